@@ -1,0 +1,11 @@
+namespace Vloxaria.Engine.Platform;
+
+/// <summary>One stored value together with the type it was written with.</summary>
+public readonly record struct SaveValue(SaveValueKind Kind, int IntValue, float FloatValue, string? TextValue)
+{
+    public static SaveValue Of(int value) => new(SaveValueKind.Int, value, 0, null);
+
+    public static SaveValue Of(float value) => new(SaveValueKind.Float, 0, value, null);
+
+    public static SaveValue Of(string value) => new(SaveValueKind.String, 0, 0, value);
+}
