@@ -1,0 +1,13 @@
+using System.Numerics;
+using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Ui;
+
+namespace Vloxaria.Engine.Headless;
+
+/// <summary>A device with a chosen language and a full-screen safe area.</summary>
+public sealed class HeadlessDevice : IDeviceInfo
+{
+    public string SystemLanguage { get; set; } = "en-US";
+
+    public Vector4 SafeArea { get; set; } = new(0, 0, Canvas.ReferenceSize.X, Canvas.ReferenceSize.Y);
+}

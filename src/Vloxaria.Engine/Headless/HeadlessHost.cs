@@ -1,0 +1,218 @@
+using System.Numerics;
+using Vloxaria.Engine.Input;
+using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
+
+namespace Vloxaria.Engine.Headless;
+
+/// <summary>
+/// Runs the real game without a window: frames of a chosen length on a manual clock, injected pointer
+/// and touches, an in-memory store that survives <see cref="Restart"/> only as far as it was saved.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private readonly Action<SceneManager> install;
+    private readonly int seed;
+    private readonly GameSettings settings;
+    private readonly InputState input = new();
+    private readonly Dictionary<int, Vector2> lastTouches = new();
+    private string? firstScene;
+    private int starts;
+
+    /// <param name="install">Registers the game's scenes.</param>
+    /// <param name="systemLanguage">The device language as a culture name, such as "ja-JP".</param>
+    /// <param name="seed">Seed of the shared random source.</param>
+    /// <param name="settings">Settings of the build, as a settings file or command line would give them.</param>
+    public HeadlessHost(Action<SceneManager> install, string systemLanguage = "en-US", int seed = 1, GameSettings? settings = null)
+    {
+        this.install = install;
+        this.seed = seed;
+        this.settings = settings ?? new GameSettings();
+        Device.SystemLanguage = systemLanguage;
+        Scenes = Boot();
+    }
+
+    public SceneManager Scenes { get; private set; }
+
+    public EngineServices Services => Scenes.Services;
+
+    public SaveStore Store => Services.Store;
+
+    public MemorySaveBackend Backend { get; } = new();
+
+    public RecordingDevLog Log { get; } = new();
+
+    public ManualWallClock Clock { get; } = new(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.FromHours(9)));
+
+    public HeadlessDevice Device { get; } = new();
+
+    public Scene Scene => Scenes.Active;
+
+    /// <summary>Loads a scene; the first one loaded is the one a restart begins with.</summary>
+    public void LoadScene(string name)
+    {
+        firstScene ??= name;
+        Scenes.LoadScene(name);
+    }
+
+    /// <summary>One frame of <paramref name="seconds"/>; the calendar clock moves along.</summary>
+    public void Step(float seconds = 1f / 60f)
+    {
+        Clock.Now += TimeSpan.FromSeconds(seconds);
+        UpdateTouchDeltas();
+        Scenes.Step(seconds, input);
+        input.BeginFrame();
+    }
+
+    /// <summary>Steps frames at <paramref name="fps"/> until <paramref name="seconds"/> have passed.</summary>
+    public void Advance(float seconds, float fps = 60f)
+    {
+        int frames = Math.Max(1, (int)MathF.Round(seconds * fps));
+        float frame = seconds / frames;
+        for (int i = 0; i < frames; i++)
+        {
+            Step(frame);
+        }
+    }
+
+    /// <summary>A press and release at a canvas point, over two frames.</summary>
+    public void Tap(Vector2 canvasPoint)
+    {
+        Press(canvasPoint);
+        Release();
+    }
+
+    /// <summary>A tap on the centre of a node's rectangle.</summary>
+    public void Tap(Node node) => Tap(UiLayout.CanvasCentre(node));
+
+    /// <summary>A tap on the node at a path, failing loudly when it is missing.</summary>
+    public void Tap(string path) => Tap(Find(path) ?? throw new InvalidOperationException($"No node at '{path}'."));
+
+    public void Press(Vector2 canvasPoint)
+    {
+        input.PointerPosition = canvasPoint;
+        input.PointerDown = true;
+        input.PointerHeld = true;
+        SetTouches(canvasPoint);
+        Step();
+    }
+
+    /// <summary>Holds the pointer down and moves it to <paramref name="canvasPoint"/> for one frame.</summary>
+    public void Hold(Vector2 canvasPoint)
+    {
+        input.PointerPosition = canvasPoint;
+        input.PointerHeld = true;
+        SetTouches(canvasPoint);
+        Step();
+    }
+
+    public void Release()
+    {
+        input.PointerHeld = false;
+        input.PointerUp = true;
+        SetTouches();
+        Step();
+    }
+
+    /// <summary>Puts fingers at canvas points for the next frames; none lifts them all.</summary>
+    public void SetTouches(params Vector2[] points)
+    {
+        input.ClearTouches();
+        for (int i = 0; i < points.Length; i++)
+        {
+            input.AddTouch(new TouchPoint(i, points[i], Vector2.Zero));
+        }
+    }
+
+    public void Wheel(Vector2 canvasPoint, float notches)
+    {
+        input.PointerPosition = canvasPoint;
+        input.ScrollDelta = notches;
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        foreach (char c in text)
+        {
+            input.AddTyped(c);
+        }
+
+        Step();
+    }
+
+    public void PressEnter()
+    {
+        input.EnterPressed = true;
+        Step();
+    }
+
+    /// <summary>The app goes to the background.</summary>
+    public void Pause() => Scenes.SendPause(true);
+
+    /// <summary>The app comes back.</summary>
+    public void Resume() => Scenes.SendPause(false);
+
+    /// <summary>Moves the calendar clock without stepping frames, as time away does.</summary>
+    public void AdvanceWallClock(TimeSpan span) => Clock.Now += span;
+
+    /// <summary>
+    /// Kills the program and starts it again: unsaved writes are lost, the scene that was loaded first
+    /// is loaded anew over what is durable.
+    /// </summary>
+    public void Restart()
+    {
+        Scenes.UnloadAll();
+        Scenes = Boot();
+        if (firstScene != null)
+        {
+            Scenes.LoadScene(firstScene);
+        }
+    }
+
+    /// <summary>A node by path from a root ("Canvas/Header/MoneyText") or, failing that, by name.</summary>
+    public Node? Find(string pathOrName) =>
+        Scenes.Active.FindPath(pathOrName) ?? Scenes.Persistent.FindPath(pathOrName) ??
+        Scenes.Active.FindNode(pathOrName) ?? Scenes.Persistent.FindNode(pathOrName);
+
+    public T? FindComponent<T>(string pathOrName)
+        where T : class => Find(pathOrName)?.GetComponent<T>();
+
+    private SceneManager Boot()
+    {
+        var services = new EngineServices
+        {
+            Store = new SaveStore(Backend),
+            Log = Log,
+            Random = new SeededRandom(seed + starts++),
+            Clock = Clock,
+            Device = Device,
+            TextMeasure = new FixedWidthTextMeasure(),
+            Settings = settings,
+        };
+        var manager = new SceneManager(services);
+        install(manager);
+        return manager;
+    }
+
+    private void UpdateTouchDeltas()
+    {
+        int count = input.TouchCount;
+        var current = new TouchPoint[count];
+        for (int i = 0; i < count; i++)
+        {
+            var t = input.GetTouch(i);
+            var delta = lastTouches.TryGetValue(t.Id, out var last) ? t.Position - last : Vector2.Zero;
+            current[i] = t with { Delta = delta };
+        }
+
+        lastTouches.Clear();
+        input.ClearTouches();
+        foreach (var t in current)
+        {
+            input.AddTouch(t);
+            lastTouches[t.Id] = t.Position;
+        }
+    }
+}

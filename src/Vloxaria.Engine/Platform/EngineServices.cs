@@ -1,0 +1,19 @@
+namespace Vloxaria.Engine.Platform;
+
+/// <summary>The platform services of one run, handed to every scene and component.</summary>
+public sealed class EngineServices
+{
+    public required SaveStore Store { get; init; }
+
+    public required IDevLog Log { get; init; }
+
+    public required IRandom Random { get; init; }
+
+    public required IWallClock Clock { get; init; }
+
+    public required IDeviceInfo Device { get; init; }
+
+    public required ITextMeasure TextMeasure { get; init; }
+
+    public required GameSettings Settings { get; init; }
+}

@@ -1,0 +1,7 @@
+namespace Vloxaria.Engine.Platform;
+
+/// <summary>The calendar time, for time spent away; never used for frame timing.</summary>
+public interface IWallClock
+{
+    DateTimeOffset Now { get; }
+}

@@ -1,0 +1,7 @@
+namespace Vloxaria.Engine.Platform;
+
+/// <summary>The machine's local calendar time.</summary>
+public sealed class SystemWallClock : IWallClock
+{
+    public DateTimeOffset Now => DateTimeOffset.Now;
+}

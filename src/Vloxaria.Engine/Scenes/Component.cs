@@ -1,0 +1,122 @@
+using System.Collections;
+using Vloxaria.Engine.Input;
+using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Timing;
+
+namespace Vloxaria.Engine.Scenes;
+
+/// <summary>
+/// Behaviour attached to a node. Call order: <see cref="Awake"/> when created (after the whole scene is
+/// built when the scene is loading), <see cref="Start"/> before the first update, <see cref="Update"/> every
+/// frame while the node is active and the component enabled, <see cref="OnDestroy"/> when removed.
+/// <see cref="OnApplicationPause"/> brings the app's pause and resume signals.
+/// </summary>
+public abstract class Component
+{
+    private Node? node;
+
+    public Node Node
+    {
+        get => node ?? throw new InvalidOperationException("Component is not attached.");
+        internal set => node = value;
+    }
+
+    public Scene Scene => Node.Scene;
+
+    public EngineServices Services => Scene.Services;
+
+    public Time Time => Scene.Time;
+
+    public InputState Input => Scene.Manager.Input;
+
+    /// <summary>A disabled component gets no updates; its node still draws.</summary>
+    public bool enabled { get; set; } = true;
+
+    /// <summary>False once the component has been removed from the scene.</summary>
+    public bool IsAlive { get; internal set; } = true;
+
+    internal bool Awoken { get; set; }
+
+    internal bool Started { get; set; }
+
+    public Routine StartCoroutine(IEnumerator routine, string? name = null) =>
+        Scene.Routines.Start(this, routine, name, Time.TimeAsDouble);
+
+    public void StopCoroutine(string name) => Scene.Routines.Stop(this, name);
+
+    public void StopCoroutine(Routine routine) => routine.Stop();
+
+    public void StopAllCoroutines() => Scene.Routines.StopAll(this);
+
+    public bool IsCoroutineRunning(string name) => Scene.Routines.IsRunning(this, name);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> scaled seconds, under a name that can cancel it.</summary>
+    public void Invoke(string name, float delay, Action action) =>
+        Scene.Invokes.Add(this, name, Time.TimeAsDouble + delay, action);
+
+    public void CancelInvoke(string? name = null) => Scene.Invokes.Cancel(this, name);
+
+    public bool IsInvoking(string name) => Scene.Invokes.IsPending(this, name);
+
+    /// <summary>Removes a node at the end of the frame.</summary>
+    public void Destroy(Node target) => target.Scene.Destroy(target);
+
+    /// <summary>Creates a copy of a template under a parent.</summary>
+    public Node Instantiate(Node template, Node? parent) => Scene.Instantiate(template, parent);
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    /// <summary>After a shallow copy by <see cref="Scene.Instantiate"/>: give the copy its own lists and objects.</summary>
+    protected internal virtual void OnCloned()
+    {
+    }
+
+    /// <summary>
+    /// Registers this component as the single instance of its kind. A second copy destroys its own node
+    /// and gets false.
+    /// </summary>
+    protected bool ClaimInstance<T>(ref T? slot)
+        where T : Component
+    {
+        if (slot != null && !ReferenceEquals(slot, this) && slot.IsAlive)
+        {
+            Destroy(Node);
+            return false;
+        }
+
+        slot = (T)this;
+        return true;
+    }
+
+    /// <summary>Clears the single-instance slot if it holds this component.</summary>
+    protected void ReleaseInstance<T>(ref T? slot)
+        where T : Component
+    {
+        if (ReferenceEquals(slot, this))
+        {
+            slot = null;
+        }
+    }
+
+    internal Component ShallowCopy() => (Component)MemberwiseClone();
+
+    internal void AttachCopy(Node target) => target.Attach(this);
+}

@@ -1,0 +1,318 @@
+using System.Numerics;
+using Vloxaria.Engine.Ui;
+
+namespace Vloxaria.Engine.Scenes;
+
+/// <summary>
+/// A view object: a name, a place in the tree, a transform and components. Nodes under a canvas are
+/// interface nodes, positioned in canvas pixels (y down) through their <see cref="RectTransform"/>;
+/// the others live in the room's world space (units, y up).
+/// </summary>
+public sealed class Node
+{
+    private readonly List<Node> children = new();
+    private readonly List<Component> components = new();
+
+    internal Node(Scene scene, string name)
+    {
+        Scene = scene;
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    public Scene Scene { get; internal set; }
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>Active itself and every ancestor active; false once destroyed.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var n = this; n != null; n = n.Parent)
+            {
+                if (!n.ActiveSelf || n.IsDestroyed)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Marked for removal at the end of the frame, or already removed.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Position relative to the parent; for interface nodes the offset from the anchors.</summary>
+    public Vector3 LocalPosition { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Rotation about z in degrees, counter-clockwise on screen.</summary>
+    public float LocalRotation { get; set; }
+
+    /// <summary>The interface layout of this node, or null for a world-space node.</summary>
+    public RectTransform? Rect { get; internal set; }
+
+    /// <summary>The canvas this node belongs to, or null in world space.</summary>
+    public Canvas? Canvas
+    {
+        get
+        {
+            for (var n = this; n != null; n = n.Parent)
+            {
+                if (n.OwnCanvas != null)
+                {
+                    return n.OwnCanvas;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    public bool IsInterface => Canvas != null;
+
+    internal Canvas? OwnCanvas { get; set; }
+
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? Scene.RootIndex(this);
+
+    /// <summary>The world (or canvas) position of the node's pivot.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            var m = WorldMatrix();
+            return new Vector3(m.Translation, WorldZ());
+        }
+
+        set
+        {
+            var parentMatrix = Parent?.WorldMatrix() ?? Matrix3x2.Identity;
+            Matrix3x2.Invert(parentMatrix, out var inverse);
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse) - LayoutOrigin();
+            LocalPosition = new Vector3(local, value.Z - (Parent?.WorldZ() ?? 0f));
+        }
+    }
+
+    /// <summary>The product of the local scales up the tree.</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = LocalScale;
+            for (var n = Parent; n != null; n = n.Parent)
+            {
+                s *= n.LocalScale;
+            }
+
+            return s;
+        }
+    }
+
+    public void SetActive(bool active) => ActiveSelf = active;
+
+    public Node? GetChild(int index) => index >= 0 && index < children.Count ? children[index] : null;
+
+    /// <summary>Finds a descendant by a path of child names, such as "3/SongEarningText".</summary>
+    public Node? Find(string path)
+    {
+        Node? current = this;
+        foreach (var part in path.Split('/'))
+        {
+            current = current.FindChild(part);
+            if (current == null)
+            {
+                return null;
+            }
+        }
+
+        return current;
+    }
+
+    /// <summary>The first direct child with this name.</summary>
+    public Node? FindChild(string name)
+    {
+        foreach (var c in children)
+        {
+            if (c.Name == name && !c.IsDestroyed)
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The path of names from the scene root, for messages and tests.</summary>
+    public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
+
+    public void SetParent(Node? parent, bool keepWorldPosition = false)
+    {
+        var world = Position;
+        Parent?.children.Remove(this);
+        if (Parent == null)
+        {
+            Scene.RemoveRoot(this);
+        }
+
+        Parent = parent;
+        if (parent == null)
+        {
+            Scene.AddRoot(this);
+        }
+        else
+        {
+            parent.children.Add(this);
+        }
+
+        if (keepWorldPosition)
+        {
+            Position = world;
+        }
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null)
+        {
+            return;
+        }
+
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public T AddComponent<T>()
+        where T : Component, new()
+    {
+        var c = new T();
+        Attach(c);
+        return c;
+    }
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>()
+        where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> into)
+        where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t)
+            {
+                into.Add(t);
+            }
+        }
+
+        foreach (var child in children)
+        {
+            child.GetComponentsInChildren(into);
+        }
+    }
+
+    /// <summary>Whether this node is <paramref name="ancestor"/> or lies below it.</summary>
+    public bool IsChildOf(Node ancestor)
+    {
+        for (var n = this; n != null; n = n.Parent)
+        {
+            if (n == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The transform from this node's local space to world (or canvas) space.</summary>
+    public Matrix3x2 WorldMatrix()
+    {
+        var local = LocalMatrix();
+        return Parent == null ? local : local * Parent.WorldMatrix();
+    }
+
+    internal Matrix3x2 LocalMatrix()
+    {
+        var origin = LayoutOrigin() + new Vector2(LocalPosition.X, LocalPosition.Y);
+        float radians = LocalRotation * MathF.PI / 180f;
+
+        // Canvas space is y down, so a counter-clockwise turn on screen is a negative angle there.
+        float angle = IsInterface ? -radians : radians;
+        return Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(origin);
+    }
+
+    internal float WorldZ() => LocalPosition.Z + (Parent?.WorldZ() ?? 0f);
+
+    private Vector2 LayoutOrigin() => Rect == null || Parent == null ? Vector2.Zero : UiLayout.AnchorOrigin(this);
+
+    internal void Attach(Component c)
+    {
+        c.Node = this;
+        components.Add(c);
+        if (c is RectTransform rect)
+        {
+            Rect = rect;
+        }
+        else if (c is Canvas canvas)
+        {
+            OwnCanvas = canvas;
+        }
+
+        Scene.Register(c);
+    }
+
+    internal void DetachComponent(Component c) => components.Remove(c);
+
+    internal void AddChildRaw(Node child)
+    {
+        child.Parent = this;
+        children.Add(child);
+    }
+
+    internal void RemoveChildRaw(Node child) => children.Remove(child);
+}

@@ -1,0 +1,133 @@
+using Vloxaria.Engine.Input;
+using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Ui;
+
+namespace Vloxaria.Engine.Scenes;
+
+/// <summary>
+/// Loads scenes by name and steps frames in the fixed order: clock, input, starts, updates, routines,
+/// delayed calls, tweens, render, end-of-frame routines, then removal of destroyed nodes.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private readonly UiEvents uiEvents = new();
+    private string? pendingLoad;
+    private bool inFrame;
+
+    public SceneManager(EngineServices services)
+    {
+        Services = services;
+        Persistent = new Scene("DontDestroyOnLoad", this);
+        Active = new Scene("", this);
+    }
+
+    public EngineServices Services { get; }
+
+    public Timing.Time Time { get; } = new();
+
+    /// <summary>The input of the current frame.</summary>
+    public InputState Input { get; private set; } = new();
+
+    public Scene Active { get; private set; }
+
+    /// <summary>Nodes that survive scene loads.</summary>
+    public Scene Persistent { get; }
+
+    /// <summary>Called after a scene has been built, before its first frame.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public UiEvents UiEvents => uiEvents;
+
+    public void Register(string sceneName, Action<Scene> build) => builders[sceneName] = build;
+
+    /// <summary>Loads a scene: at once outside a frame, at the end of the frame inside one.</summary>
+    public void LoadScene(string sceneName)
+    {
+        if (!builders.ContainsKey(sceneName))
+        {
+            Services.Log.LogError($"Scene '{sceneName}' is not registered.");
+            return;
+        }
+
+        if (inFrame)
+        {
+            pendingLoad = sceneName;
+            return;
+        }
+
+        LoadNow(sceneName);
+    }
+
+    /// <summary>Keeps a root node and its subtree alive across scene loads.</summary>
+    public void DontDestroyOnLoad(Node root)
+    {
+        if (root.Parent == null && root.Scene != Persistent)
+        {
+            root.Scene.MoveRootTo(root, Persistent);
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/>; <paramref name="render"/> draws it.</summary>
+    public void Step(float realSeconds, InputState input, Action? render = null)
+    {
+        inFrame = true;
+        Time.Advance(realSeconds);
+        Input = input;
+        uiEvents.Process(this, input);
+
+        Persistent.RunStarts();
+        Active.RunStarts();
+        Persistent.RunUpdates();
+        Active.RunUpdates();
+
+        double now = Time.TimeAsDouble;
+        Persistent.Routines.Resume(now);
+        Active.Routines.Resume(now);
+        Persistent.Invokes.Run(now);
+        Active.Invokes.Run(now);
+        Persistent.Tweens.Advance(Time.deltaTime, Time.unscaledDeltaTime);
+        Active.Tweens.Advance(Time.deltaTime, Time.unscaledDeltaTime);
+
+        render?.Invoke();
+
+        Persistent.Routines.ResumeEndOfFrame(now);
+        Active.Routines.ResumeEndOfFrame(now);
+        Persistent.FlushDestroyed();
+        Active.FlushDestroyed();
+        inFrame = false;
+
+        if (pendingLoad != null)
+        {
+            string name = pendingLoad;
+            pendingLoad = null;
+            LoadNow(name);
+        }
+    }
+
+    /// <summary>Sends the app's pause (true) or resume (false) signal to every component.</summary>
+    public void SendPause(bool paused)
+    {
+        Persistent.SendPause(paused);
+        Active.SendPause(paused);
+    }
+
+    /// <summary>Destroys the active scene and everything in it, without building another.</summary>
+    public void UnloadAll()
+    {
+        Active.DestroyAll();
+        Persistent.DestroyAll();
+    }
+
+    private void LoadNow(string sceneName)
+    {
+        Active.DestroyAll();
+        uiEvents.Reset();
+        var scene = new Scene(sceneName, this) { IsLoading = true };
+        Active = scene;
+        builders[sceneName](scene);
+        scene.IsLoading = false;
+        scene.RunPendingAwakes();
+        SceneLoaded?.Invoke(scene);
+    }
+}

@@ -1,0 +1,62 @@
+using Vloxaria.Engine.Scenes;
+
+namespace Vloxaria.Engine.Timing;
+
+/// <summary>Calls of a named operation after a delay, cancellable by name, bound to their component.</summary>
+public sealed class DelayedCalls
+{
+    private readonly List<Entry> entries = new();
+    private int generation;
+
+    public void Add(Component owner, string name, double dueTime, Action action) =>
+        entries.Add(new Entry(owner, name, dueTime, action, generation));
+
+    public void Cancel(Component owner, string? name) =>
+        entries.RemoveAll(e => e.Owner == owner && (name == null || e.Name == name));
+
+    public bool IsPending(Component owner, string name)
+    {
+        foreach (var e in entries)
+        {
+            if (e.Owner == owner && e.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Runs every call whose time has come, in the order they fall due.</summary>
+    public void Run(double now)
+    {
+        // Calls scheduled while running wait for the next frame, so a zero delay cannot loop.
+        int pass = ++generation;
+        while (true)
+        {
+            int due = -1;
+            for (int i = 0; i < entries.Count; i++)
+            {
+                var e = entries[i];
+                if (e.Generation < pass && e.DueTime <= now + 1e-6 && (due < 0 || e.DueTime < entries[due].DueTime))
+                {
+                    due = i;
+                }
+            }
+
+            if (due < 0)
+            {
+                return;
+            }
+
+            var entry = entries[due];
+            entries.RemoveAt(due);
+            if (entry.Owner.IsAlive)
+            {
+                entry.Action();
+            }
+        }
+    }
+
+    private readonly record struct Entry(Component Owner, string Name, double DueTime, Action Action, int Generation);
+}

@@ -1,0 +1,33 @@
+using Vloxaria.Engine.Scenes;
+
+namespace Vloxaria.Engine.Ui;
+
+/// <summary>A clickable node; a click is a press and release over it. Looks pressed while held.</summary>
+public sealed class Button : Component
+{
+    private List<Action> listeners = new();
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Held down by the pointer right now.</summary>
+    public bool IsPressed { get; internal set; }
+
+    public void AddListener(Action action) => listeners.Add(action);
+
+    public void RemoveListener(Action action) => listeners.Remove(action);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    /// <summary>Runs the click handlers, as a click would.</summary>
+    public void Click()
+    {
+        // A handler may add or remove handlers; the click runs the ones present when it began.
+        var snapshot = listeners.ToArray();
+        foreach (var action in snapshot)
+        {
+            action();
+        }
+    }
+
+    protected internal override void OnCloned() => listeners = new List<Action>(listeners);
+}

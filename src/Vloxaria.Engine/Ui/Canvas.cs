@@ -1,0 +1,13 @@
+using System.Numerics;
+using Vloxaria.Engine.Scenes;
+
+namespace Vloxaria.Engine.Ui;
+
+/// <summary>The root of an interface layer: a 1080 × 1920 reference canvas drawn over the room, in sorting order.</summary>
+public sealed class Canvas : Component
+{
+    public static readonly Vector2 ReferenceSize = new(1080, 1920);
+
+    /// <summary>Higher orders draw on top and receive the pointer first.</summary>
+    public int SortingOrder { get; set; }
+}

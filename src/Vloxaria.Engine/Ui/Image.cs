@@ -1,0 +1,23 @@
+using Vloxaria.Engine.Scenes;
+
+namespace Vloxaria.Engine.Ui;
+
+/// <summary>A picture stretched over an interface node's rectangle, tinted by a colour.</summary>
+public sealed class Image : Component, IColoured
+{
+    /// <summary>The picture's id; null draws a plain rectangle of <see cref="Colour"/>.</summary>
+    public string? PictureId { get; set; }
+
+    public Rgba Colour { get; set; } = Rgba.White;
+
+    public ImageFillMethod FillMethod { get; set; } = ImageFillMethod.None;
+
+    /// <summary>0..1 of the picture shown, from the left, the bottom or twelve o'clock.</summary>
+    public float FillAmount { get; set; } = 1f;
+
+    /// <summary>Whether the image catches the pointer.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Keeps the picture's proportions inside the rectangle.</summary>
+    public bool PreserveAspect { get; set; }
+}

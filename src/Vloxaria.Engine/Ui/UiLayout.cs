@@ -1,0 +1,67 @@
+using System.Numerics;
+using Vloxaria.Engine.Scenes;
+
+namespace Vloxaria.Engine.Ui;
+
+/// <summary>Rectangle arithmetic of interface nodes.</summary>
+public static class UiLayout
+{
+    /// <summary>The size of a node's rectangle in its own pixels.</summary>
+    public static Vector2 SizeOf(Node node)
+    {
+        if (node.OwnCanvas != null)
+        {
+            return Canvas.ReferenceSize;
+        }
+
+        var parentSize = node.Parent == null ? Canvas.ReferenceSize : SizeOf(node.Parent);
+        var rect = node.Rect;
+        return rect == null ? parentSize : ((rect.AnchorMax - rect.AnchorMin) * parentSize) + rect.SizeDelta;
+    }
+
+    /// <summary>The pivot of a node's rectangle, 0..1 from the top-left; a canvas pivots at its top-left.</summary>
+    public static Vector2 PivotOf(Node node) => node.OwnCanvas != null || node.Rect == null ? Vector2.Zero : node.Rect.Pivot;
+
+    /// <summary>The node's rectangle in its local space: top-left corner and size.</summary>
+    public static (Vector2 Min, Vector2 Size) LocalRect(Node node)
+    {
+        var size = SizeOf(node);
+        return (-PivotOf(node) * size, size);
+    }
+
+    /// <summary>Where the node's anchors put its pivot in the parent's local space, before its own offset.</summary>
+    public static Vector2 AnchorOrigin(Node node)
+    {
+        var parent = node.Parent;
+        var rect = node.Rect;
+        if (parent == null || rect == null || node.OwnCanvas != null)
+        {
+            return Vector2.Zero;
+        }
+
+        var parentSize = SizeOf(parent);
+        var parentMin = -PivotOf(parent) * parentSize;
+        var anchorPoint = Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot);
+        return parentMin + (anchorPoint * parentSize);
+    }
+
+    /// <summary>Whether a canvas point lies inside the node's rectangle.</summary>
+    public static bool Contains(Node node, Vector2 canvasPoint)
+    {
+        if (!Matrix3x2.Invert(node.WorldMatrix(), out var inverse))
+        {
+            return false;
+        }
+
+        var p = Vector2.Transform(canvasPoint, inverse);
+        var (min, size) = LocalRect(node);
+        return p.X >= min.X && p.Y >= min.Y && p.X <= min.X + size.X && p.Y <= min.Y + size.Y;
+    }
+
+    /// <summary>The centre of the node's rectangle in canvas pixels.</summary>
+    public static Vector2 CanvasCentre(Node node)
+    {
+        var (min, size) = LocalRect(node);
+        return Vector2.Transform(min + (size / 2f), node.WorldMatrix());
+    }
+}
