@@ -1,0 +1,399 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Desktop.Fonts;
+
+/// <summary>
+/// Finds an installed font face whose glyphs cover a language: fontconfig first, then known file names
+/// in the usual folders, checked against the face's own cmap; falls back to a Latin font, then to null.
+/// </summary>
+public sealed class FontResolver
+{
+    /// <summary>Japanese.</summary>
+    public const string Japanese = "ja";
+
+    /// <summary>Simplified Chinese.</summary>
+    public const string Chinese = "zh";
+
+    /// <summary>English, and any language written in Latin script.</summary>
+    public const string English = "en";
+
+    private const int MaxIndexedFiles = 20000;
+    private const int MaxFontconfigOutput = 4096;
+
+    // Characters a face must have before it counts as covering the language.
+    private const string JapaneseSample = "あいうアイウお金円漢字";
+    private const string ChineseSample = "钻石金币汉语";
+    private const string LatinSample = "AZaz09";
+
+    private static readonly FontCandidate[] JapaneseFiles =
+    [
+        new("NotoSansCJK-Regular.ttc", 0),
+        new("NotoSansCJKjp-Regular.otf"),
+        new("NotoSansJP-Regular.otf"),
+        new("NotoSansJP-Regular.ttf"),
+        new("YuGothR.ttc"),
+        new("YuGothM.ttc"),
+        new("meiryo.ttc"),
+        new("msgothic.ttc"),
+        new("ヒラギノ角ゴシック W3.ttc"),
+        new("ヒラギノ角ゴ ProN W3.otf"),
+        new("Hiragino Sans GB.ttc"),
+        new("ipaexg.ttf"),
+        new("ipagp.ttf"),
+        new("ipag.ttf"),
+        new("TakaoPGothic.ttf"),
+        new("VL-PGothic-Regular.ttf"),
+        new("fonts-japanese-gothic.ttf"),
+        new("NotoSerifCJK-Regular.ttc", 0),
+        new("DroidSansFallbackFull.ttf"),
+        new("Arial Unicode.ttf"),
+    ];
+
+    private static readonly FontCandidate[] ChineseFiles =
+    [
+        new("NotoSansCJK-Regular.ttc", 2),
+        new("NotoSansCJKsc-Regular.otf"),
+        new("NotoSansSC-Regular.otf"),
+        new("NotoSansSC-Regular.ttf"),
+        new("msyh.ttc"),
+        new("msyh.ttf"),
+        new("simhei.ttf"),
+        new("Deng.ttf"),
+        new("simsun.ttc"),
+        new("PingFang.ttc"),
+        new("Hiragino Sans GB.ttc"),
+        new("STHeiti Light.ttc"),
+        new("STHeiti Medium.ttc"),
+        new("wqy-microhei.ttc"),
+        new("wqy-zenhei.ttc"),
+        new("NotoSerifCJK-Regular.ttc", 2),
+        new("DroidSansFallbackFull.ttf"),
+        new("Arial Unicode.ttf"),
+    ];
+
+    private static readonly FontCandidate[] LatinFiles =
+    [
+        new("DejaVuSans.ttf"),
+        new("LiberationSans-Regular.ttf"),
+        new("NotoSans-Regular.ttf"),
+        new("segoeui.ttf"),
+        new("arial.ttf"),
+        new("Helvetica.ttc"),
+        new("HelveticaNeue.ttc"),
+        new("FreeSans.ttf"),
+        new("NimbusSans-Regular.otf"),
+        new("Roboto-Regular.ttf"),
+        new("Ubuntu-R.ttf"),
+        new("OpenSans-Regular.ttf"),
+    ];
+
+    private readonly FontResolverOptions _options;
+    private readonly IDevLog _log;
+    private Dictionary<string, string>? _filesByName;
+    private string? _lastPath;
+    private byte[]? _lastBytes;
+
+    /// <summary>A resolver over the current platform's usual folders.</summary>
+    public FontResolver(IDevLog log)
+        : this(FontResolverOptions.ForCurrentPlatform(), log)
+    {
+    }
+
+    /// <summary>A resolver over the given folders and fontconfig setting.</summary>
+    public FontResolver(FontResolverOptions options, IDevLog log)
+    {
+        _options = options;
+        _log = log;
+    }
+
+    /// <summary>Maps a language code such as "ja-JP" or "zh_CN" to "ja", "zh" or "en".</summary>
+    public static string NormalizeLanguage(string? languageCode)
+    {
+        string code = (languageCode ?? string.Empty).Trim().ToLowerInvariant();
+        int cut = code.IndexOfAny(['-', '_']);
+        string primary = cut < 0 ? code : code[..cut];
+        return primary switch
+        {
+            Japanese => Japanese,
+            Chinese => Chinese,
+            _ => English,
+        };
+    }
+
+    /// <summary>
+    /// The face to draw <paramref name="languageCode"/> with; a Latin face (one warning logged) when none covers it;
+    /// null (one warning logged) when no usable font file exists. Never throws.
+    /// </summary>
+    public ResolvedFont? Resolve(string languageCode)
+    {
+        try
+        {
+            string language = NormalizeLanguage(languageCode);
+            ResolvedFont? found = FindCovering(language);
+            if (found is not null)
+            {
+                return found;
+            }
+
+            if (language != English)
+            {
+                ResolvedFont? latin = FindCovering(English);
+                if (latin is not null)
+                {
+                    _log.Log($"Warning: no installed font covers '{language}'; falling back to {latin.Path}, so its characters show as '?'. Install a CJK font such as fonts-noto-cjk.");
+                    return new ResolvedFont(latin.Path, latin.FaceIndex, latin.FaceBytes, coversLanguage: false);
+                }
+            }
+
+            _log.Log($"Warning: no usable font file found for '{language}'; using raylib's built-in font.");
+            return null;
+        }
+        catch (Exception e)
+        {
+            _log.LogError($"Font lookup for '{languageCode}' failed ({e.GetType().Name}: {e.Message}); using raylib's built-in font.");
+            return null;
+        }
+        finally
+        {
+            _lastPath = null;
+            _lastBytes = null;
+        }
+    }
+
+    private ResolvedFont? FindCovering(string language)
+    {
+        (string sample, string fontconfigLanguage, FontCandidate[] files) = language switch
+        {
+            Japanese => (JapaneseSample, "ja", JapaneseFiles),
+            Chinese => (ChineseSample, "zh-cn", ChineseFiles),
+            _ => (LatinSample, "en", LatinFiles),
+        };
+
+        if (_options.UseFontconfig && QueryFontconfig(fontconfigLanguage) is { } match)
+        {
+            ResolvedFont? matched = TryFile(match.Path, match.Face, sample);
+            if (matched is not null)
+            {
+                return matched;
+            }
+        }
+
+        Dictionary<string, string> index = _filesByName ??= IndexFolders();
+        foreach (FontCandidate candidate in files)
+        {
+            if (index.TryGetValue(candidate.FileName, out string? path) && TryFile(path, candidate.Face, sample) is { } resolved)
+            {
+                return resolved;
+            }
+        }
+
+        return null;
+    }
+
+    private ResolvedFont? TryFile(string path, int preferredFace, string sample)
+    {
+        byte[]? bytes = ReadFont(path);
+        if (bytes is null)
+        {
+            return null;
+        }
+
+        int faces = TrueTypeCollection.CountFaces(bytes);
+        int first = preferredFace < faces ? preferredFace : 0;
+        for (int k = 0; k < faces; k++)
+        {
+            // The preferred face first, then the others in order.
+            int face = k == 0 ? first : (k - 1 < first ? k - 1 : k);
+            if (!TrueTypeCollection.TryLocateFace(bytes, face, out int directory, out _)
+                || CharacterMap.Read(bytes, directory) is not { } map
+                || !map.ContainsAll(sample))
+            {
+                continue;
+            }
+
+            FontFaceResult extracted = TrueTypeCollection.ExtractFace(bytes, face);
+            if (extracted.Succeeded)
+            {
+                return new ResolvedFont(path, face, extracted.Bytes, coversLanguage: true);
+            }
+        }
+
+        return null;
+    }
+
+    private byte[]? ReadFont(string path)
+    {
+        if (path == _lastPath)
+        {
+            return _lastBytes;
+        }
+
+        byte[]? bytes = null;
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.Exists && info.Length > 0 && info.Length <= _options.MaxFileBytes)
+            {
+                bytes = File.ReadAllBytes(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            bytes = null;
+        }
+
+        _lastPath = path;
+        _lastBytes = bytes;
+        return bytes;
+    }
+
+    private Dictionary<string, string> IndexFolders()
+    {
+        var index = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        var enumeration = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            IgnoreInaccessible = true,
+            MaxRecursionDepth = 8,
+            AttributesToSkip = FileAttributes.None,
+        };
+
+        foreach (string folder in _options.Folders)
+        {
+            try
+            {
+                if (!Directory.Exists(folder))
+                {
+                    continue;
+                }
+
+                foreach (string file in Directory.EnumerateFiles(folder, "*", enumeration))
+                {
+                    if (index.Count >= MaxIndexedFiles)
+                    {
+                        return index;
+                    }
+
+                    string extension = Path.GetExtension(file);
+                    if (extension.Equals(".ttf", StringComparison.OrdinalIgnoreCase)
+                        || extension.Equals(".otf", StringComparison.OrdinalIgnoreCase)
+                        || extension.Equals(".ttc", StringComparison.OrdinalIgnoreCase))
+                    {
+                        index.TryAdd(Path.GetFileName(file), file);
+                    }
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                // An unreadable folder only means fewer candidates.
+            }
+        }
+
+        return index;
+    }
+
+    private (string Path, int Face)? QueryFontconfig(string fontconfigLanguage)
+    {
+        string? executable = FindOnPath(OperatingSystem.IsWindows() ? "fc-match.exe" : "fc-match");
+        if (executable is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            var start = new ProcessStartInfo(executable)
+            {
+                UseShellExecute = false,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                RedirectStandardInput = false,
+                CreateNoWindow = true,
+            };
+            start.ArgumentList.Add("-f");
+            start.ArgumentList.Add(@"%{file}\n%{index}");
+            start.ArgumentList.Add(":lang=" + fontconfigLanguage);
+
+            using Process? process = Process.Start(start);
+            if (process is null)
+            {
+                return null;
+            }
+
+            Task<string> output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(_options.FontconfigTimeout))
+            {
+                try
+                {
+                    process.Kill(entireProcessTree: true);
+                }
+                catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+                {
+                    // It exited between the timeout and the kill.
+                }
+
+                return null;
+            }
+
+            return output.Wait(_options.FontconfigTimeout) && process.ExitCode == 0 ? ParseFontconfig(output.Result) : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException or AggregateException)
+        {
+            return null;
+        }
+    }
+
+    private static (string Path, int Face)? ParseFontconfig(string output)
+    {
+        if (output.Length == 0 || output.Length > MaxFontconfigOutput)
+        {
+            return null;
+        }
+
+        string[] lines = output.Split('\n');
+        string path = lines[0].Trim('\r', ' ', '\t');
+        if (path.Length == 0 || !Path.IsPathFullyQualified(path) || path.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        {
+            return null;
+        }
+
+        int face = 0;
+        if (lines.Length > 1 && int.TryParse(lines[1].Trim('\r', ' ', '\t'), NumberStyles.None, CultureInfo.InvariantCulture, out int parsed))
+        {
+            // fontconfig packs variable-font instances into the high bits; the face is the low 16.
+            face = parsed & 0xFFFF;
+        }
+
+        return (path, face);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        string? pathVariable = Environment.GetEnvironmentVariable("PATH");
+        if (string.IsNullOrEmpty(pathVariable))
+        {
+            return null;
+        }
+
+        foreach (string folder in pathVariable.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            try
+            {
+                string candidate = Path.Combine(folder.Trim('"'), name);
+                if (File.Exists(candidate))
+                {
+                    return candidate;
+                }
+            }
+            catch (ArgumentException)
+            {
+                // A malformed PATH entry is skipped.
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,125 @@
+using Vloxaria.Desktop.Fonts;
+using Xunit.Abstractions;
+
+namespace Vloxaria.Desktop.Tests.Fonts;
+
+public sealed class FontResolverTests : IDisposable
+{
+    private const string DejaVuSans = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    private const string NotoCjk = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
+
+    private readonly ITestOutputHelper _output;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vloxaria-fonts-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordingDevLog _log = new();
+
+    public FontResolverTests(ITestOutputHelper output)
+    {
+        _output = output;
+        Directory.CreateDirectory(_folder);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("ja-JP", "ja")]
+    [InlineData("zh_CN", "zh")]
+    [InlineData("ZH", "zh")]
+    [InlineData("en", "en")]
+    [InlineData("fr", "en")]
+    [InlineData("", "en")]
+    [InlineData(null, "en")]
+    public void Language_codes_reduce_to_the_three_the_game_ships(string? code, string expected)
+    {
+        Assert.Equal(expected, FontResolver.NormalizeLanguage(code));
+    }
+
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("zh")]
+    public void Without_a_covering_font_it_falls_back_to_latin_with_one_warning(string language)
+    {
+        if (!File.Exists(DejaVuSans))
+        {
+            _output.WriteLine($"Skipped: {DejaVuSans} is not installed.");
+            return;
+        }
+
+        string copy = Path.Combine(_folder, "DejaVuSans.ttf");
+        File.Copy(DejaVuSans, copy);
+
+        ResolvedFont? font = Resolver().Resolve(language);
+
+        Assert.NotNull(font);
+        Assert.Equal(copy, font.Path);
+        Assert.False(font.CoversLanguage);
+        Assert.True(CharacterMap.Read(font.FaceBytes)!.Contains('A'));
+        string warning = Assert.Single(_log.Lines);
+        Assert.Contains($"'{language}'", warning);
+    }
+
+    [Fact]
+    public void A_latin_language_resolves_to_latin_without_a_warning()
+    {
+        if (!File.Exists(DejaVuSans))
+        {
+            _output.WriteLine($"Skipped: {DejaVuSans} is not installed.");
+            return;
+        }
+
+        File.Copy(DejaVuSans, Path.Combine(_folder, "DejaVuSans.ttf"));
+
+        ResolvedFont? font = Resolver().Resolve("en");
+
+        Assert.NotNull(font);
+        Assert.True(font.CoversLanguage);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void Damaged_font_files_are_skipped_and_no_font_at_all_gives_null_with_one_warning()
+    {
+        File.WriteAllBytes(Path.Combine(_folder, "NotoSansCJK-Regular.ttc"), [0x74, 0x74, 0x63, 0x66, 0, 1, 0, 0, 0, 0, 0, 9]);
+        File.WriteAllBytes(Path.Combine(_folder, "DejaVuSans.ttf"), [0, 1, 0, 0, 0, 40, 1, 2, 3]);
+        File.WriteAllBytes(Path.Combine(_folder, "arial.ttf"), []);
+
+        ResolvedFont? font = Resolver().Resolve("ja");
+
+        Assert.Null(font);
+        Assert.Single(_log.Lines);
+    }
+
+    [Theory]
+    [InlineData("ja", "お金円", true, -1)]
+    [InlineData("zh", "钻石", true, -1)]
+    [InlineData("ja", "お金円", false, 0)]
+    [InlineData("zh", "钻石", false, 2)]
+    public void With_noto_cjk_installed_it_picks_a_face_covering_the_language(string language, string sample, bool fontconfig, int expectedFace)
+    {
+        if (!File.Exists(NotoCjk))
+        {
+            _output.WriteLine($"Skipped: {NotoCjk} is not installed (apt-get install fonts-noto-cjk).");
+            return;
+        }
+
+        var options = fontconfig
+            ? FontResolverOptions.ForCurrentPlatform()
+            : new FontResolverOptions { UseFontconfig = false, Folders = [Path.GetDirectoryName(NotoCjk)!] };
+
+        ResolvedFont? font = new FontResolver(options, _log).Resolve(language);
+
+        Assert.NotNull(font);
+        _output.WriteLine($"{language}: {font.Path} face {font.FaceIndex}");
+        Assert.True(font.CoversLanguage);
+        Assert.True(CharacterMap.Read(font.FaceBytes)!.ContainsAll(sample));
+        Assert.Equal(1, TrueTypeCollection.CountFaces(font.FaceBytes)); // standalone, as raylib needs it
+        if (expectedFace >= 0)
+        {
+            Assert.Equal(expectedFace, font.FaceIndex);
+        }
+
+        Assert.Empty(_log.Lines);
+    }
+
+    private FontResolver Resolver() =>
+        new(new FontResolverOptions { UseFontconfig = false, Folders = [_folder] }, _log);
+}
