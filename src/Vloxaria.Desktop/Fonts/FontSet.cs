@@ -1,0 +1,45 @@
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Desktop.Fonts;
+
+/// <summary>
+/// The font of the current language (ja, en or zh), resolved and loaded once, used for all drawing.
+/// Construct after the window is open and dispose on the main thread before it closes.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    /// <summary>Resolves the language's font among the platform's usual folders and loads it for <paramref name="codepoints"/>.</summary>
+    public FontSet(string languageCode, IEnumerable<int> codepoints, IDevLog log)
+        : this(languageCode, codepoints, log, new FontResolver(log))
+    {
+    }
+
+    /// <summary>As the other constructor, with a given resolver.</summary>
+    public FontSet(string languageCode, IEnumerable<int> codepoints, IDevLog log, FontResolver resolver)
+    {
+        LanguageCode = FontResolver.NormalizeLanguage(languageCode);
+        ResolvedFont? resolved = resolver.Resolve(LanguageCode);
+        SourcePath = resolved?.Path;
+        FaceIndex = resolved?.FaceIndex ?? 0;
+        CoversLanguage = resolved?.CoversLanguage ?? false;
+        Font = GameFont.Load(resolved?.FaceBytes, codepoints, log);
+    }
+
+    /// <summary>The normalized language: "ja", "zh" or "en".</summary>
+    public string LanguageCode { get; }
+
+    /// <summary>The font file in use; null for raylib's built-in font.</summary>
+    public string? SourcePath { get; }
+
+    /// <summary>The face of <see cref="SourcePath"/> in use.</summary>
+    public int FaceIndex { get; }
+
+    /// <summary>False when the language's characters will show as '?'.</summary>
+    public bool CoversLanguage { get; }
+
+    /// <summary>The font all text is drawn with.</summary>
+    public GameFont Font { get; }
+
+    /// <summary>Frees the font; main thread only.</summary>
+    public void Dispose() => Font.Dispose();
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Raylib_cs;
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Desktop.Fonts;
+
+/// <summary>
+/// Owns a raylib font atlas and draws text through its own glyph table, with no allocation per call.
+/// Load only after the window is open, and dispose on the main thread before it closes; there is no finalizer
+/// because GPU resources must not be freed from the finalizer thread.
+/// </summary>
+public sealed class GameFont : IDisposable
+{
+    /// <summary>Atlas pixel size: large enough to stay sharp up to ~120 px, mipmapped for small sizes.</summary>
+    public const int DefaultBaseSize = 64;
+
+    /// <summary>Distance between line tops as a multiple of the font size.</summary>
+    public const float DefaultLineHeightFactor = 1.2f;
+
+    private readonly Font _font;
+    private readonly bool _ownsFont;
+    private bool _disposed;
+
+    private GameFont(Font font, bool ownsFont, GlyphTable glyphs)
+    {
+        _font = font;
+        _ownsFont = ownsFont;
+        Glyphs = glyphs;
+    }
+
+    /// <summary>The codepoint to glyph table drawing goes through.</summary>
+    public GlyphTable Glyphs { get; }
+
+    /// <summary>True when this wraps raylib's built-in font because no font file could be loaded.</summary>
+    public bool IsBuiltIn => !_ownsFont;
+
+    /// <summary>The atlas texture.</summary>
+    public Texture2D Texture => _font.Texture;
+
+    /// <summary>
+    /// Loads a face (bytes from <see cref="TrueTypeCollection.ExtractFace"/>) for the given codepoints plus
+    /// <see cref="CodepointSet.AlwaysIncluded"/>; with null or unloadable bytes, wraps raylib's built-in font.
+    /// Requires an open window; call on the main thread.
+    /// </summary>
+    public static GameFont Load(byte[]? faceBytes, IEnumerable<int> codepoints, IDevLog log, int baseSize = DefaultBaseSize)
+    {
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("GameFont needs an open window: load it after InitWindow.");
+        }
+
+        if (faceBytes is null)
+        {
+            return BuiltIn();
+        }
+
+        CharacterMap? map = CharacterMap.Read(faceBytes);
+        if (map is null)
+        {
+            log.LogError("Font: the face has no readable Unicode cmap; using raylib's built-in font.");
+            return BuiltIn();
+        }
+
+        // Only codepoints the face really has: the rest draw as '?' instead of the face's empty box.
+        var wanted = new HashSet<int>(CodepointSet.AlwaysIncluded);
+        foreach (int codepoint in codepoints)
+        {
+            if (CodepointSet.IsDrawable(codepoint))
+            {
+                wanted.Add(codepoint);
+            }
+        }
+
+        var present = new List<int>(wanted.Count);
+        foreach (int codepoint in wanted)
+        {
+            if (map.Contains(codepoint))
+            {
+                present.Add(codepoint);
+            }
+        }
+
+        present.Sort();
+        int[] list = [.. present];
+        Font font = Raylib.LoadFontFromMemory(".ttf", faceBytes, baseSize, list, list.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount <= 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            log.LogError("Font: raylib could not load the face; using its built-in font.");
+            return BuiltIn();
+        }
+
+        Texture2D texture = font.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        font.Texture = texture;
+        Raylib.SetTextureFilter(font.Texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        return new GameFont(font, ownsFont: true, BuildTable(font));
+    }
+
+    /// <summary>Wraps raylib's built-in font; requires an open window.</summary>
+    public static GameFont BuiltIn()
+    {
+        Font font = Raylib.GetFontDefault();
+        return new GameFont(font, ownsFont: false, BuildTable(font));
+    }
+
+    /// <summary>Distance between the tops of two lines at <paramref name="fontSize"/>.</summary>
+    public float LineHeight(float fontSize, float lineHeightFactor = DefaultLineHeightFactor) =>
+        Glyphs.LineHeight(fontSize, lineHeightFactor);
+
+    /// <summary>Size of the box <see cref="Draw"/> fills with the same arguments; '\n' starts a new line.</summary>
+    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize, float spacing, float lineHeightFactor = DefaultLineHeightFactor) =>
+        Glyphs.Measure(text, fontSize, spacing, lineHeightFactor);
+
+    /// <summary>Draws <paramref name="text"/> with its top-left corner at <paramref name="topLeft"/>; '\n' starts a new line.</summary>
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, float spacing, Color tint, float lineHeightFactor = DefaultLineHeightFactor)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        float scale = fontSize / Glyphs.BaseSize;
+        float padding = Glyphs.Padding;
+        foreach (PlacedGlyph placed in Glyphs.Layout(text, fontSize, spacing, lineHeightFactor))
+        {
+            ref readonly GlyphMetrics glyph = ref Glyphs[placed.GlyphIndex];
+            if (glyph.Source.Width <= 0 || glyph.Source.Height <= 0)
+            {
+                continue; // spaces have an advance but nothing to draw
+            }
+
+            var source = new Rectangle(
+                glyph.Source.X - padding,
+                glyph.Source.Y - padding,
+                glyph.Source.Width + 2 * padding,
+                glyph.Source.Height + 2 * padding);
+            var destination = new Rectangle(
+                topLeft.X + placed.X + (glyph.OffsetX - padding) * scale,
+                topLeft.Y + placed.Y + (glyph.OffsetY - padding) * scale,
+                source.Width * scale,
+                source.Height * scale);
+            Raylib.DrawTexturePro(_font.Texture, source, destination, Vector2.Zero, 0f, tint);
+        }
+    }
+
+    /// <summary>Frees the atlas; call on the main thread while the window is still open.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        if (_ownsFont)
+        {
+            Raylib.UnloadFont(_font);
+        }
+    }
+
+    private static unsafe GlyphTable BuildTable(Font font)
+    {
+        var glyphs = new GlyphMetrics[Math.Max(font.GlyphCount, 0)];
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            GlyphInfo info = font.Glyphs[i];
+            glyphs[i] = new GlyphMetrics(info.Value, font.Recs[i], info.OffsetX, info.OffsetY, info.AdvanceX);
+        }
+
+        return new GlyphTable(glyphs, Math.Max(font.BaseSize, 1), font.GlyphPadding);
+    }
+}
