@@ -1,12 +1,181 @@
+using System.Numerics;
 using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Ads;
+using Vloxaria.Game.Art;
+using Vloxaria.Game.Composing;
+using Vloxaria.Game.Localisation;
+using Vloxaria.Game.Room;
+using Vloxaria.Game.Shop;
+using Vloxaria.Game.State;
+using static Vloxaria.Game.Scenes.UiBuilder;
 
 namespace Vloxaria.Game.Scenes;
 
 /// <summary>Builds the main scene: the room, the interface and the controllers with their fields set.</summary>
 public static class MainScene
 {
+    public const float HeaderHeight = 170;
+    public const float FooterHeight = 260;
+
     public static void Build(Scene scene)
     {
-        scene.CreateNode("Main Camera").AddComponent<Camera>();
+        var data = Controller<GameDataManager>(scene, "GameDataManager");
+        var lang = Controller<LangManager>(scene, "LangManager");
+        Controller<ShopManager>(scene, "ShopManager");
+        Controller<InsteManager>(scene, "InsteManager");
+        Controller<ShowRoomManager>(scene, "ShowRoomManager");
+        Controller<CreateManager>(scene, "CreateManager");
+        data.LangManager = lang;
+
+        BuildRoom(scene);
+
+        var canvasNode = scene.CreateNode("Canvas");
+        canvasNode.AddComponent<Canvas>().SortingOrder = 0;
+        BuildHeader(canvasNode, data);
+        BuildFooter(canvasNode);
+
+        var panels = scene.CreateNode("PanelCanvas");
+        panels.AddComponent<Canvas>().SortingOrder = 20;
+        BuildPanels(panels, data);
+
+        foreach (var root in scene.Roots)
+        {
+            root.GetComponentsInChildren(lang.LocalizeTextList);
+        }
+    }
+
+    private static T Controller<T>(Scene scene, string name)
+        where T : Component, new() => scene.CreateNode(name).AddComponent<T>();
+
+    private static void BuildRoom(Scene scene)
+    {
+        var camera = scene.CreateNode("Main Camera");
+        camera.AddComponent<Camera>().OrthographicSize = 5;
+        camera.LocalPosition = new Vector3(0, 0, -10);
+
+        // The room fills the space between the bars, a little under both so no edge shows.
+        float ppu = Canvas.ReferenceSize.Y / 10f;
+        float middle = (HeaderHeight + (Canvas.ReferenceSize.Y - FooterHeight)) / 2f;
+        var room = scene.CreateNode("RoomBGObj");
+        room.LocalPosition = new Vector3(0, ((Canvas.ReferenceSize.Y / 2f) - middle) / ppu, 0);
+        var backdrop = scene.CreateNode("Room0", room);
+        var sprite = backdrop.AddComponent<SpriteRenderer>();
+        sprite.PictureId = ArtIds.Room0Backdrop;
+        sprite.Size = new Vector2(1205, 1562) / ppu;
+
+        var player = scene.CreateNode("Player", room);
+        player.LocalPosition = new Vector3(-0.95f, -1.35f, 0);
+        var playerSprite = player.AddComponent<SpriteRenderer>();
+        playerSprite.PictureId = ArtIds.Player;
+        playerSprite.Size = new Vector2(360, 480) / ppu;
+        playerSprite.SortingOrder = 10;
+        player.AddComponent<Animator>();
+
+        var cat = scene.CreateNode("Cat", room);
+        cat.LocalPosition = new Vector3(1.75f, -2.75f, 0);
+        var catSprite = cat.AddComponent<SpriteRenderer>();
+        catSprite.PictureId = ArtIds.Cat;
+        catSprite.Size = new Vector2(260, 240) / ppu;
+        catSprite.SortingOrder = 11;
+    }
+
+    private static void BuildHeader(Node canvas, GameDataManager data)
+    {
+        var header = canvas.Scene.CreateNode("Header", canvas);
+        var rect = header.AddComponent<RectTransform>();
+        rect.AnchorMin = TopLeft;
+        rect.AnchorMax = TopRight;
+        rect.Pivot = Top;
+        rect.SizeDelta = new Vector2(0, HeaderHeight);
+        AddImage(header, ArtIds.HeaderBar);
+
+        var moneyJa = Rect(header, "MoneyForJa", Left, new Vector2(560, 104), new Vector2(28, -6));
+        AddImage(moneyJa, ArtIds.MoneyPill, raycast: false);
+        var moneyJaText = Stretch(moneyJa, "MoneyTextJa", 34, 6, 24, 10);
+        data.MoneyForJa = moneyJa;
+        data.MoneyTextJa = AddLabel(moneyJaText, "お金:0円", 46, TextDark, TextAnchor.MiddleLeft);
+
+        var moneyOther = Rect(header, "MoneyForOthers", Left, new Vector2(560, 104), new Vector2(28, -6));
+        AddImage(moneyOther, ArtIds.MoneyPill, raycast: false);
+        AddImage(Rect(moneyOther, "MoneyImg", Left, new Vector2(92, 92), new Vector2(8, 0)), ArtIds.MoneyIcon, raycast: false);
+        var moneyOtherText = Stretch(moneyOther, "MoneyTextOther", 116, 6, 28, 10);
+        data.MoneyForOthers = moneyOther;
+        data.MoneyTextOther = AddLabel(moneyOtherText, "0", 50, TextDark, TextAnchor.MiddleRight);
+
+        var diamonds = Rect(header, "DiamondGroup", Left, new Vector2(300, 104), new Vector2(608, -6));
+        AddImage(diamonds, ArtIds.MoneyPill, raycast: false);
+        AddImage(Rect(diamonds, "DiaImg", Left, new Vector2(92, 92), new Vector2(8, 0)), ArtIds.DiamondIcon, raycast: false);
+        data.DiamondText = AddLabel(Stretch(diamonds, "DiamondText", 110, 6, 28, 10), "0", 50, TextDark, TextAnchor.MiddleRight);
+
+        data.SettingsBtnDefaultPos = Rect(header, "SettingsBtnDefaultPos", Right, Vector2.Zero, new Vector2(-82, -6));
+        data.SettingsBtnPos = Rect(header, "SettingsBtnPos", BottomRight, Vector2.Zero, new Vector2(-82, 96));
+        var settings = AddButton(header, "SettingsBtn", Centre, new Vector2(120, 120), Vector2.Zero, ArtIds.SettingsIcon, null, data.ShowSettingPanel);
+        data.SettingsBtn = settings.Node;
+        data.SettingsBtn.Position = data.SettingsBtnDefaultPos.Position;
+    }
+
+    private static void BuildFooter(Node canvas)
+    {
+        var footer = canvas.Scene.CreateNode("Footer", canvas);
+        var rect = footer.AddComponent<RectTransform>();
+        rect.AnchorMin = BottomLeft;
+        rect.AnchorMax = BottomRight;
+        rect.Pivot = Bottom;
+        rect.SizeDelta = new Vector2(0, FooterHeight);
+        AddImage(footer, ArtIds.FooterBar);
+
+        (string Name, string Icon, string Key)[] buttons =
+        [
+            ("RecordBtn", ArtIds.FooterRecordIcon, "Compose"),
+            ("SongDataBtn", ArtIds.FooterSongDataIcon, "SongData"),
+            ("RoomBtn", ArtIds.FooterRoomIcon, "Room"),
+            ("ShopBtn", ArtIds.FooterShopIcon, "Shop"),
+        ];
+        float slot = Canvas.ReferenceSize.X / buttons.Length;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (name, icon, key) = buttons[i];
+            var button = Rect(footer, name, Left, new Vector2(236, 206), new Vector2((slot * i) + ((slot - 236) / 2f), 10));
+            AddImage(button, ArtIds.FooterButton);
+            button.AddComponent<Button>();
+            AddImage(Rect(button, "Icon", Top, new Vector2(112, 112), new Vector2(0, 16)), icon, raycast: false);
+            AddLocalizedLabel(Rect(button, "Text", Bottom, new Vector2(220, 64), new Vector2(0, -12)), key, 34, TextDark);
+        }
+
+        AddImage(Rect(footer.FindChild("RecordBtn")!, "compBadge", TopRight, new Vector2(48, 48), new Vector2(6, -6)), ArtIds.Badge, raycast: false);
+    }
+
+    private static void BuildPanels(Node canvas, GameDataManager data)
+    {
+        var (setting, settingWindow) = Dialog(canvas, "SettingPanel", new Vector2(860, 640));
+        PanelTitle(settingWindow, "Settings");
+        AddButton(settingWindow, "CloseBtn", Bottom, new Vector2(420, 130), new Vector2(0, -56), ArtIds.ButtonSecondary, "Close", data.HideSettingPanel);
+        data.SettingPanel = setting;
+
+        var (simple, simpleWindow) = Dialog(canvas, "SimpleKakuninPanel", new Vector2(820, 500));
+        AddLocalizedLabel(Stretch(simpleWindow, "KakuninText", 60, 60, 60, 200), "NoMoney", 48, TextDark);
+        AddButton(simpleWindow, "OKBtn", Bottom, new Vector2(420, 130), new Vector2(0, -50), ArtIds.ButtonPrimary, "Close", data.HideSimpleKakuninPanel);
+        data.SimpleKakuninPanel = simple;
+
+        var (custom, customWindow) = Dialog(canvas, "CustomKakuninPanel", new Vector2(900, 620));
+        var customCtrl = custom.AddComponent<CustomKakuninPanelCtrl>();
+        customCtrl.kakuninText = AddLabel(Stretch(customWindow, "KakuninText", 60, 60, 60, 210), "", 42, TextDark);
+        AddButton(customWindow, "CloseBtn", Bottom, new Vector2(420, 130), new Vector2(0, -50), ArtIds.ButtonPrimary, "Close", customCtrl.ClosePanel);
+        data.CustomKakuninPanel = customCtrl;
+
+        var (noDia, noDiaWindow) = Dialog(canvas, "NoDiaPanel", new Vector2(820, 500));
+        var noDiaCtrl = noDia.AddComponent<NoDiaPanelCtrl>();
+        AddImage(Rect(noDiaWindow, "DiaImg", Top, new Vector2(120, 120), new Vector2(0, 50)), ArtIds.DiamondIcon, raycast: false);
+        noDiaCtrl.kakuninText = AddLabel(Stretch(noDiaWindow, "KakuninText", 60, 170, 60, 200), "", 48, TextDark);
+        AddButton(noDiaWindow, "OKBtn", Bottom, new Vector2(420, 130), new Vector2(0, -50), ArtIds.ButtonPrimary, "Close", noDiaCtrl.OKBtnPressed);
+        data.NoDiaPanel = noDiaCtrl;
+    }
+
+    private static void PanelTitle(Node window, string key)
+    {
+        var title = Rect(window, "Title", Top, new Vector2(560, 120), new Vector2(0, -40));
+        AddImage(title, ArtIds.PanelHeader, raycast: false);
+        AddLocalizedLabel(Stretch(title, "Text", 20, 10, 20, 18), key, 52, TextLight).Outline = new TextOutline { Colour = new Rgba(150, 80, 50, 220), Distance = 3, Copies = 10 };
     }
 }

@@ -1,0 +1,18 @@
+using Vloxaria.Engine.Scenes;
+
+namespace Vloxaria.Game.Ads;
+
+/// <summary>Decides when the game asks the ad facade for an interstitial.</summary>
+public sealed class InsteManager : Component
+{
+    public static InsteManager? instance;
+
+    /// <summary>Asked when a panel closes; may show an interstitial.</summary>
+    public void PanelCloseShowAdCheck()
+    {
+    }
+
+    protected override void Awake() => ClaimInstance(ref instance);
+
+    protected override void OnDestroy() => ReleaseInstance(ref instance);
+}

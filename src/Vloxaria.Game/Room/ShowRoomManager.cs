@@ -1,0 +1,16 @@
+using Vloxaria.Engine.Scenes;
+
+namespace Vloxaria.Game.Room;
+
+/// <summary>The room view: camera drag and pinch, and the player's speech bubbles.</summary>
+public sealed class ShowRoomManager : Component
+{
+    public static ShowRoomManager? instance;
+
+    /// <summary>A panel covers the room: taps neither move the camera nor speed up production.</summary>
+    public bool ScreenTapNGFlag;
+
+    protected override void Awake() => ClaimInstance(ref instance);
+
+    protected override void OnDestroy() => ReleaseInstance(ref instance);
+}

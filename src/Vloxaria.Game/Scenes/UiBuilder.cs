@@ -1,0 +1,98 @@
+using System.Numerics;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Localisation;
+
+namespace Vloxaria.Game.Scenes;
+
+/// <summary>Small makers for the authored scene's interface nodes.</summary>
+public static class UiBuilder
+{
+    public static readonly Vector2 TopLeft = new(0, 0);
+    public static readonly Vector2 Top = new(0.5f, 0);
+    public static readonly Vector2 TopRight = new(1, 0);
+    public static readonly Vector2 Left = new(0, 0.5f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Right = new(1, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0, 1);
+    public static readonly Vector2 Bottom = new(0.5f, 1);
+    public static readonly Vector2 BottomRight = new(1, 1);
+
+    public static readonly Rgba TextDark = new(92, 62, 48);
+    public static readonly Rgba TextLight = new(255, 250, 240);
+
+    /// <summary>A node placed at an anchor of its parent with a fixed size and an offset.</summary>
+    public static Node Rect(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        var node = parent.Scene.CreateNode(name, parent);
+        node.AddComponent<RectTransform>().Place(anchor, size);
+        node.LocalPosition = new Vector3(offset, 0);
+        return node;
+    }
+
+    /// <summary>A node stretched over its parent with margins.</summary>
+    public static Node Stretch(Node parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0)
+    {
+        var node = parent.Scene.CreateNode(name, parent);
+        node.AddComponent<RectTransform>().Stretch(left, top, right, bottom);
+        return node;
+    }
+
+    public static Image AddImage(Node node, string? pictureId, Rgba? colour = null, bool raycast = true)
+    {
+        var image = node.AddComponent<Image>();
+        image.PictureId = pictureId;
+        image.Colour = colour ?? Rgba.White;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    public static Label AddLabel(Node node, string text, float fontSize, Rgba colour, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = node.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Colour = colour;
+        label.Alignment = alignment;
+        return label;
+    }
+
+    /// <summary>A label whose text comes from the string table when the scene starts.</summary>
+    public static Label AddLocalizedLabel(Node node, string langID, float fontSize, Rgba colour, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = AddLabel(node, langID, fontSize, colour, alignment);
+        node.AddComponent<LocalizeText>().langID = langID;
+        return label;
+    }
+
+    /// <summary>A picture button with an optional caption from the string table.</summary>
+    public static Button AddButton(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, string pictureId, string? captionKey, Action? onClick, float fontSize = 44)
+    {
+        var node = Rect(parent, name, anchor, size, offset);
+        AddImage(node, pictureId);
+        var button = node.AddComponent<Button>();
+        if (onClick != null)
+        {
+            button.AddListener(onClick);
+        }
+
+        if (captionKey != null)
+        {
+            var caption = Stretch(node, "Text", 20, 8, 20, 16);
+            AddLocalizedLabel(caption, captionKey, fontSize, TextLight).Outline = new TextOutline { Colour = new Rgba(120, 70, 40, 200), Distance = 2, Copies = 8 };
+        }
+
+        return button;
+    }
+
+    /// <summary>A full-screen panel: a dim layer that catches taps and a window in the middle.</summary>
+    public static (Node Panel, Node Window) Dialog(Node parent, string name, Vector2 windowSize)
+    {
+        var panel = Stretch(parent, name);
+        AddImage(panel, null, new Rgba(30, 20, 25, 150));
+        var window = Rect(panel, "Window", Centre, windowSize);
+        AddImage(window, Art.ArtIds.Panel);
+        panel.SetActive(false);
+        return (panel, window);
+    }
+}

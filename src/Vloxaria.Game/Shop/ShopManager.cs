@@ -1,0 +1,21 @@
+using Vloxaria.Engine.Scenes;
+
+namespace Vloxaria.Game.Shop;
+
+/// <summary>The shop: the catalogue, purchases, the interior bonus and the four boosts.</summary>
+public sealed class ShopManager : Component
+{
+    public static ShopManager? instance;
+
+    public bool hasUnitPriceUp;
+
+    public bool hasCompSpdUp;
+
+    public bool hasSalesUp;
+
+    public bool hasAutoTap;
+
+    protected override void Awake() => ClaimInstance(ref instance);
+
+    protected override void OnDestroy() => ReleaseInstance(ref instance);
+}

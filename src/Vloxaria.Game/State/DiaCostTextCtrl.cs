@@ -1,0 +1,31 @@
+using System.Globalization;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
+
+namespace Vloxaria.Game.State;
+
+/// <summary>A diamond cost, or a word such as "Free" without the icon.</summary>
+public sealed class DiaCostTextCtrl : Component
+{
+    public Node? diaImg;
+
+    public Label? diaCostText;
+
+    public void setText(int diaCost, bool showIcon)
+    {
+        diaImg?.SetActive(showIcon);
+        if (diaCostText != null)
+        {
+            diaCostText.Text = diaCost.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void setText(string str)
+    {
+        diaImg?.SetActive(false);
+        if (diaCostText != null)
+        {
+            diaCostText.Text = str;
+        }
+    }
+}

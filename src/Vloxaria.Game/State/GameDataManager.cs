@@ -1,0 +1,339 @@
+using System.Globalization;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Ads;
+using Vloxaria.Game.Composing;
+using Vloxaria.Game.Localisation;
+using Vloxaria.Game.Room;
+using Vloxaria.Game.Shop;
+
+namespace Vloxaria.Game.State;
+
+/// <summary>
+/// Owns the player's numbers: money, diamonds, the composing level, the next composing duration and the
+/// money per view; shows the header; hosts the shared notices and the number display.
+/// </summary>
+public sealed class GameDataManager : Component
+{
+    /// <summary>Set by the desktop host when a damaged save file was moved aside: the path it went to.</summary>
+    public const string SaveFileMovedSetting = "notice.savefile_moved";
+
+    public const int MaxDiamonds = 999999999;
+
+    /// <summary>The float nearest to 10 to the 12th.</summary>
+    public const float MaxDispMoney = 1e12f;
+
+    public static GameDataManager? instance;
+
+    public static readonly float[] CREATE_TIME_NUM = [20, 30, 60, 180, 300, 600, 1200, 1800, 1800];
+
+    /// <summary>Composing duration outside the first apartment, by room index.</summary>
+    public static readonly float[] ROOM_CREATE_TIME_NUM = [0, 1800, 3600, 3600];
+
+    public static readonly string[] _suffixes_ja = NumberDisplay._suffixes_ja;
+
+    public static readonly string[] _suffixes = NumberDisplay._suffixes;
+
+    public Node? MoneyForOthers;
+
+    public Node? MoneyForJa;
+
+    public Label? MoneyTextOther;
+
+    public Label? MoneyTextJa;
+
+    public float MoneyNum;
+
+    public Label? DiamondText;
+
+    public int DiamondNum;
+
+    public float One_CD_PRICE = 10;
+
+    public float Extra_CD_PRICE;
+
+    public float CreateLevelNum;
+
+    public float CreateTimeNum;
+
+    public Node? OldSongDataPanel;
+
+    public bool AllPanelOpenFlag;
+
+    public float BestEarning;
+
+    public Node? SimpleKakuninPanel;
+
+    public CustomKakuninPanelCtrl? CustomKakuninPanel;
+
+    public NoDiaPanelCtrl? NoDiaPanel;
+
+    public Node? SettingPanel;
+
+    public LangManager? LangManager;
+
+    public Node? SettingsBtn;
+
+    public Node? SettingsBtnDefaultPos;
+
+    public Node? SettingsBtnPos;
+
+    public readonly string[] jaUnit = NumberDisplay.jaUnit;
+
+    public Node? OldSongListWrap;
+
+    public Label? OldSongDispText;
+
+    public bool isSalesNum;
+
+    private string? shownMoneyText;
+    private float shownMoney = float.NaN;
+
+    public LangType CrntLangType => (LangManager ?? Localisation.LangManager.instance)?.crntLangType ?? LangType.en;
+
+    public string GetMultiLang(string langID) =>
+        (LangManager ?? Localisation.LangManager.instance)?.GetMultiLang(langID) ?? langID;
+
+    public void SetMoneyText(bool doInit)
+    {
+        bool ja = CrntLangType == LangType.ja;
+        if (doInit)
+        {
+            MoneyForJa?.SetActive(ja);
+            MoneyForOthers?.SetActive(!ja);
+        }
+
+        SetDispMoney(MoneyNum);
+    }
+
+    public void SetDispMoney(float dispMoney)
+    {
+        // The sales run calls this every step; rebuild the text only when the amount changes.
+        if (dispMoney == shownMoney && shownMoneyText != null)
+        {
+            return;
+        }
+
+        shownMoney = dispMoney;
+        string amount = getNumStrFull(dispMoney);
+        if (CrntLangType == LangType.ja)
+        {
+            shownMoneyText = "お金:" + amount + "円";
+            if (MoneyTextJa != null)
+            {
+                MoneyTextJa.Text = shownMoneyText;
+            }
+        }
+        else
+        {
+            shownMoneyText = amount;
+            if (MoneyTextOther != null)
+            {
+                MoneyTextOther.Text = shownMoneyText;
+            }
+        }
+    }
+
+    public void PlusDispMoney(float num)
+    {
+        MoneyNum = Math.Min(MoneyNum + num, MaxDispMoney);
+        SetMoneyText(false);
+    }
+
+    public void PlusSavedMoney(float num) =>
+        Services.Store.SetFloat("MoneyNum", Services.Store.GetFloat("MoneyNum", 0) + num);
+
+    public void UseMoney(float num)
+    {
+        MoneyNum -= num;
+        if (MoneyNum >= 0)
+        {
+            Services.Store.SetFloat("MoneyNum", Services.Store.GetFloat("MoneyNum", 0) - num);
+        }
+
+        SetMoneyText(false);
+    }
+
+    public void SetDiamondText()
+    {
+        if (DiamondText != null)
+        {
+            DiamondText.Text = DiamondNum.ToString("N0", LangCulture.Get(CrntLangType));
+        }
+    }
+
+    public void PlusDiamond(int plusNum)
+    {
+        long sum = (long)DiamondNum + plusNum;
+        DiamondNum = sum < MaxDiamonds ? (int)sum : MaxDiamonds;
+        SaveDiamondNum();
+        SetDiamondText();
+    }
+
+    /// <summary>Spends diamonds, or shows the no-diamond notice; true when there were enough.</summary>
+    public bool UseDiamond(int useNum, bool withKakuninPanel)
+    {
+        bool enough = DiamondNum >= useNum;
+        if (!enough)
+        {
+            ShowNoDiaPanel();
+        }
+        else
+        {
+            DiamondNum -= useNum;
+            SetDiamondText();
+        }
+
+        SaveDiamondNum();
+        return enough;
+    }
+
+    public void SaveDiamondNum()
+    {
+        Services.Store.SetInt("DiamondNum", DiamondNum);
+        Services.Store.Save();
+    }
+
+    public void SetCreateLevelText() => Services.Store.SetFloat("CreateLevelNum", CreateLevelNum);
+
+    public void PlusCreateLevel(float plusNum)
+    {
+        CreateLevelNum += plusNum;
+        SetCreateLevelText();
+    }
+
+    public float getCDPrice() => One_CD_PRICE + Extra_CD_PRICE;
+
+    public void setExtraCDPrice(float extra) => Extra_CD_PRICE = extra + (HasUnitPriceUp ? 5 : 0);
+
+    public void resetCDPrice() => Extra_CD_PRICE = HasUnitPriceUp ? 5 : 0;
+
+    public float GetCreateTimeNum()
+    {
+        float t = CreateTimeForLevel();
+        int room = Services.Store.GetInt("CURRENT_ROOM", 0);
+        if (room is >= 1 and <= 3)
+        {
+            t = ROOM_CREATE_TIME_NUM[room];
+        }
+
+        if (ShopManager.instance?.hasCompSpdUp == true)
+        {
+            t *= 0.5f;
+        }
+
+        return t;
+    }
+
+    public void SetCreateTimeNum()
+    {
+        var store = Services.Store;
+        if (store.HasKey("CREATE_TIME_NUM"))
+        {
+            CreateTimeNum = store.GetFloat("CREATE_TIME_NUM", 0);
+            store.DeleteKey("CREATE_TIME_NUM");
+            CreateTimeForLevel();
+            return;
+        }
+
+        CreateTimeNum = GetCreateTimeNum();
+        store.SetFloat("CREATE_TIME_NUM", CreateTimeNum);
+        store.Save();
+    }
+
+    public void ShowSimpleKakuninPanel() => SimpleKakuninPanel?.SetActive(true);
+
+    public void HideSimpleKakuninPanel() => SimpleKakuninPanel?.SetActive(false);
+
+    public void ShowCustomKakuninPanel(string str) => CustomKakuninPanel?.setPanel(str);
+
+    public void ShowNoDiaPanel() => NoDiaPanel?.setPanel(GetMultiLang("NoDiamond"));
+
+    public void ShowSettingPanel()
+    {
+        SettingPanel?.SetActive(true);
+        SetScreenTapNG(true);
+    }
+
+    public void HideSettingPanel()
+    {
+        SettingPanel?.SetActive(false);
+        SetScreenTapNG(false);
+        InsteManager.instance?.PanelCloseShowAdCheck();
+    }
+
+    public void ChangeSettingsBtnPos(bool creatingKey)
+    {
+        var anchor = creatingKey ? SettingsBtnPos : SettingsBtnDefaultPos;
+        if (SettingsBtn != null && anchor != null)
+        {
+            SettingsBtn.Position = anchor.Position;
+        }
+    }
+
+    /// <summary>Rebuilds the released-video list from the stored records.</summary>
+    public void SetOldSongData()
+    {
+    }
+
+    public string getNumStrFull(float num) => NumberDisplay.getNumStrFull(num, CrntLangType);
+
+    public string getNumStrShorten(float num) => NumberDisplay.getNumStrShorten(num, CrntLangType);
+
+    public string getNumStrReadable(double d, bool isJa) => NumberDisplay.getNumStrReadable(d, isJa, CrntLangType);
+
+    public string LevelToSuffix(int level, bool isJa) => NumberDisplay.LevelToSuffix(level, isJa);
+
+    protected override void Awake()
+    {
+        if (!ClaimInstance(ref instance))
+        {
+            return;
+        }
+
+        var store = Services.Store;
+        MoneyNum = store.GetFloat("MoneyNum", 0);
+        DiamondNum = store.GetInt("DiamondNum", 0);
+        CreateLevelNum = store.GetFloat("CreateLevelNum", 0);
+    }
+
+    protected override void Start()
+    {
+        SetCreateLevelText();
+        SetMoneyText(true);
+        SetDiamondText();
+        SetOldSongData();
+        BestEarning = Services.Store.GetFloat("BestEarning", 0);
+
+        string moved = Services.Settings.GetString(SaveFileMovedSetting);
+        if (moved.Length > 0)
+        {
+            ShowCustomKakuninPanel(string.Format(CultureInfo.InvariantCulture, DesktopTexts.SaveFileMoved.getString(CrntLangType), moved));
+        }
+    }
+
+    protected override void OnDestroy() => ReleaseInstance(ref instance);
+
+    private static bool HasUnitPriceUp => ShopManager.instance?.hasUnitPriceUp == true;
+
+    private static void SetScreenTapNG(bool value)
+    {
+        if (ShowRoomManager.instance != null)
+        {
+            ShowRoomManager.instance.ScreenTapNGFlag = value;
+        }
+    }
+
+    // The level picks both the duration and the composing controller's tap row.
+    private float CreateTimeForLevel()
+    {
+        int level = (int)CreateLevelNum;
+        int row = level is >= 0 and < 9 ? level : 8;
+        if (CreateManager.instance != null)
+        {
+            CreateManager.instance.TapCreateSpeedID = row;
+        }
+
+        return level is >= 0 and < 9 ? CREATE_TIME_NUM[level] : CREATE_TIME_NUM[8];
+    }
+}
