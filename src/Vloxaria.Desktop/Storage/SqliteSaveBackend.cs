@@ -1,0 +1,316 @@
+using Microsoft.Data.Sqlite;
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Desktop.Storage;
+
+/// <summary>The save store's durable half on desktop: one SQLite file, one table of typed values.</summary>
+public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
+{
+    private const string SelectAllSql = "SELECT key, kind, int_value, real_value, text_value FROM kv";
+
+    private const string CreateTableSql =
+        "CREATE TABLE kv(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, int_value INTEGER, real_value REAL, text_value TEXT) WITHOUT ROWID";
+
+    private static readonly (string Name, string Type, bool NotNull, bool Key)[] ExpectedColumns =
+    {
+        ("key", "TEXT", true, true),
+        ("kind", "INTEGER", true, false),
+        ("int_value", "INTEGER", false, false),
+        ("real_value", "REAL", false, false),
+        ("text_value", "TEXT", false, false),
+    };
+
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand selectAll;
+    private readonly SqliteCommand upsert;
+    private readonly SqliteCommand deleteOne;
+    private readonly SqliteCommand deleteAll;
+    private readonly SqliteParameter upsertKey;
+    private readonly SqliteParameter upsertKind;
+    private readonly SqliteParameter upsertInt;
+    private readonly SqliteParameter upsertReal;
+    private readonly SqliteParameter upsertText;
+    private readonly SqliteParameter deleteKey;
+    private bool disposed;
+
+    private SqliteSaveBackend(SqliteConnection connection)
+    {
+        this.connection = connection;
+
+        selectAll = connection.CreateCommand();
+        selectAll.CommandText = SelectAllSql;
+        selectAll.Prepare();
+
+        upsert = connection.CreateCommand();
+        upsert.CommandText =
+            "INSERT OR REPLACE INTO kv(key, kind, int_value, real_value, text_value) VALUES ($key, $kind, $int, $real, $text)";
+        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+        upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
+        upsertInt = upsert.Parameters.Add("$int", SqliteType.Integer);
+        upsertReal = upsert.Parameters.Add("$real", SqliteType.Real);
+        upsertText = upsert.Parameters.Add("$text", SqliteType.Text);
+        upsert.Prepare();
+
+        deleteOne = connection.CreateCommand();
+        deleteOne.CommandText = "DELETE FROM kv WHERE key = $key";
+        deleteKey = deleteOne.Parameters.Add("$key", SqliteType.Text);
+        deleteOne.Prepare();
+
+        deleteAll = connection.CreateCommand();
+        deleteAll.CommandText = "DELETE FROM kv";
+        deleteAll.Prepare();
+    }
+
+    /// <summary>The connection string every save file is opened with; no pooling, so closing really lets go of the file.</summary>
+    public static string ConnectionString(string path) => ConnectionString(path, SqliteOpenMode.ReadWriteCreate);
+
+    /// <summary>
+    /// Opens or creates the save at <paramref name="path"/>. Throws <see cref="SqliteException"/> or
+    /// <see cref="InvalidDataException"/> when the file is not a healthy save; the file is then left as it was.
+    /// </summary>
+    public static SqliteSaveBackend Open(string path)
+    {
+        if (File.Exists(path) && new FileInfo(path).Length > 0)
+        {
+            Verify(path);
+        }
+
+        var connection = new SqliteConnection(ConnectionString(path));
+        try
+        {
+            connection.Open();
+            bool hasTable = CheckSchema(connection);
+            string mode = Scalar(connection, "PRAGMA journal_mode=WAL");
+            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+            {
+                throw new InvalidDataException($"The save file could not be put in WAL mode (got '{mode}').");
+            }
+
+            Execute(connection, "PRAGMA synchronous=FULL");
+            if (!hasTable)
+            {
+                Execute(connection, CreateTableSql);
+            }
+
+            return new SqliteSaveBackend(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <inheritdoc />
+    public IReadOnlyDictionary<string, SaveValue> LoadAll()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var result = new Dictionary<string, SaveValue>(StringComparer.Ordinal);
+        using var reader = selectAll.ExecuteReader();
+        while (reader.Read())
+        {
+            string key = reader.GetString(0);
+            result[key] = ReadValue(reader, key);
+        }
+
+        return result;
+    }
+
+    /// <inheritdoc />
+    public void Commit(bool clearFirst, IReadOnlyList<SaveChange> changes)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        using var transaction = connection.BeginTransaction(deferred: false);
+        upsert.Transaction = transaction;
+        deleteOne.Transaction = transaction;
+        deleteAll.Transaction = transaction;
+
+        if (clearFirst)
+        {
+            deleteAll.ExecuteNonQuery();
+        }
+
+        foreach (var change in changes)
+        {
+            if (change.Value is { } value)
+            {
+                Bind(change.Key, value);
+                upsert.ExecuteNonQuery();
+            }
+            else
+            {
+                deleteKey.Value = change.Key;
+                deleteOne.ExecuteNonQuery();
+            }
+        }
+
+        transaction.Commit();
+    }
+
+    /// <summary>Closes the file; with pooling off, nothing keeps it open afterwards.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        selectAll.Dispose();
+        upsert.Dispose();
+        deleteOne.Dispose();
+        deleteAll.Dispose();
+        connection.Dispose();
+    }
+
+    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = mode,
+        Pooling = false,
+    }.ToString();
+
+    // A file already there is read through once without write access: a writable connection to a broken file
+    // would rebuild or delete its write-ahead log on closing, and the file must be set aside exactly as it was.
+    private static void Verify(string path)
+    {
+        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        connection.Open();
+        if (!CheckSchema(connection))
+        {
+            return;
+        }
+
+        string check = Scalar(connection, "PRAGMA quick_check");
+        if (check != "ok")
+        {
+            throw new InvalidDataException($"The save file fails its quick check: {check.ReplaceLineEndings(" ")}");
+        }
+
+        using var command = connection.CreateCommand();
+        command.CommandText = SelectAllSql;
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            ReadValue(reader, reader.GetString(0));
+        }
+    }
+
+    // True when the kv table is there as expected, false for an empty new file; anything else is not our save.
+    private static bool CheckSchema(SqliteConnection connection)
+    {
+        using var tables = connection.CreateCommand();
+        tables.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table'";
+        var names = new List<string>();
+        using (var reader = tables.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                names.Add(reader.GetString(0));
+            }
+        }
+
+        if (names.Count == 0)
+        {
+            return false;
+        }
+
+        if (!names.Contains("kv"))
+        {
+            throw new InvalidDataException($"The save file holds other tables ({string.Join(", ", names)}) and no kv table.");
+        }
+
+        using var columns = connection.CreateCommand();
+        columns.CommandText = "SELECT name, type, \"notnull\", pk FROM pragma_table_info('kv') ORDER BY cid";
+        var found = new List<(string Name, string Type, bool NotNull, bool Key)>();
+        using (var reader = columns.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                found.Add((reader.GetString(0), reader.GetString(1).ToUpperInvariant(), reader.GetInt64(2) != 0, reader.GetInt64(3) != 0));
+            }
+        }
+
+        if (!found.SequenceEqual(ExpectedColumns))
+        {
+            throw new InvalidDataException(
+                $"The kv table has unexpected columns: {string.Join(", ", found.Select(c => $"{c.Name} {c.Type}"))}.");
+        }
+
+        return true;
+    }
+
+    private static SaveValue ReadValue(SqliteDataReader reader, string key)
+    {
+        long kind = reader.GetInt64(1);
+        switch (kind)
+        {
+            case (long)SaveValueKind.Int when !reader.IsDBNull(2):
+                return SaveValue.Of(ReadInt32(reader, key));
+
+            // The exact bits win; the REAL column alone would lose -0 and cannot hold NaN at all.
+            case (long)SaveValueKind.Float when !reader.IsDBNull(2):
+                return SaveValue.Of(BitConverter.Int32BitsToSingle(ReadInt32(reader, key)));
+            case (long)SaveValueKind.Float when !reader.IsDBNull(3):
+                return SaveValue.Of((float)reader.GetDouble(3));
+
+            case (long)SaveValueKind.String when !reader.IsDBNull(4):
+                return SaveValue.Of(reader.GetString(4));
+
+            default:
+                throw new InvalidDataException($"The saved value of '{key}' has kind {kind} and no matching value.");
+        }
+    }
+
+    private static int ReadInt32(SqliteDataReader reader, string key)
+    {
+        long stored = reader.GetInt64(2);
+        return stored is >= int.MinValue and <= int.MaxValue
+            ? (int)stored
+            : throw new InvalidDataException($"The saved value of '{key}' does not fit in 32 bits: {stored}.");
+    }
+
+    // SQLite folds -0.0 into 0 and refuses NaN, so a float keeps its exact bits in int_value and a readable copy in real_value.
+    private void Bind(string key, SaveValue value)
+    {
+        upsertKey.Value = key;
+        upsertKind.Value = (long)value.Kind;
+        upsertInt.Value = DBNull.Value;
+        upsertReal.Value = DBNull.Value;
+        upsertText.Value = DBNull.Value;
+
+        switch (value.Kind)
+        {
+            case SaveValueKind.Int:
+                upsertInt.Value = (long)value.IntValue;
+                break;
+            case SaveValueKind.Float:
+                upsertInt.Value = (long)BitConverter.SingleToInt32Bits(value.FloatValue);
+                if (!float.IsNaN(value.FloatValue))
+                {
+                    upsertReal.Value = (double)value.FloatValue;
+                }
+
+                break;
+            case SaveValueKind.String:
+                upsertText.Value = value.TextValue ?? "";
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(value), value.Kind, "Unknown kind of saved value.");
+        }
+    }
+
+    private static string Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
