@@ -1,0 +1,74 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Desktop.Storage;
+
+/// <summary>Opens the player's save file, setting a damaged one aside so the game can always start.</summary>
+public static class SaveFileOpener
+{
+    private static readonly string[] Companions = { "-wal", "-shm" };
+
+    /// <summary>
+    /// Opens the save at <paramref name="path"/>, creating its folder. A file that cannot be read is moved aside,
+    /// never overwritten, and a fresh save is opened; the returned path then tells where the old file went.
+    /// </summary>
+    public static (SqliteSaveBackend Backend, string? SetAsidePath) Open(string path, IDevLog log, TimeProvider? clock = null)
+    {
+        string fullPath = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+
+        string[] companionsBefore = Companions.Where(suffix => File.Exists(fullPath + suffix)).ToArray();
+        string reason;
+        try
+        {
+            return (SqliteSaveBackend.Open(fullPath), null);
+        }
+        catch (Exception e) when (IsDamage(e))
+        {
+            reason = e.Message;
+        }
+
+        string setAside = SetAside(fullPath, companionsBefore, clock ?? TimeProvider.System);
+        log.LogError($"Save file {fullPath} could not be read ({reason}); moved it to {setAside} and started a fresh save.");
+        return (SqliteSaveBackend.Open(fullPath), setAside);
+    }
+
+    // Only a file whose content is bad is set aside; a locked, unreachable or full disk is not the save's fault.
+    private static bool IsDamage(Exception e) => e switch
+    {
+        InvalidDataException => true,
+        SqliteException s => s.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB,
+        _ => false,
+    };
+
+    private static string SetAside(string fullPath, string[] companionsBefore, TimeProvider clock)
+    {
+        string stamp = clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string target = $"{fullPath}.broken-{stamp}";
+        for (int counter = 2; Taken(target); counter++)
+        {
+            target = $"{fullPath}.broken-{stamp}-{counter}";
+        }
+
+        // Companions go first: a log left beside a fresh file would be replayed into it. Ones that only
+        // appeared while the file was being checked hold nothing and are not worth keeping.
+        foreach (string suffix in Companions)
+        {
+            if (companionsBefore.Contains(suffix))
+            {
+                File.Move(fullPath + suffix, target + suffix, overwrite: false);
+            }
+            else
+            {
+                File.Delete(fullPath + suffix);
+            }
+        }
+
+        File.Move(fullPath, target, overwrite: false);
+        return target;
+    }
+
+    private static bool Taken(string target) =>
+        File.Exists(target) || Companions.Any(suffix => File.Exists(target + suffix));
+}

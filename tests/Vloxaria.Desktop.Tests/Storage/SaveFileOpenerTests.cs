@@ -1,0 +1,204 @@
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+using Vloxaria.Desktop.Storage;
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Desktop.Tests.Storage;
+
+public sealed class SaveFileOpenerTests : IDisposable
+{
+    private const int PageSize = 4096;
+
+    private readonly TempFolder folder = new();
+    private readonly RecordingDevLog log = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private string SavePath => folder.File("save.db");
+
+    public static TheoryData<string> BrokenFiles => new()
+    {
+        "garbage", "garbage with companions", "truncated", "damaged page", "wrong columns", "foreign tables", "unknown kind",
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void ABrokenFileIsSetAsideUntouchedAndAFreshSaveOpened(string brokenFile)
+    {
+        MakeBroken(brokenFile);
+        var original = ReadAllWithCompanions(SavePath);
+
+        var (backend, setAside) = SaveFileOpener.Open(SavePath, log);
+        using (backend)
+        {
+            Assert.NotNull(setAside);
+            Assert.Matches("^" + Regex.Escape(SavePath) + @"\.broken-\d{8}-\d{6}$", setAside);
+            AssertSameFiles(original, ReadAllWithCompanions(setAside));
+            Assert.Contains(log.Errors, line => line.Contains(setAside, StringComparison.Ordinal));
+
+            Assert.Empty(backend.LoadAll());
+            var store = new SaveStore(backend);
+            store.SetInt("fresh", 5);
+            store.Save();
+        }
+
+        var (reopened, again) = SaveFileOpener.Open(SavePath, log);
+        using (reopened)
+        {
+            Assert.Null(again);
+            Assert.Equal(5, new SaveStore(reopened).GetInt("fresh"));
+        }
+
+        Assert.Single(log.Errors);
+    }
+
+    [Fact]
+    public void TheQuickCheckCatchesDamageThatOpeningMisses()
+    {
+        MakeBroken("damaged page");
+
+        var (backend, setAside) = SaveFileOpener.Open(SavePath, log);
+        backend.Dispose();
+
+        Assert.NotNull(setAside);
+        Assert.Contains("quick check", Assert.Single(log.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void FilesBrokenInTheSameSecondAreAllKept()
+    {
+        var clock = new FixedClock(new DateTimeOffset(2031, 4, 5, 6, 7, 8, TimeSpan.Zero));
+        var paths = new List<string>();
+        var contents = new List<byte[]>();
+        for (int i = 0; i < 3; i++)
+        {
+            byte[] bytes = Garbage(seed: i);
+            File.WriteAllBytes(SavePath, bytes);
+            contents.Add(bytes);
+
+            var (backend, setAside) = SaveFileOpener.Open(SavePath, log, clock);
+            backend.Dispose();
+            paths.Add(setAside!);
+        }
+
+        string stem = SavePath + ".broken-20310405-060708";
+        Assert.Equal(new[] { stem, stem + "-2", stem + "-3" }, paths);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(contents[i], File.ReadAllBytes(paths[i]));
+        }
+    }
+
+    [Fact]
+    public void AHealthySaveOpensInPlaceAndAMissingFolderIsMade()
+    {
+        string path = Path.Combine(folder.Path, "new", "deeper", "save.db");
+        var (first, none) = SaveFileOpener.Open(path, log);
+        using (first)
+        {
+            Assert.Null(none);
+            var store = new SaveStore(first);
+            store.SetString("name", "Ada");
+            store.Save();
+        }
+
+        var (second, stillNone) = SaveFileOpener.Open(path, log);
+        using (second)
+        {
+            Assert.Null(stillNone);
+            Assert.Equal("Ada", new SaveStore(second).GetString("name"));
+        }
+
+        Assert.Empty(log.Errors);
+        Assert.Equal(new[] { "save.db" }, Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+    }
+
+    private void MakeBroken(string kind)
+    {
+        switch (kind)
+        {
+            case "garbage":
+                File.WriteAllBytes(SavePath, Garbage(seed: 1));
+                break;
+            case "garbage with companions":
+                File.WriteAllBytes(SavePath, Garbage(seed: 2));
+                File.WriteAllBytes(SavePath + "-wal", Garbage(seed: 3));
+                File.WriteAllBytes(SavePath + "-shm", Garbage(seed: 4));
+                break;
+            case "truncated":
+                WriteHealthySave();
+                byte[] whole = File.ReadAllBytes(SavePath);
+                File.WriteAllBytes(SavePath, whole[..(whole.Length / 2)]);
+                break;
+            case "damaged page":
+                WriteHealthySave();
+                using (var file = new FileStream(SavePath, FileMode.Open, FileAccess.Write))
+                {
+                    // Page 3 is a leaf of the kv table: the schema still reads, the data does not.
+                    file.Position = 2 * PageSize;
+                    file.Write(Enumerable.Repeat((byte)0xA5, PageSize).ToArray());
+                }
+
+                break;
+            case "wrong columns":
+                RunSql("CREATE TABLE kv(key TEXT PRIMARY KEY, value TEXT)", "INSERT INTO kv VALUES('k0', 'x')");
+                break;
+            case "foreign tables":
+                RunSql("CREATE TABLE scores(name TEXT, points INTEGER)", "INSERT INTO scores VALUES('k0', 1)");
+                break;
+            case "unknown kind":
+                WriteHealthySave();
+                RunSql("INSERT INTO kv(key, kind, int_value) VALUES('from the future', 9, 1)");
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
+        }
+    }
+
+    // Enough rows to fill several pages, closed so everything sits in the main file.
+    private void WriteHealthySave()
+    {
+        using var backend = SqliteSaveBackend.Open(SavePath);
+        var store = new SaveStore(backend);
+        for (int i = 0; i < 400; i++)
+        {
+            store.SetString($"k{i}", new string((char)('a' + i % 26), 100));
+        }
+
+        store.Save();
+    }
+
+    private void RunSql(params string[] statements)
+    {
+        using var connection = new SqliteConnection(SqliteSaveBackend.ConnectionString(SavePath));
+        connection.Open();
+        foreach (string sql in statements)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+    }
+
+    private static byte[] Garbage(int seed)
+    {
+        var bytes = new byte[3 * PageSize];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+
+    // The -shm file is only an index SQLite rebuilds from the log on reading, so only its presence must survive.
+    private static void AssertSameFiles(Dictionary<string, byte[]> expected, Dictionary<string, byte[]> actual)
+    {
+        Assert.Equal(expected.Keys.Order(), actual.Keys.Order());
+        foreach (var (suffix, bytes) in expected.Where(file => file.Key != "-shm"))
+        {
+            Assert.Equal(bytes, actual[suffix]);
+        }
+    }
+
+    private static Dictionary<string, byte[]> ReadAllWithCompanions(string path) =>
+        new[] { "", "-wal", "-shm" }
+            .Where(suffix => File.Exists(path + suffix))
+            .ToDictionary(suffix => suffix, suffix => File.ReadAllBytes(path + suffix));
+}
