@@ -12,6 +12,9 @@ namespace Vloxaria.Engine.Headless;
 /// </summary>
 public sealed class HeadlessHost
 {
+    // Controllers keep process-wide single instances, so only one host may run at a time.
+    private static HeadlessHost? running;
+
     private readonly Action<SceneManager> install;
     private readonly int seed;
     private readonly GameSettings settings;
@@ -30,6 +33,8 @@ public sealed class HeadlessHost
         this.seed = seed;
         this.settings = settings ?? new GameSettings();
         Device.SystemLanguage = systemLanguage;
+        running?.Scenes.UnloadAll();
+        running = this;
         Scenes = Boot();
     }
 
@@ -171,13 +176,27 @@ public sealed class HeadlessHost
         }
     }
 
-    /// <summary>A node by path from a root ("Canvas/Header/MoneyText") or, failing that, by name.</summary>
-    public Node? Find(string pathOrName) =>
-        Scenes.Active.FindPath(pathOrName) ?? Scenes.Persistent.FindPath(pathOrName) ??
-        Scenes.Active.FindNode(pathOrName) ?? Scenes.Persistent.FindNode(pathOrName);
+    /// <summary>
+    /// A node by path from a root ("Canvas/Header/MoneyText"), or by a path that starts at the first node
+    /// of that name anywhere ("SettingPanel/Window/CloseBtn").
+    /// </summary>
+    public Node? Find(string path) => Find(Scenes.Active, path) ?? Find(Scenes.Persistent, path);
 
     public T? FindComponent<T>(string pathOrName)
         where T : class => Find(pathOrName)?.GetComponent<T>();
+
+    private static Node? Find(Scene scene, string path)
+    {
+        var fromRoot = scene.FindPath(path);
+        if (fromRoot != null)
+        {
+            return fromRoot;
+        }
+
+        int slash = path.IndexOf('/');
+        var first = scene.FindNode(slash < 0 ? path : path[..slash]);
+        return slash < 0 || first == null ? first : first.Find(path[(slash + 1)..]);
+    }
 
     private SceneManager Boot()
     {

@@ -1,0 +1,235 @@
+using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Composing;
+using Vloxaria.Game.Shop;
+using Vloxaria.Game.State;
+
+namespace Vloxaria.Game.Tests.State;
+
+public sealed class GameDataManagerTests
+{
+    private static GameDataManager Data => GameDataManager.instance!;
+
+    [Theory]
+    [InlineData("ja-JP", "お金:0円")]
+    [InlineData("en-US", "0")]
+    [InlineData("fr-FR", "0")]
+    public void Fresh_store_shows_zero_money_in_the_header_of_the_language(string language, string expected)
+    {
+        var host = TestGame.Start(language);
+        bool ja = language.StartsWith("ja", StringComparison.Ordinal);
+        Assert.Equal(ja, host.Find("MoneyForJa")!.ActiveSelf);
+        Assert.Equal(!ja, host.Find("MoneyForOthers")!.ActiveSelf);
+        var label = host.FindComponent<Label>(ja ? "MoneyTextJa" : "MoneyTextOther")!;
+        Assert.Equal(expected, label.Text);
+        Assert.Equal("0", host.FindComponent<Label>("DiamondText")!.Text);
+    }
+
+    [Fact]
+    public void Wallet_and_level_are_restored_and_shown_in_the_players_number_style()
+    {
+        var host = TestGame.Start("ja-JP", s =>
+        {
+            s.SetFloat("MoneyNum", 12345678);
+            s.SetInt("DiamondNum", 1234);
+            s.SetFloat("CreateLevelNum", 3);
+        });
+
+        Assert.Equal("お金:1234万5678円", host.FindComponent<Label>("MoneyTextJa")!.Text);
+        Assert.Equal("1,234", host.FindComponent<Label>("DiamondText")!.Text);
+        Assert.Equal(3, Data.CreateLevelNum);
+        Assert.Equal(180, Data.GetCreateTimeNum());
+    }
+
+    [Fact]
+    public void UseDiamond_of_zero_succeeds_silently_and_still_saves()
+    {
+        var host = TestGame.Start();
+        int commits = host.Backend.CommitCount;
+
+        Assert.True(Data.UseDiamond(0, true));
+
+        Assert.False(host.Find("NoDiaPanel")!.ActiveSelf);
+        Assert.True(host.Backend.CommitCount > commits);
+        Assert.Equal(SaveValue.Of(0), host.Backend.Durable["DiamondNum"]);
+    }
+
+    [Fact]
+    public void UseDiamond_short_shows_the_notice_and_keeps_the_count()
+    {
+        var host = TestGame.Start("en-US", s => s.SetInt("DiamondNum", 4));
+
+        Assert.False(Data.UseDiamond(5, true));
+
+        Assert.Equal(4, Data.DiamondNum);
+        Assert.True(host.Find("NoDiaPanel")!.ActiveSelf);
+        Assert.Equal("Not enough diamond", host.FindComponent<Label>("NoDiaPanel/Window/KakuninText")!.Text);
+        host.Tap("NoDiaPanel/Window/OKBtn");
+        Assert.False(host.Find("NoDiaPanel")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void PlusDiamond_caps_at_the_limit_and_is_durable_at_once()
+    {
+        var host = TestGame.Start("en-US", s => s.SetInt("DiamondNum", 999999995));
+
+        Data.PlusDiamond(10);
+
+        Assert.Equal(999999999, Data.DiamondNum);
+        Assert.Equal("999,999,999", host.FindComponent<Label>("DiamondText")!.Text);
+        host.Restart();
+        host.Step();
+        Assert.Equal(999999999, GameDataManager.instance!.DiamondNum);
+    }
+
+    [Fact]
+    public void UseMoney_beyond_the_balance_goes_negative_on_screen_but_not_in_the_store()
+    {
+        var host = TestGame.Start("en-US", s => s.SetFloat("MoneyNum", 100));
+
+        Data.UseMoney(150);
+
+        Assert.Equal(-50, Data.MoneyNum);
+        Assert.Equal(100, host.Store.GetFloat("MoneyNum"));
+        Assert.Equal("-50", host.FindComponent<Label>("MoneyTextOther")!.Text);
+    }
+
+    [Fact]
+    public void Displayed_money_is_capped_and_a_restart_shows_the_saved_total()
+    {
+        var host = TestGame.Start("en-US", s => s.SetFloat("MoneyNum", 5));
+
+        Data.PlusDispMoney(2e12f);
+        Assert.Equal(1e12f, Data.MoneyNum);
+
+        Data.PlusSavedMoney(20);
+        host.Store.Save();
+        host.Restart();
+        host.Step();
+        Assert.Equal(25, GameDataManager.instance!.MoneyNum);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, 20, 0)]
+    [InlineData(3, 0, false, 180, 3)]
+    [InlineData(8, 0, false, 1800, 8)]
+    [InlineData(15, 0, false, 1800, 8)]
+    [InlineData(2, 1, false, 1800, 2)]
+    [InlineData(2, 2, true, 1800, 2)]
+    [InlineData(0, 3, false, 3600, 0)]
+    [InlineData(1, 0, true, 15, 1)]
+    public void GetCreateTimeNum_by_level_room_and_boost(float level, int room, bool speedBoost, float seconds, int tapRow)
+    {
+        TestGame.Start("en-US", s =>
+        {
+            s.SetFloat("CreateLevelNum", level);
+            s.SetInt("CURRENT_ROOM", room);
+        });
+        ShopManager.instance!.hasCompSpdUp = speedBoost;
+
+        Assert.Equal(seconds, Data.GetCreateTimeNum());
+        Assert.Equal(tapRow, CreateManager.instance!.TapCreateSpeedID);
+    }
+
+    [Fact]
+    public void SetCreateTimeNum_keeps_a_stored_duration_for_the_resume_and_consumes_it()
+    {
+        var host = TestGame.Start("en-US", s =>
+        {
+            s.SetFloat("CreateLevelNum", 4);
+            s.SetFloat("CREATE_TIME_NUM", 42);
+        });
+
+        Data.SetCreateTimeNum();
+        Assert.Equal(42, Data.CreateTimeNum);
+        Assert.False(host.Store.HasKey("CREATE_TIME_NUM"));
+        Assert.Equal(4, CreateManager.instance!.TapCreateSpeedID);
+
+        Data.SetCreateTimeNum();
+        Assert.Equal(300, Data.CreateTimeNum);
+        Assert.Equal(SaveValue.Of(300f), host.Backend.Durable["CREATE_TIME_NUM"]);
+    }
+
+    [Theory]
+    [InlineData(false, 10, 15)]
+    [InlineData(true, 15, 20)]
+    public void Money_per_view_for_normal_and_bonus_release(bool unitPriceBoost, float normal, float bonus)
+    {
+        TestGame.Start();
+        ShopManager.instance!.hasUnitPriceUp = unitPriceBoost;
+
+        Data.resetCDPrice();
+        Assert.Equal(normal, Data.getCDPrice());
+        Data.setExtraCDPrice(5);
+        Assert.Equal(bonus, Data.getCDPrice());
+    }
+
+    [Fact]
+    public void A_second_manager_destroys_itself_and_the_first_stays()
+    {
+        var host = TestGame.Start();
+        var first = Data;
+
+        var copy = host.Scene.CreateNode("SecondData").AddComponent<GameDataManager>();
+        host.Step();
+
+        Assert.Same(first, GameDataManager.instance);
+        Assert.False(copy.IsAlive);
+        Assert.Null(host.Find("SecondData"));
+    }
+
+    [Fact]
+    public void Settings_panel_blocks_room_taps_and_its_button_moves_while_composing()
+    {
+        var host = TestGame.Start();
+
+        host.Tap("SettingsBtn");
+        Assert.True(host.Find("SettingPanel")!.ActiveSelf);
+        Assert.True(Room.ShowRoomManager.instance!.ScreenTapNGFlag);
+        host.Tap("SettingPanel/Window/CloseBtn");
+        Assert.False(host.Find("SettingPanel")!.ActiveSelf);
+        Assert.False(Room.ShowRoomManager.instance!.ScreenTapNGFlag);
+
+        Data.ChangeSettingsBtnPos(true);
+        Assert.Equal(host.Find("SettingsBtnPos")!.Position, host.Find("SettingsBtn")!.Position);
+        Data.ChangeSettingsBtnPos(false);
+        Assert.Equal(host.Find("SettingsBtnDefaultPos")!.Position, host.Find("SettingsBtn")!.Position);
+    }
+
+    [Fact]
+    public void A_moved_save_file_is_told_to_the_player()
+    {
+        var settings = new GameSettings();
+        settings.Set(GameDataManager.SaveFileMovedSetting, "/data/save.db.broken-20261223-101500");
+
+        var host = TestGame.Start("en-US", settings: settings);
+
+        Assert.True(host.Find("CustomKakuninPanel")!.ActiveSelf);
+        Assert.Contains("/data/save.db.broken-20261223-101500", host.FindComponent<Label>("CustomKakuninPanel/Window/KakuninText")!.Text);
+    }
+
+    [Fact]
+    public void View_controllers_show_costs_and_prices()
+    {
+        var host = TestGame.Start("ja-JP");
+        var node = host.Scene.CreateNode("Cost");
+        var icon = host.Scene.CreateNode("Icon", node);
+        var label = node.AddComponent<Label>();
+
+        var tanka = node.AddComponent<TankaTextCtrl>();
+        tanka.MoneyImg = icon;
+        tanka.TankaText = label;
+        tanka.setTanka(10);
+        Assert.Equal("10円", label.Text);
+        Assert.False(icon.ActiveSelf);
+
+        var dia = node.AddComponent<DiaCostTextCtrl>();
+        dia.diaImg = icon;
+        dia.diaCostText = label;
+        dia.setText(12345, true);
+        Assert.Equal("12345", label.Text);
+        Assert.True(icon.ActiveSelf);
+        dia.setText("無料");
+        Assert.False(icon.ActiveSelf);
+    }
+}
