@@ -10,4 +10,6 @@ public sealed class HeadlessDevice : IDeviceInfo
     public string SystemLanguage { get; set; } = "en-US";
 
     public Vector4 SafeArea { get; set; } = new(0, 0, Canvas.ReferenceSize.X, Canvas.ReferenceSize.Y);
+
+    public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 }

@@ -52,6 +52,18 @@ public sealed class HeadlessHost
 
     public HeadlessDevice Device { get; } = new();
 
+    public RecordingAudio Audio { get; } = new();
+
+    public ScriptedAdService Ads { get; } = new();
+
+    public RecordingNotifications Notifications { get; } = new();
+
+    public RecordingShare Share { get; } = new();
+
+    public ScriptedWebRequests Web { get; } = new();
+
+    public RecordingUrlOpener Urls { get; } = new();
+
     public Scene Scene => Scenes.Active;
 
     /// <summary>Loads a scene; the first one loaded is the one a restart begins with.</summary>
@@ -209,6 +221,12 @@ public sealed class HeadlessHost
             Device = Device,
             TextMeasure = new FixedWidthTextMeasure(),
             Settings = settings,
+            Audio = Audio,
+            Ads = Ads,
+            Notifications = Notifications,
+            Share = Share,
+            Web = Web,
+            Urls = Urls,
         };
         var manager = new SceneManager(services);
         install(manager);

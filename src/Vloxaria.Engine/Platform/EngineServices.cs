@@ -16,4 +16,16 @@ public sealed class EngineServices
     public required ITextMeasure TextMeasure { get; init; }
 
     public required GameSettings Settings { get; init; }
+
+    public required IAudio Audio { get; init; }
+
+    public required IAdService Ads { get; init; }
+
+    public required INotificationService Notifications { get; init; }
+
+    public required IShareService Share { get; init; }
+
+    public required IWebRequests Web { get; init; }
+
+    public required IUrlOpener Urls { get; init; }
 }

@@ -10,4 +10,6 @@ public interface IDeviceInfo
 
     /// <summary>The part of the canvas not covered by notches or bars, in canvas pixels: x, y, width, height.</summary>
     Vector4 SafeArea { get; }
+
+    NetworkReachability Reachability { get; }
 }

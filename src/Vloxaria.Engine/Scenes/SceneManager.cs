@@ -6,7 +6,8 @@ namespace Vloxaria.Engine.Scenes;
 
 /// <summary>
 /// Loads scenes by name and steps frames in the fixed order: clock, input, starts, updates, routines,
-/// delayed calls, tweens, render, end-of-frame routines, then removal of destroyed nodes.
+/// delayed calls, tweens, render, end-of-frame routines, then removal of destroyed nodes. Finished web
+/// requests are handed over with the input.
 /// </summary>
 public sealed class SceneManager
 {
@@ -74,6 +75,7 @@ public sealed class SceneManager
         inFrame = true;
         Time.Advance(realSeconds);
         Input = input;
+        Services.Web.Poll();
         uiEvents.Process(this, input);
 
         Persistent.RunStarts();

@@ -1,0 +1,27 @@
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Engine.Headless;
+
+/// <summary>Notifications that are only recorded: what is scheduled now, and how often all were cancelled.</summary>
+public sealed class RecordingNotifications : INotificationService
+{
+    private readonly List<(int Id, string Channel, string Title, string Body, DateTimeOffset FireTime)> scheduled = new();
+    private int nextId = 1;
+
+    public IReadOnlyList<(int Id, string Channel, string Title, string Body, DateTimeOffset FireTime)> Scheduled => scheduled;
+
+    public int CancelCount { get; private set; }
+
+    public int Schedule(string channel, string title, string body, string smallIcon, string largeIcon, DateTimeOffset fireTime)
+    {
+        int id = nextId++;
+        scheduled.Add((id, channel, title, body, fireTime));
+        return id;
+    }
+
+    public void CancelAll()
+    {
+        scheduled.Clear();
+        CancelCount++;
+    }
+}

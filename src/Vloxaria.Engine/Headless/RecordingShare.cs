@@ -1,0 +1,17 @@
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Engine.Headless;
+
+/// <summary>Sharing that only records what would have been shared.</summary>
+public sealed class RecordingShare : IShareService
+{
+    private readonly List<(string Text, string Url, string? ImagePath)> shared = new();
+
+    public IReadOnlyList<(string Text, string Url, string? ImagePath)> Shared => shared;
+
+    public string Share(string text, string url, string? imagePath)
+    {
+        shared.Add((text, url, imagePath));
+        return "";
+    }
+}

@@ -1,0 +1,22 @@
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Engine.Headless;
+
+/// <summary>Remembers the addresses the game asked to open.</summary>
+public sealed class RecordingUrlOpener : IUrlOpener
+{
+    private readonly List<string> opened = new();
+
+    public IReadOnlyList<string> Opened => opened;
+
+    public bool Open(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            return false;
+        }
+
+        opened.Add(url);
+        return true;
+    }
+}

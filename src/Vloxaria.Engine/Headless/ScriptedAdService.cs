@@ -1,0 +1,111 @@
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Engine.Headless;
+
+/// <summary>
+/// An ad service whose answers a test decides: loads succeed unless told to fail, shown ads wait until the
+/// test closes them, with or without the reward.
+/// </summary>
+public sealed class ScriptedAdService : IAdService
+{
+    private readonly HashSet<string> readyUnits = new(StringComparer.Ordinal);
+    private readonly List<string> calls = new();
+
+    public event Action<AdEventArgs>? AdEvent;
+
+    /// <summary>The next loads fail with this error code while it is not 0.</summary>
+    public int FailLoadsWithCode { get; set; }
+
+    /// <summary>Every call the game made, as "Method unit".</summary>
+    public IReadOnlyList<string> Calls => calls;
+
+    public string? Key { get; private set; }
+
+    public bool BannerVisible { get; private set; }
+
+    /// <summary>The unit of the ad on screen now, or null.</summary>
+    public string? Showing { get; private set; }
+
+    public void SetSdkKey(string key) => Key = key;
+
+    public void Initialize()
+    {
+        calls.Add("Initialize");
+        Raise(new AdEventArgs(AdEventKind.Initialized, ""));
+    }
+
+    public void CreateBanner(string adUnitId) => calls.Add("CreateBanner " + adUnitId);
+
+    public void ShowBanner(string adUnitId)
+    {
+        calls.Add("ShowBanner " + adUnitId);
+        BannerVisible = true;
+    }
+
+    public void HideBanner(string adUnitId)
+    {
+        calls.Add("HideBanner " + adUnitId);
+        BannerVisible = false;
+    }
+
+    public void LoadInterstitial(string adUnitId) => Load(adUnitId, AdEventKind.InterstitialLoaded, AdEventKind.InterstitialLoadFailed, "LoadInterstitial ");
+
+    public bool IsInterstitialReady(string adUnitId) => readyUnits.Contains(adUnitId);
+
+    public void ShowInterstitial(string adUnitId) => Show(adUnitId, "ShowInterstitial ");
+
+    public void LoadRewarded(string adUnitId) => Load(adUnitId, AdEventKind.RewardedLoaded, AdEventKind.RewardedLoadFailed, "LoadRewarded ");
+
+    public bool IsRewardedReady(string adUnitId) => readyUnits.Contains(adUnitId);
+
+    public void ShowRewarded(string adUnitId)
+    {
+        Show(adUnitId, "ShowRewarded ");
+        Raise(new AdEventArgs(AdEventKind.RewardedDisplayed, adUnitId));
+    }
+
+    /// <summary>The player closes the interstitial on screen.</summary>
+    public void CloseInterstitial() => Close(AdEventKind.InterstitialHidden, reward: false);
+
+    /// <summary>The player closes the rewarded video, after watching it to the end or not.</summary>
+    public void CloseRewarded(bool earned) => Close(AdEventKind.RewardedHidden, earned);
+
+    public void Raise(AdEventArgs e) => AdEvent?.Invoke(e);
+
+    private void Load(string unit, AdEventKind loaded, AdEventKind failed, string call)
+    {
+        calls.Add(call + unit);
+        if (FailLoadsWithCode != 0)
+        {
+            Raise(new AdEventArgs(failed, unit, FailLoadsWithCode));
+            return;
+        }
+
+        readyUnits.Add(unit);
+        Raise(new AdEventArgs(loaded, unit));
+    }
+
+    private void Show(string unit, string call)
+    {
+        calls.Add(call + unit);
+        readyUnits.Remove(unit);
+        Showing = unit;
+    }
+
+    private void Close(AdEventKind hidden, bool reward)
+    {
+        if (Showing == null)
+        {
+            return;
+        }
+
+        string unit = Showing;
+        Showing = null;
+        if (reward)
+        {
+            Raise(new AdEventArgs(AdEventKind.RewardedReceivedReward, unit, 0, "Diamond", 5));
+        }
+
+        Raise(new AdEventArgs(hidden, unit));
+    }
+}

@@ -1,0 +1,45 @@
+using System.Text;
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Engine.Headless;
+
+/// <summary>Web requests answered from a table a test fills; unknown addresses fail like a dead network.</summary>
+public sealed class ScriptedWebRequests : IWebRequests
+{
+    private readonly Dictionary<string, WebResponse> answers = new(StringComparer.Ordinal);
+    private readonly List<WebRequest> pending = new();
+    private readonly List<string> requested = new();
+
+    public IReadOnlyList<string> Requested => requested;
+
+    /// <summary>While true, requests stay in flight until it is cleared.</summary>
+    public bool Hold { get; set; }
+
+    public void AnswerText(string url, string text, int status = 200) =>
+        answers[url] = new WebResponse(status is >= 200 and < 300, status, text, Encoding.UTF8.GetBytes(text), status is >= 200 and < 300 ? "" : "HTTP " + status);
+
+    public void AnswerBytes(string url, byte[] bytes) => answers[url] = new WebResponse(true, 200, "", bytes, "");
+
+    public WebRequest Get(string url)
+    {
+        requested.Add(url);
+        var request = new WebRequest(url);
+        pending.Add(request);
+        return request;
+    }
+
+    public void Poll()
+    {
+        if (Hold)
+        {
+            return;
+        }
+
+        foreach (var r in pending)
+        {
+            r.Finish(answers.TryGetValue(r.Url, out var answer) ? answer : new WebResponse(false, 0, "", [], "Cannot resolve host"));
+        }
+
+        pending.Clear();
+    }
+}

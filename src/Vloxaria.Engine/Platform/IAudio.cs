@@ -1,0 +1,20 @@
+namespace Vloxaria.Engine.Platform;
+
+/// <summary>Sound: one-shot effects and one looping music track, by clip name. Silent where no device exists.</summary>
+public interface IAudio
+{
+    /// <summary>Whether sound can be heard at all.</summary>
+    bool IsAvailable { get; }
+
+    /// <summary>Makes a clip known from mono samples in -1..1 at <paramref name="sampleRate"/>.</summary>
+    void RegisterClip(string name, float[] samples, int sampleRate);
+
+    void PlayOneShot(string clip, float volume);
+
+    /// <summary>Starts a clip as looping music, replacing the music playing.</summary>
+    void PlayMusic(string clip, float volume);
+
+    void SetMusicVolume(float volume);
+
+    void StopMusic();
+}
