@@ -1,1 +1,11 @@
-﻿Console.WriteLine("Hello, World!");
+using BenchmarkDotNet.Running;
+using Vloxaria.Bench;
+
+// "headless [N]" steps the main scene without a window; anything else goes to BenchmarkDotNet.
+if (args.Length > 0 && args[0] == "headless")
+{
+    HeadlessFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 10000);
+    return;
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(NumberDisplayBench).Assembly).Run(args);

@@ -20,6 +20,7 @@ public sealed class HeadlessHost
     private readonly GameSettings settings;
     private readonly InputState input = new();
     private readonly Dictionary<int, Vector2> lastTouches = new();
+    private readonly TouchPoint[] touchBuffer = new TouchPoint[InputState.MaxTouches];
     private string? firstScene;
     private int starts;
 
@@ -236,7 +237,7 @@ public sealed class HeadlessHost
     private void UpdateTouchDeltas()
     {
         int count = input.TouchCount;
-        var current = new TouchPoint[count];
+        var current = touchBuffer;
         for (int i = 0; i < count; i++)
         {
             var t = input.GetTouch(i);
@@ -246,10 +247,10 @@ public sealed class HeadlessHost
 
         lastTouches.Clear();
         input.ClearTouches();
-        foreach (var t in current)
+        for (int i = 0; i < count; i++)
         {
-            input.AddTouch(t);
-            lastTouches[t.Id] = t.Position;
+            input.AddTouch(current[i]);
+            lastTouches[current[i].Id] = current[i].Position;
         }
     }
 }
