@@ -1,0 +1,10 @@
+namespace Vloxaria.Game.Art;
+
+/// <summary>
+/// A ring segment of centre radius <paramref name="Radius"/> with round ends. Angles are in degrees from
+/// the +x axis, growing clockwise on screen; a sweep of 360 or more makes a full ring.
+/// </summary>
+public sealed record Arc(float X, float Y, float Radius, float Thickness, float StartAngle, float Sweep, Paint Paint) : Shape(Paint)
+{
+    public override ShapeBounds Bounds() => new ShapeBounds(X, Y, X, Y).Grow(Radius + (Thickness / 2f));
+}

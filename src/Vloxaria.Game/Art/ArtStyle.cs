@@ -1,0 +1,23 @@
+using System.Numerics;
+using Vloxaria.Engine.Ui;
+
+namespace Vloxaria.Game.Art;
+
+/// <summary>The shared look: one outline weight, light from the upper left, so shadows fall down and right.</summary>
+public static class ArtStyle
+{
+    public const float Outline = 4f;
+
+    public static readonly Shadow Drop = new(new Vector2(3, 6), 6, Palette.ShadowTint);
+    public static readonly Shadow Soft = new(new Vector2(4, 10), 16, Palette.ShadowTint);
+
+    public static Paint Inked(Rgba fill, Shadow? shadow = null) => new(fill, Palette.Ink, Outline, shadow);
+
+    public static Paint Inked(Gradient fill, Shadow? shadow = null) => new(fill.From, Palette.Ink, Outline, shadow, fill);
+
+    public static Paint Flat(Rgba fill, Shadow? shadow = null) => new(fill, Shadow: shadow);
+
+    public static Paint Flat(Gradient fill, Shadow? shadow = null) => new(fill.From, Shadow: shadow, Gradient: fill);
+
+    public static Vector2 P(float x, float y) => new(x, y);
+}

@@ -1,0 +1,25 @@
+namespace Vloxaria.Game.Art;
+
+/// <summary>
+/// One silhouette made of the union of <paramref name="Parts"/> minus <paramref name="Cuts"/>, so it gets a
+/// single outline and shadow. Only the geometry of the parts counts; <paramref name="Smooth"/> blends
+/// the joins of the parts over that many pixels.
+/// </summary>
+public sealed record Compound(IReadOnlyList<Shape> Parts, Paint Paint, IReadOnlyList<Shape>? Cuts = null, float Smooth = 0) : Shape(Paint)
+{
+    public override ShapeBounds Bounds()
+    {
+        if (Parts.Count == 0)
+        {
+            return default;
+        }
+
+        var box = Parts[0].Bounds();
+        for (int i = 1; i < Parts.Count; i++)
+        {
+            box = box.Union(Parts[i].Bounds());
+        }
+
+        return box;
+    }
+}

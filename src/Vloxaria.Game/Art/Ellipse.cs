@@ -1,0 +1,14 @@
+namespace Vloxaria.Game.Art;
+
+/// <summary>An ellipse around (X, Y), turned clockwise by <paramref name="Rotation"/> degrees.</summary>
+public sealed record Ellipse(float X, float Y, float RadiusX, float RadiusY, Paint Paint, float Rotation = 0) : Shape(Paint)
+{
+    public override ShapeBounds Bounds()
+    {
+        float a = Rotation * MathF.PI / 180f;
+        float c = MathF.Cos(a), s = MathF.Sin(a);
+        float hx = MathF.Sqrt((RadiusX * RadiusX * c * c) + (RadiusY * RadiusY * s * s));
+        float hy = MathF.Sqrt((RadiusX * RadiusX * s * s) + (RadiusY * RadiusY * c * c));
+        return new ShapeBounds(X - hx, Y - hy, X + hx, Y + hy);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vloxaria.Game.Art;
+
+public enum GradientKind
+{
+    Linear,
+    Radial,
+}

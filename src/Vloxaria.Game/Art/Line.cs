@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Vloxaria.Game.Art;
+
+/// <summary>A thick polyline with round ends and joints; two points make a capsule.</summary>
+public sealed record Line(IReadOnlyList<Vector2> Points, float Thickness, Paint Paint) : Shape(Paint)
+{
+    public Line(Vector2 from, Vector2 to, float thickness, Paint paint)
+        : this(new[] { from, to }, thickness, paint)
+    {
+    }
+
+    public override ShapeBounds Bounds() => ShapeBounds.Of(Points).Grow(Thickness / 2f);
+}

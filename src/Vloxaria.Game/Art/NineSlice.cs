@@ -1,0 +1,7 @@
+namespace Vloxaria.Game.Art;
+
+/// <summary>Border widths in pixels that are drawn unscaled when a picture is stretched.</summary>
+public readonly record struct NineSlice(int Left, int Top, int Right, int Bottom)
+{
+    public static NineSlice Uniform(int border) => new(border, border, border, border);
+}

@@ -1,0 +1,87 @@
+using Vloxaria.Engine.Ui;
+
+namespace Vloxaria.Game.Art;
+
+/// <summary>Every colour the art uses: one warm ink for all outlines, the interface colours and one palette per apartment.</summary>
+public static class Palette
+{
+    public static readonly Rgba Ink = Rgba.Hex("#5C3F3B");
+    public static readonly Rgba InkSoft = Rgba.Hex("#8A6A60");
+    public static readonly Rgba ShadowTint = Rgba.Hex("#6B4238").Fade(0.26f);
+    public static readonly Rgba Highlight = Rgba.Hex("#FFFFFF").Fade(0.55f);
+
+    public static readonly Rgba Cream = Rgba.Hex("#FFF6E8");
+    public static readonly Rgba CreamShade = Rgba.Hex("#F4E0C6");
+    public static readonly Rgba CreamDeep = Rgba.Hex("#E6C9A6");
+    public static readonly Rgba Paper = Rgba.Hex("#FFFBF5");
+
+    public static readonly Rgba Orange = Rgba.Hex("#F8A356");
+    public static readonly Rgba OrangeLight = Rgba.Hex("#FFC98A");
+    public static readonly Rgba OrangeShade = Rgba.Hex("#DE7C3A");
+    public static readonly Rgba Green = Rgba.Hex("#8FCC7A");
+    public static readonly Rgba GreenLight = Rgba.Hex("#BDE6A6");
+    public static readonly Rgba GreenShade = Rgba.Hex("#66A85E");
+    public static readonly Rgba Neutral = Rgba.Hex("#F1E6D6");
+    public static readonly Rgba NeutralShade = Rgba.Hex("#D6C2A8");
+    public static readonly Rgba Grey = Rgba.Hex("#D3CDC8");
+    public static readonly Rgba GreyShade = Rgba.Hex("#B1A9A3");
+    public static readonly Rgba GreyInk = Rgba.Hex("#8E8580");
+    public static readonly Rgba Red = Rgba.Hex("#EF6461");
+    public static readonly Rgba RedShade = Rgba.Hex("#C9474A");
+    public static readonly Rgba Gold = Rgba.Hex("#FFCF4D");
+    public static readonly Rgba GoldLight = Rgba.Hex("#FFEBA6");
+    public static readonly Rgba GoldShade = Rgba.Hex("#E7A331");
+    public static readonly Rgba GemLight = Rgba.Hex("#DDF4FF");
+    public static readonly Rgba GemBlue = Rgba.Hex("#7FCBF4");
+    public static readonly Rgba GemDeep = Rgba.Hex("#6C8FE6");
+    public static readonly Rgba GemPink = Rgba.Hex("#F5A1CF");
+    public static readonly Rgba GemRose = Rgba.Hex("#E57DB8");
+    public static readonly Rgba Lilac = Rgba.Hex("#B7A6DD");
+    public static readonly Rgba LilacShade = Rgba.Hex("#8F7EC0");
+
+    public static readonly Rgba Ginger = Rgba.Hex("#F2A65E");
+    public static readonly Rgba GingerShade = Rgba.Hex("#D9823F");
+    public static readonly Rgba GingerStripe = Rgba.Hex("#C96F34");
+    public static readonly Rgba Fur = Rgba.Hex("#FFF3E3");
+    public static readonly Rgba Blush = Rgba.Hex("#F59A94").Fade(0.55f);
+    public static readonly Rgba Nose = Rgba.Hex("#E97C84");
+    public static readonly Rgba Hair = Rgba.Hex("#6B4434");
+    public static readonly Rgba HairLight = Rgba.Hex("#8C5C44");
+    public static readonly Rgba Skin = Rgba.Hex("#F6C9A8");
+    public static readonly Rgba SkinShade = Rgba.Hex("#E3A988");
+    public static readonly Rgba Hoodie = Rgba.Hex("#9DB4E6");
+    public static readonly Rgba HoodieShade = Rgba.Hex("#7C93CF");
+    public static readonly Rgba HoodieLight = Rgba.Hex("#BCCDF2");
+    public static readonly Rgba Headphones = Rgba.Hex("#F58F84");
+    public static readonly Rgba HeadphonesShade = Rgba.Hex("#D86F6A");
+    public static readonly Rgba Denim = Rgba.Hex("#6E7FA8");
+
+    public static readonly ApartmentPalette Apartment0 = new(
+        Wall: Rgba.Hex("#FBE9D2"),
+        WallShade: Rgba.Hex("#F3D7B8"),
+        WallPattern: Rgba.Hex("#EFCDAA"),
+        Panel: Rgba.Hex("#B9CFAE"),
+        PanelShade: Rgba.Hex("#9DBB93"),
+        Trim: Rgba.Hex("#FFF7EA"),
+        TrimShade: Rgba.Hex("#EBD8BF"),
+        Floor: Rgba.Hex("#D99E66"),
+        FloorLight: Rgba.Hex("#E6B27C"),
+        FloorDark: Rgba.Hex("#C4864F"),
+        SkyTop: Rgba.Hex("#8FCDE8"),
+        SkyBottom: Rgba.Hex("#FFE4C2"),
+        Curtain: Rgba.Hex("#EC9A85"),
+        CurtainShade: Rgba.Hex("#D27A69"),
+        Rug: Rgba.Hex("#E9AFA6"),
+        RugPattern: Rgba.Hex("#FFF0E2"),
+        Wood: Rgba.Hex("#BF8456"),
+        WoodShade: Rgba.Hex("#A06A43"),
+        Seat: Rgba.Hex("#F2C35F"),
+        SeatShade: Rgba.Hex("#D9A445"),
+        Leaf: Rgba.Hex("#8CBF79"),
+        LeafShade: Rgba.Hex("#6A9F5F"),
+        Accent: Rgba.Hex("#F4B46A"),
+        AccentShade: Rgba.Hex("#DB9350"),
+        Sunlight: Rgba.Hex("#FFF2C8"));
+
+    public static readonly IReadOnlyList<ApartmentPalette> Apartments = new[] { Apartment0 };
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Vloxaria.Game.Art;
+
+/// <summary>
+/// A closed polygon; <paramref name="Holes"/> are further contours cut out of it (even-odd rule).
+/// <paramref name="Rounding"/> grows the outline by that many pixels with rounded corners.
+/// </summary>
+public sealed record Polygon(IReadOnlyList<Vector2> Points, Paint Paint, float Rounding = 0, IReadOnlyList<IReadOnlyList<Vector2>>? Holes = null)
+    : Shape(Paint)
+{
+    public override ShapeBounds Bounds() => ShapeBounds.Of(Points).Grow(Rounding);
+}
