@@ -1,0 +1,37 @@
+namespace Vloxaria.Game.Art;
+
+/// <summary>Every picture of the game, built once.</summary>
+public static class ArtCatalog
+{
+    public static readonly IReadOnlyList<Picture> All = new[]
+    {
+        RoomPictures.Room0Backdrop(),
+        InterfacePictures.HeaderBar(),
+        InterfacePictures.FooterBar(),
+        InterfacePictures.FooterButton(),
+        IconPictures.FooterRecordIcon(),
+        IconPictures.FooterSongDataIcon(),
+        IconPictures.FooterRoomIcon(),
+        IconPictures.FooterShopIcon(),
+        IconPictures.MoneyIcon(),
+        IconPictures.DiamondIcon(),
+        IconPictures.SettingsIcon(),
+        IconPictures.CloseIcon(),
+        InterfacePictures.Panel(),
+        InterfacePictures.PanelHeader(),
+        InterfacePictures.ButtonPrimary(),
+        InterfacePictures.ButtonSecondary(),
+        InterfacePictures.ButtonDisabled(),
+        InterfacePictures.Badge(),
+        InterfacePictures.MoneyPill(),
+        InterfacePictures.ToggleOn(),
+        InterfacePictures.ToggleOff(),
+        InterfacePictures.Dim(),
+        CharacterPictures.Cat(),
+        CharacterPictures.Player(),
+    };
+
+    private static readonly Dictionary<string, Picture> ById = All.ToDictionary(p => p.Id, StringComparer.Ordinal);
+
+    public static Picture? Find(string id) => ById.GetValueOrDefault(id);
+}

@@ -1,0 +1,101 @@
+using System.Reflection;
+using Vloxaria.Game.Art;
+
+namespace Vloxaria.Game.Tests.Art;
+
+public sealed class ArtCatalogTests
+{
+    public static TheoryData<string> Ids() => new(ArtIds.All);
+
+    [Fact]
+    public void CatalogHoldsExactlyTheDeclaredIdsOnceEach()
+    {
+        var constants = typeof(ArtIds).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral)
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .OrderBy(id => id, StringComparer.Ordinal);
+        var catalog = ArtCatalog.All.Select(p => p.Id).ToArray();
+
+        Assert.Equal(constants, ArtIds.All.OrderBy(id => id, StringComparer.Ordinal));
+        Assert.Equal(catalog.Length, catalog.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(ArtIds.All.OrderBy(id => id, StringComparer.Ordinal), catalog.OrderBy(id => id, StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void FindReturnsThePictureOfAnIdAndNullForAnUnknownOne()
+    {
+        Assert.All(ArtIds.All, id => Assert.Equal(id, ArtCatalog.Find(id)?.Id));
+        Assert.Null(ArtCatalog.Find("NoSuchPicture"));
+        Assert.Null(ArtCatalog.Find("room0backdrop"));
+    }
+
+    // Sizes the layout relies on; stretched pictures must carry their nine-slice borders.
+    [Theory]
+    [InlineData(ArtIds.Room0Backdrop, 1080, 1400, false)]
+    [InlineData(ArtIds.HeaderBar, 1080, 170, true)]
+    [InlineData(ArtIds.FooterBar, 1080, 260, true)]
+    [InlineData(ArtIds.FooterButton, 240, 200, true)]
+    [InlineData(ArtIds.MoneyIcon, 96, 96, false)]
+    [InlineData(ArtIds.DiamondIcon, 96, 96, false)]
+    [InlineData(ArtIds.SettingsIcon, 96, 96, false)]
+    [InlineData(ArtIds.CloseIcon, 96, 96, false)]
+    [InlineData(ArtIds.Badge, 48, 48, false)]
+    [InlineData(ArtIds.ToggleOn, 160, 80, false)]
+    [InlineData(ArtIds.ToggleOff, 160, 80, false)]
+    [InlineData(ArtIds.Dim, 8, 8, false)]
+    [InlineData(ArtIds.Cat, 260, 240, false)]
+    [InlineData(ArtIds.Player, 360, 480, false)]
+    public void PicturesHaveTheSizesTheLayoutExpects(string id, int width, int height, bool sliced)
+    {
+        var picture = ArtCatalog.Find(id)!;
+
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        if (sliced)
+        {
+            Assert.NotNull(picture.Slice);
+        }
+    }
+
+    [Theory]
+    [InlineData(ArtIds.Panel)]
+    [InlineData(ArtIds.PanelHeader)]
+    [InlineData(ArtIds.ButtonPrimary)]
+    [InlineData(ArtIds.ButtonSecondary)]
+    [InlineData(ArtIds.ButtonDisabled)]
+    [InlineData(ArtIds.MoneyPill)]
+    public void StretchablePanelsAndButtonsAreSliced(string id) => Assert.NotNull(ArtCatalog.Find(id)!.Slice);
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void NineSliceBordersLeaveAStretchableMiddle(string id)
+    {
+        var picture = ArtCatalog.Find(id)!;
+        if (picture.Slice is not { } s)
+        {
+            return;
+        }
+
+        Assert.True(s.Left >= 0 && s.Top >= 0 && s.Right >= 0 && s.Bottom >= 0, $"{id}: negative border {s}");
+        Assert.True(s.Left + s.Right < picture.Width, $"{id}: borders {s} wider than {picture.Width}");
+        Assert.True(s.Top + s.Bottom < picture.Height, $"{id}: borders {s} taller than {picture.Height}");
+    }
+
+    // A mistyped coordinate puts a shape far off its picture; shapes may only overhang the edge a little.
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void ShapesLieRoughlyInsideTheirPicture(string id)
+    {
+        var picture = ArtCatalog.Find(id)!;
+        float margin = 0.15f * Math.Max(picture.Width, picture.Height);
+        Assert.NotEmpty(picture.Shapes);
+        for (int i = 0; i < picture.Shapes.Count; i++)
+        {
+            var b = picture.Shapes[i].Bounds();
+            string where = $"{id} shape {i} ({picture.Shapes[i].GetType().Name}) at {b}";
+            Assert.True(float.IsFinite(b.Left) && float.IsFinite(b.Top) && float.IsFinite(b.Right) && float.IsFinite(b.Bottom), where);
+            Assert.True(b.Width > 0 && b.Height > 0, where);
+            Assert.True(b.Right > 0 && b.Bottom > 0 && b.Left < picture.Width && b.Top < picture.Height, $"{where} misses the picture");
+            Assert.True(b.Left >= -margin && b.Top >= -margin && b.Right <= picture.Width + margin && b.Bottom <= picture.Height + margin, $"{where} overhangs");
+        }
+    }
+}
