@@ -1,0 +1,169 @@
+using System.Numerics;
+using Vloxaria.Desktop.Art;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Art;
+
+namespace Vloxaria.Desktop.Tests.Art;
+
+public sealed class PictureRasterizerTests
+{
+    private static readonly Rgba Red = new(220, 40, 30);
+    private static readonly Rgba Blue = new(20, 60, 200);
+    private static readonly Rgba Ink = new(60, 40, 30);
+
+    private static byte[] Render(int w, int h, params Shape[] shapes) => PictureRasterizer.Rasterize(new Picture("T", w, h, shapes));
+
+    private static Rgba At(byte[] rgba, int w, int x, int y)
+    {
+        int i = ((y * w) + x) * 4;
+        return new Rgba(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
+    }
+
+    private static void Near(Rgba expected, Rgba actual, int tolerance = 1)
+    {
+        Assert.True(
+            Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance &&
+            Math.Abs(expected.B - actual.B) <= tolerance && Math.Abs(expected.A - actual.A) <= tolerance,
+            $"expected {expected}, got {actual}");
+    }
+
+    [Fact]
+    public void FilledCircleIsSolidInsideClearOutsideAndSoftAtItsEdge()
+    {
+        var px = Render(40, 40, new Circle(20, 20, 15.5f, Paint.Solid(Red)));
+
+        Assert.Equal(40 * 40 * 4, px.Length);
+        Assert.Equal(Red, At(px, 40, 20, 20));
+        Assert.Equal(Rgba.Clear, At(px, 40, 0, 0));
+        Assert.Equal(Rgba.Clear, At(px, 40, 39, 39));
+
+        // The edge runs through the centre of pixel 35: about half covered, in the same colour.
+        var edge = At(px, 40, 34, 20);
+        var rim = At(px, 40, 35, 20);
+        Assert.InRange(rim.A, 40, 220);
+        Assert.Equal((Red.R, Red.G, Red.B), (rim.R, rim.G, rim.B));
+        Assert.True(edge.A > rim.A);
+    }
+
+    [Fact]
+    public void OutlineIsCentredOnTheEdgeAroundTheFill()
+    {
+        var px = Render(40, 40, new Circle(20, 20, 14, new Paint(Red, Ink, 4)));
+
+        Assert.Equal(Red, At(px, 40, 20, 20));
+        Assert.Equal(Red, At(px, 40, 20 + 10, 20));
+        Near(Ink, At(px, 40, 20 + 13, 20));
+        Near(Ink, At(px, 40, 20, 20 - 15));
+        Assert.Equal(0, At(px, 40, 20 + 18, 20).A);
+    }
+
+    [Fact]
+    public void TranslucentShapeIsCompositedSourceOver()
+    {
+        var half = Red.Fade(0.5f);
+        var px = Render(20, 10, new RoundRect(0, 0, 20, 10, 0, Paint.Solid(Blue)), new RoundRect(0, 0, 10, 10, 0, Paint.Solid(half)));
+
+        float a = half.A / 255f;
+        Near(new Rgba((byte)MathF.Round((Red.R * a) + (Blue.R * (1 - a))), (byte)MathF.Round((Red.G * a) + (Blue.G * (1 - a))), (byte)MathF.Round((Red.B * a) + (Blue.B * (1 - a)))), At(px, 20, 5, 5));
+        Assert.Equal(Blue, At(px, 20, 15, 5));
+    }
+
+    [Fact]
+    public void TranslucentShapeAloneKeepsItsStraightColour()
+    {
+        var px = Render(10, 10, new RoundRect(0, 0, 10, 10, 0, Paint.Solid(Red.Fade(0.25f))));
+
+        Near(Red.Fade(0.25f), At(px, 10, 5, 5));
+    }
+
+    [Fact]
+    public void VerticalGradientRunsFromTopColourToBottomColour()
+    {
+        var px = Render(10, 101, new RoundRect(0, 0, 10, 101, 0, new Paint(Red, Gradient: Gradient.Vertical(Red, Blue))));
+
+        Near(Red, At(px, 10, 5, 0), 3);
+        Near(Blue, At(px, 10, 5, 100), 3);
+        Near(Rgba.Lerp(Red, Blue, 0.5f), At(px, 10, 5, 50), 3);
+    }
+
+    [Fact]
+    public void ShadowFallsOnTheOffsetSideOnly()
+    {
+        var shadow = new Shadow(new Vector2(6, 6), 2, Rgba.Black.Fade(0.5f));
+        var px = Render(40, 40, new RoundRect(10, 10, 16, 16, 0, new Paint(Red, Shadow: shadow)));
+
+        Assert.Equal(Red, At(px, 40, 17, 17));
+        Assert.InRange(At(px, 40, 29, 29).A, 100, 140);
+        Assert.Equal(0, At(px, 40, 6, 6).A);
+        Assert.Equal(0, At(px, 40, 36, 36).A);
+    }
+
+    // Each kind of shape: a point it must cover and one it must leave clear.
+    public static TheoryData<string, Shape, Vector2, Vector2> Kinds()
+    {
+        var p = Paint.Solid(Red);
+        Vector2 V(float x, float y) => new(x, y);
+        return new TheoryData<string, Shape, Vector2, Vector2>
+        {
+            { "corner radius rounds the top left only", new RoundRect(4, 4, 40, 40, new Corners(16, 0, 0, 0), p), V(42, 5), V(6, 6) },
+            { "ellipse turned a quarter", new Ellipse(24, 24, 20, 6, p, 90), V(24, 40), V(40, 24) },
+            { "polygon", new Polygon(new[] { V(4, 44), V(24, 4), V(44, 44) }, p), V(24, 30), V(8, 10) },
+            { "hole of a polygon", new Polygon(new[] { V(2, 2), V(46, 2), V(46, 46), V(2, 46) }, p, 0, new[] { new[] { V(14, 14), V(34, 14), V(34, 34), V(14, 34) } }), V(6, 24), V(24, 24) },
+            { "star tip and notch", new Star(24, 24, 22, 8, 5, p), V(24, 5), V(24, 36) },
+            { "line between its ends", new Line(V(6, 6), V(42, 42), 6, p), V(24, 24), V(40, 8) },
+            { "arc inside and outside its sweep", new Arc(24, 24, 16, 6, 180, 180, p), V(24, 8), V(24, 40) },
+            { "compound cut", new Compound(new Shape[] { new Circle(24, 24, 20, Paint.None) }, p, new Shape[] { new Circle(24, 24, 8, Paint.None) }), V(24, 10), V(24, 24) },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EveryShapeKindCoversItsInsideAndNotItsOutside(string name, Shape shape, Vector2 inside, Vector2 outside)
+    {
+        var px = Render(48, 48, shape);
+
+        Assert.True(At(px, 48, (int)inside.X, (int)inside.Y).A == 255, $"{name}: {inside} not covered");
+        Assert.True(At(px, 48, (int)outside.X, (int)outside.Y).A == 0, $"{name}: {outside} covered");
+    }
+
+    [Fact]
+    public void ShapesPastTheEdgesPaintOnlyWhatIsOnThePicture()
+    {
+        var px = Render(20, 20, new Circle(-30, 10, 8, Paint.Solid(Red)), new Circle(60, 60, 8, Paint.Solid(Red)), new RoundRect(-10, -10, 20, 20, 0, Paint.Solid(Blue)));
+
+        Assert.Equal(Blue, At(px, 20, 0, 0));
+        Assert.Equal(Blue, At(px, 20, 9, 9));
+        Assert.Equal(0, At(px, 20, 10, 10).A);
+        Assert.Equal(0, At(px, 20, 19, 0).A);
+    }
+
+    [Fact]
+    public void BandsOnSeveralThreadsGiveTheSamePixelsAsOne()
+    {
+        var room = ArtCatalog.Find(ArtIds.Room0Backdrop)!;
+
+        Assert.Equal(PictureRasterizer.Rasterize(room, parallel: false), PictureRasterizer.Rasterize(room, parallel: true));
+    }
+
+    [Fact]
+    public void EveryCataloguePictureRastersToItsSize()
+    {
+        Assert.All(ArtCatalog.All, p =>
+        {
+            var px = PictureRasterizer.Rasterize(p);
+            Assert.Equal(p.Width * p.Height * 4, px.Length);
+            Assert.Contains(px.Where((_, i) => i % 4 == 3), a => a > 0);
+        });
+    }
+
+    [Fact]
+    public void EdgeBleedColoursClearPixelsNextToVisibleOnesAndKeepsThemClear()
+    {
+        var px = Render(8, 4, new RoundRect(0, 0, 4, 4, 0, Paint.Solid(Red)));
+        EdgeBleed.Apply(px, 8, 4, passes: 1);
+
+        Assert.Equal(Red.Fade(0), At(px, 8, 4, 1));
+        Assert.Equal(Rgba.Clear, At(px, 8, 6, 1));
+        Assert.Equal(Red, At(px, 8, 3, 1));
+    }
+}
