@@ -51,11 +51,11 @@ internal static class IconPictures
 
     public static Picture FooterShopIcon() => new(ArtIds.FooterShopIcon, 128, 128,
     [
-        new Arc(64, 44, 20, 8, 180, 180, Inked(Palette.GemRose)),
-        new Polygon(new[] { P(24, 46), P(104, 46), P(110, 110), P(18, 110) }, Inked(Gradient.Diagonal(Palette.GemPink, Palette.GemRose), Drop), 8),
-        new RoundRect(24, 42, 80, 14, 7, Flat(Palette.Highlight.Fade(0.6f))),
-        .. Gem(64, 84, 0.5f, Vector2.Zero),
-        new Line(P(26, 66), P(24, 84), 5, Flat(Palette.Highlight)),
+        new Arc(64, 38, 20, 8, 180, 180, Inked(Palette.GemRose)),
+        new Polygon(new[] { P(24, 40), P(104, 40), P(110, 102), P(18, 102) }, Inked(Gradient.Diagonal(Palette.GemPink, Palette.GemRose), Drop), 8),
+        new RoundRect(24, 36, 80, 14, 7, Flat(Palette.Highlight.Fade(0.6f))),
+        .. Gem(64, 76, 0.5f, castsShadow: false),
+        new Line(P(26, 60), P(24, 78), 5, Flat(Palette.Highlight)),
     ]);
 
     public static Picture MoneyIcon() => new(ArtIds.MoneyIcon, 96, 96, new Shape[]
@@ -63,18 +63,18 @@ internal static class IconPictures
         new Circle(45, 45, 38, Inked(Palette.GoldShade, Drop)),
         new Circle(45, 44, 32, Flat(Gradient.Diagonal(Palette.GoldLight, Palette.Gold))),
         new Arc(45, 44, 26, 3, 0, 360, Flat(Palette.GoldShade.Fade(0.55f))),
-        new Star(46, 46, 17, 8, 5, Flat(Palette.GoldShade), Rounding: 2),
-        new Star(45, 45, 16, 7.5f, 5, Flat(Gradient.Diagonal(Palette.GoldLight, Palette.Gold)), Rounding: 1.5f),
+        new Star(47, 48, 17, 8, 5, Flat(Palette.OrangeShade), Rounding: 2),
+        new Star(45, 45, 16, 7.5f, 5, Flat(Gradient.Diagonal(Palette.Paper, Palette.GoldLight)), Rounding: 1.5f),
         new Arc(45, 44, 32, 5, 195, 60, Flat(Palette.Highlight)),
     });
 
-    public static Picture DiamondIcon() => new(ArtIds.DiamondIcon, 96, 96, Gem(46, 48, 1f, new Vector2(3, 6)));
+    public static Picture DiamondIcon() => new(ArtIds.DiamondIcon, 96, 96, Gem(46, 45, 1f, castsShadow: true));
 
     public static Picture SettingsIcon() => new(ArtIds.SettingsIcon, 96, 96, new Shape[]
     {
-        new Polygon(GearTeeth(46, 46, 8, 38, 29), Inked(Gradient.Diagonal(Palette.Neutral, Palette.NeutralShade), Drop), 3, new[] { RingPoints(46, 46, 11, 28) }),
-        new Arc(46, 46, 20, 4, 0, 360, Flat(Palette.NeutralShade.Fade(0.8f))),
-        new Arc(46, 46, 25, 4, 200, 55, Flat(Palette.Highlight)),
+        new Polygon(GearTeeth(45, 44, 8, 35, 27), Inked(Gradient.Diagonal(Palette.Neutral, Palette.NeutralShade), Drop), 3, new[] { RingPoints(45, 44, 10, 28) }),
+        new Arc(45, 44, 19, 4, 0, 360, Flat(Palette.NeutralShade.Fade(0.8f))),
+        new Arc(45, 44, 24, 4, 200, 55, Flat(Palette.Highlight)),
     });
 
     public static Picture CloseIcon() => new(ArtIds.CloseIcon, 96, 96, new Shape[]
@@ -89,13 +89,13 @@ internal static class IconPictures
     });
 
     // A cut gem: a shadow silhouette, light facets on the upper left, then one outline over all.
-    private static Shape[] Gem(float cx, float cy, float s, Vector2 shadowOffset)
+    private static Shape[] Gem(float cx, float cy, float s, bool castsShadow)
     {
         Vector2 Q(float x, float y) => new(cx + (x * s), cy + (y * s));
         Vector2 tl = Q(-18, -28), tr = Q(18, -28), gl = Q(-38, -8), gr = Q(38, -8), ml = Q(-8, -8), mr = Q(8, -8), tip = Q(0, 34);
         var outline = new[] { tl, tr, gr, tip, gl };
         var shapes = new List<Shape>();
-        if (shadowOffset != Vector2.Zero)
+        if (castsShadow)
         {
             shapes.Add(new Polygon(outline, Flat(Palette.GemDeep, Drop), 2));
         }

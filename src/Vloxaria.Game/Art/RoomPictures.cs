@@ -243,12 +243,12 @@ internal static class RoomPictures
     private static void Sunlight(List<Shape> s)
     {
         // Light shapes have no fill of their own: their soft edge is a zero-offset shadow.
-        s.Add(new Polygon(new[] { P(200, 260), P(420, 230), P(800, 1100), P(520, 1180) }, Flat(Rgba.Clear, new Shadow(Vector2.Zero, 46, C.Sunlight.Fade(0.16f)))));
-        s.Add(new Polygon(new[] { P(220, 300), P(400, 280), P(560, 700), P(400, 740) }, Flat(Rgba.Clear, new Shadow(Vector2.Zero, 40, C.Sunlight.Fade(0.1f)))));
+        s.Add(new Polygon(new[] { P(200, 260), P(420, 230), P(800, 1100), P(520, 1180) }, Flat(Rgba.Clear, new Shadow(Vector2.Zero, 46, C.Sunlight.Fade(0.24f)))));
+        s.Add(new Polygon(new[] { P(220, 300), P(400, 280), P(560, 700), P(400, 740) }, Flat(Rgba.Clear, new Shadow(Vector2.Zero, 40, C.Sunlight.Fade(0.14f)))));
         foreach (var (u, v) in new[] { (0f, 0f), (1f, 0f), (0f, 1f), (1f, 1f) })
         {
             float x = 470 + (u * 132) + (v * 64), y = 1060 + (v * 64);
-            s.Add(new Polygon(new[] { P(x + 6, y + 6), P(x + 116, y + 6), P(x + 168, y + 50), P(x + 58, y + 50) }, Flat(Rgba.Clear, new Shadow(Vector2.Zero, 7, C.Sunlight.Fade(0.3f)))));
+            s.Add(new Polygon(new[] { P(x + 6, y + 6), P(x + 116, y + 6), P(x + 168, y + 50), P(x + 58, y + 50) }, Flat(Rgba.Clear, new Shadow(Vector2.Zero, 7, C.Sunlight.Fade(0.42f)))));
         }
 
         foreach (var (mx, my, r) in new[] { (300f, 420f, 3f), (420f, 520f, 2.5f), (560f, 700f, 3.5f), (640f, 860f, 2.5f), (500f, 300f, 2f), (700f, 1000f, 3f) })
