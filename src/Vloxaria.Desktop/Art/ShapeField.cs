@@ -27,7 +27,7 @@ internal abstract class ShapeField
         Circle c => new CircleField(c.X, c.Y, c.Radius),
         Ellipse e => new EllipseField(e),
         Polygon p => new PolygonField(p.Points, p.Holes, p.Rounding),
-        Star s => new PolygonField(s.Corners(), null, s.Rounding),
+        Star s => new PolygonField(s.Points(), null, s.Rounding),
         Line l => new LineField(l),
         Arc a => new ArcField(a),
         Compound c => new CompoundField(c),

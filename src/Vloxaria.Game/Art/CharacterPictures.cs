@@ -78,7 +78,7 @@ internal static class CharacterPictures
         const float hx = 184, hy = 150;
         var hoodie = Gradient.Diagonal(Palette.HoodieLight, Palette.HoodieShade);
         var hair = Gradient.Diagonal(Palette.HairLight, Palette.Hair);
-        var lock_ = Flat(Rgba.Lerp(Palette.Hair, Palette.Ink, 0.35f).Fade(0.75f));
+        var strand = Flat(Rgba.Lerp(Palette.Hair, Palette.Ink, 0.35f).Fade(0.75f));
         var s = new List<Shape>
         {
             new RoundRect(102, 396, 156, 72, 32, Inked(Gradient.Vertical(Palette.Denim, Rgba.Lerp(Palette.Denim, Palette.Ink, 0.35f)))),
@@ -118,9 +118,9 @@ internal static class CharacterPictures
                 new Circle(hx - 14, hy - 84, 26, Paint.None),
                 new Circle(hx + 36, hy - 78, 22, Paint.None),
             }, Inked(hair), Smooth: 14),
-            new Arc(hx + 70, hy + 6, 104, 5, 160, 38, lock_),
-            new Arc(hx + 96, hy + 20, 100, 5, 176, 26, lock_),
-            new Arc(hx - 60, hy + 10, 100, 5, 338, 34, lock_),
+            new Arc(hx + 70, hy + 6, 104, 5, 160, 38, strand),
+            new Arc(hx + 96, hy + 20, 100, 5, 176, 26, strand),
+            new Arc(hx - 60, hy + 10, 100, 5, 338, 34, strand),
             new Arc(hx - 4, hy - 4, 62, 12, 205, 50, Flat(Palette.HairLight.Fade(0.9f))),
 
             // Headphones: band over the crown, a cup on each side.

@@ -7,7 +7,7 @@ public sealed record Star(float X, float Y, float OuterRadius, float InnerRadius
     : Shape(Paint)
 {
     /// <summary>The star as a polygon, alternating outer and inner corners.</summary>
-    public IReadOnlyList<Vector2> Corners()
+    public IReadOnlyList<Vector2> Points()
     {
         int count = Math.Max(Tips, 2) * 2;
         var points = new Vector2[count];
