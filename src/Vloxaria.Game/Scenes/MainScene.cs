@@ -17,6 +17,11 @@ public static class MainScene
 {
     public const float HeaderHeight = 170;
     public const float FooterHeight = 260;
+    public const float RoomTop = 160;
+
+    public static readonly Vector2 RoomSize = new(1080, 1400);
+    public static readonly Vector2 PlayerSize = new(360, 480);
+    public static readonly Vector2 CatSize = new(260, 240);
 
     public static void Build(Scene scene)
     {
@@ -54,30 +59,36 @@ public static class MainScene
         camera.AddComponent<Camera>().OrthographicSize = 5;
         camera.LocalPosition = new Vector3(0, 0, -10);
 
-        // The room fills the space between the bars, a little under both so no edge shows.
+        // The room sits just under the header; the strip above the footer is where sales rows appear.
         float ppu = Canvas.ReferenceSize.Y / 10f;
-        float middle = (HeaderHeight + (Canvas.ReferenceSize.Y - FooterHeight)) / 2f;
         var room = scene.CreateNode("RoomBGObj");
-        room.LocalPosition = new Vector3(0, ((Canvas.ReferenceSize.Y / 2f) - middle) / ppu, 0);
+        room.LocalPosition = new Vector3(0, ((Canvas.ReferenceSize.Y / 2f) - (RoomTop + (RoomSize.Y / 2f))) / ppu, 0);
         var backdrop = scene.CreateNode("Room0", room);
         var sprite = backdrop.AddComponent<SpriteRenderer>();
         sprite.PictureId = ArtIds.Room0Backdrop;
-        sprite.Size = new Vector2(1205, 1562) / ppu;
+        sprite.Size = RoomSize / ppu;
 
         var player = scene.CreateNode("Player", room);
-        player.LocalPosition = new Vector3(-0.95f, -1.35f, 0);
+        player.LocalPosition = RoomPoint(ArtAnchors.Room0Seat, PlayerSize, ppu);
         var playerSprite = player.AddComponent<SpriteRenderer>();
         playerSprite.PictureId = ArtIds.Player;
-        playerSprite.Size = new Vector2(360, 480) / ppu;
+        playerSprite.Size = PlayerSize / ppu;
         playerSprite.SortingOrder = 10;
         player.AddComponent<Animator>();
 
         var cat = scene.CreateNode("Cat", room);
-        cat.LocalPosition = new Vector3(1.75f, -2.75f, 0);
+        cat.LocalPosition = RoomPoint(ArtAnchors.Room0CatBed, CatSize, ppu);
         var catSprite = cat.AddComponent<SpriteRenderer>();
         catSprite.PictureId = ArtIds.Cat;
-        catSprite.Size = new Vector2(260, 240) / ppu;
+        catSprite.Size = CatSize / ppu;
         catSprite.SortingOrder = 11;
+    }
+
+    // A picture standing with its bottom centre on a point of the backdrop, relative to the room's centre.
+    private static Vector3 RoomPoint(Vector2 backdropPoint, Vector2 pictureSize, float ppu)
+    {
+        var fromCentre = backdropPoint - (RoomSize / 2f) - new Vector2(0, pictureSize.Y / 2f);
+        return new Vector3(fromCentre.X / ppu, -fromCentre.Y / ppu, 0);
     }
 
     private static void BuildHeader(Node canvas, GameDataManager data)
