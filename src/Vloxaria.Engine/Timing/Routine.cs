@@ -12,6 +12,7 @@ public sealed class Routine
 {
     private readonly Stack<IEnumerator> stack = new();
     private double waitUntil;
+    private int steppedInFrame;
     private Routine? waitingFor;
 
     internal Routine(Component owner, IEnumerator body, string? name)
@@ -31,12 +32,14 @@ public sealed class Routine
 
     public void Stop() => IsRunning = false;
 
+    // Never twice in one frame: a routine started in an update must not resume in that frame's pass.
     internal bool IsReady(double now) =>
-        !WaitsForEndOfFrame && (waitingFor == null || !waitingFor.IsRunning) && now + 1e-6 >= waitUntil;
+        !WaitsForEndOfFrame && Owner.Time.frameCount > steppedInFrame && (waitingFor == null || !waitingFor.IsRunning) && now + 1e-6 >= waitUntil;
 
     /// <summary>Runs the routine up to its next yield.</summary>
     internal void Step(double now)
     {
+        steppedInFrame = Owner.Time.frameCount;
         waitingFor = null;
         WaitsForEndOfFrame = false;
         waitUntil = double.NegativeInfinity;
