@@ -51,7 +51,8 @@ public sealed class DelayedCalls
 
             var entry = entries[due];
             entries.RemoveAt(due);
-            if (entry.Owner.IsAlive)
+            // A node destroyed earlier in this frame has lost its calls, as it has its routines and tweens.
+            if (entry.Owner.IsAlive && !entry.Owner.Node.IsDestroyed)
             {
                 entry.Action();
             }
