@@ -77,7 +77,8 @@ public sealed class Sequence : TweenBase
 
         foreach (var (time, action) in callbacks)
         {
-            if (time > from && time <= t)
+            // Windows shifted by the tolerance still tile the timeline, so each callback runs once.
+            if (time > from + TimeTolerance && time <= t + TimeTolerance)
             {
                 action();
             }

@@ -8,8 +8,11 @@ namespace Vloxaria.Engine.Tweening;
 /// </summary>
 public abstract class TweenBase
 {
+    /// <summary>Frame times add up with rounding; within this much of a time counts as reaching it, as for waits.</summary>
+    internal const double TimeTolerance = 1e-6;
+
     private List<Action>? onComplete;
-    private float elapsed;
+    private double elapsed;
     private int loops = 1;
     private LoopType loopType;
 
@@ -98,15 +101,15 @@ public abstract class TweenBase
             return;
         }
 
-        float t = elapsed - Delay;
-        if (t >= TotalDuration)
+        double t = elapsed - Delay;
+        if (t + TimeTolerance >= TotalDuration)
         {
             GotoTime(TotalDuration, true);
             Finish(true);
             return;
         }
 
-        GotoTime(t, true);
+        GotoTime((float)t, true);
     }
 
     /// <summary>Played by a sequence: shows time <paramref name="t"/> of its whole length, finishing at the end.</summary>
@@ -117,11 +120,14 @@ public abstract class TweenBase
             return;
         }
 
-        GotoTime(t, withCallbacks);
-        if (t >= TotalDuration)
+        if (t + TimeTolerance >= TotalDuration)
         {
+            GotoTime(TotalDuration, withCallbacks);
             Finish(withCallbacks);
+            return;
         }
+
+        GotoTime(t, withCallbacks);
     }
 
     /// <summary>Shows the state at time <paramref name="t"/> of one round.</summary>

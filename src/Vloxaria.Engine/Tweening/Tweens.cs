@@ -128,5 +128,6 @@ public static class Tweens
     private static Tween Play(Node node, float duration, Action capture, Action<float> apply) =>
         node.Scene.Tweens.Play(new Tween(node, duration, capture, apply));
 
-    private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
+    // Exact at both ends, so a finished tween lands on its target; a + (b - a) * t is not.
+    private static float Lerp(float a, float b, float t) => (a * (1f - t)) + (b * t);
 }
