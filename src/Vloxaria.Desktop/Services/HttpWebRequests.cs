@@ -1,0 +1,204 @@
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+using System.Text;
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Desktop.Services;
+
+/// <summary>
+/// GET requests over HTTP and HTTPS with a time-out and a body size limit. Answers arrive on background
+/// threads and are handed to their requests in <see cref="Poll"/>, which the host calls on the main thread
+/// once a frame. Nothing here throws to the caller: every failure is a failed response with a readable error.
+/// </summary>
+public sealed class HttpWebRequests : IWebRequests, IDisposable
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
+
+    public const int DefaultMaxBodyBytes = 4 * 1024 * 1024;
+
+    private const int ReadChunk = 64 * 1024;
+
+    private readonly HttpClient client;
+    private readonly TimeSpan timeout;
+    private readonly int maxBodyBytes;
+    private readonly ConcurrentQueue<(WebRequest Request, WebResponse Response)> finished = new();
+    private readonly CancellationTokenSource closing = new();
+    private bool disposed;
+
+    public HttpWebRequests()
+        : this(DefaultTimeout, DefaultMaxBodyBytes)
+    {
+    }
+
+    /// <param name="timeout">For the whole request, from connecting to the last byte of the body.</param>
+    /// <param name="maxBodyBytes">A longer body fails the request.</param>
+    public HttpWebRequests(TimeSpan timeout, int maxBodyBytes)
+    {
+        this.timeout = timeout;
+        this.maxBodyBytes = maxBodyBytes;
+        var handler = new SocketsHttpHandler
+        {
+            AllowAutoRedirect = true,
+            MaxAutomaticRedirections = 5,
+            AutomaticDecompression = System.Net.DecompressionMethods.All,
+            ConnectTimeout = timeout,
+        };
+        // The time-out is ours, per request, so that it covers reading the body as well.
+        client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        client.DefaultRequestHeaders.UserAgent.ParseAdd("Vloxaria/1.0");
+    }
+
+    public WebRequest Get(string url)
+    {
+        var request = new WebRequest(url);
+        if (disposed)
+        {
+            request.Finish(Failed(0, "The web service has been closed."));
+            return request;
+        }
+
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            request.Finish(Failed(0, $"Only http and https addresses can be fetched, not '{url}'."));
+            return request;
+        }
+
+        _ = Task.Run(async () => finished.Enqueue((request, await FetchAsync(uri).ConfigureAwait(false))));
+        return request;
+    }
+
+    public void Poll()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        while (finished.TryDequeue(out var done))
+        {
+            done.Request.Finish(done.Response);
+        }
+    }
+
+    /// <summary>Requests still in flight never finish.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        closing.Cancel();
+        client.Dispose();
+        closing.Dispose();
+    }
+
+    private static WebResponse Failed(int status, string error) => new(false, status, "", [], error);
+
+    private async Task<WebResponse> FetchAsync(Uri uri)
+    {
+        CancellationTokenSource limit;
+        try
+        {
+            limit = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
+        }
+        catch (ObjectDisposedException)
+        {
+            return Failed(0, "The web service has been closed.");
+        }
+
+        using (limit)
+        {
+            limit.CancelAfter(timeout);
+            try
+            {
+                using var message = new HttpRequestMessage(HttpMethod.Get, uri);
+                using var answer = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+                int status = (int)answer.StatusCode;
+                if (answer.Content.Headers.ContentLength > maxBodyBytes)
+                {
+                    return Failed(status, TooLarge());
+                }
+
+                var body = await ReadBodyAsync(answer.Content, limit.Token).ConfigureAwait(false);
+                if (body == null)
+                {
+                    return Failed(status, TooLarge());
+                }
+
+                string text = Decode(body, answer.Content.Headers.ContentType?.CharSet);
+                return answer.IsSuccessStatusCode
+                    ? new WebResponse(true, status, text, body, "")
+                    : new WebResponse(false, status, text, body, $"The server answered {status} {answer.ReasonPhrase}.");
+            }
+            catch (OperationCanceledException) when (closing.IsCancellationRequested)
+            {
+                return Failed(0, "The web service has been closed.");
+            }
+            catch (OperationCanceledException)
+            {
+                return Failed(0, $"No answer from {uri.Host} within {timeout.TotalSeconds:0.#} s.");
+            }
+            catch (HttpRequestException e) when (e.InnerException is SocketException socket)
+            {
+                return Failed(0, $"Cannot reach {uri.Host}: {socket.Message}");
+            }
+            catch (HttpRequestException e)
+            {
+                return Failed(0, $"The request to {uri.Host} failed: {e.Message}");
+            }
+            catch (IOException e)
+            {
+                return Failed(0, $"The answer from {uri.Host} was cut off: {e.Message}");
+            }
+            catch (Exception e) when (e is ObjectDisposedException or InvalidOperationException or NotSupportedException)
+            {
+                return Failed(0, $"The request to {uri.Host} failed: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>The body, or null as soon as it grows past the limit.</summary>
+    private async Task<byte[]?> ReadBodyAsync(HttpContent content, CancellationToken token)
+    {
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var chunk = new byte[ReadChunk];
+        while (true)
+        {
+            int read = await stream.ReadAsync(chunk, token).ConfigureAwait(false);
+            if (read == 0)
+            {
+                return body.ToArray();
+            }
+
+            if (body.Length + read > maxBodyBytes)
+            {
+                return null;
+            }
+
+            body.Write(chunk, 0, read);
+        }
+    }
+
+    private string TooLarge() => $"The answer is larger than the limit of {maxBodyBytes} bytes.";
+
+    private static string Decode(byte[] body, string? charset)
+    {
+        var encoding = Encoding.UTF8;
+        if (!string.IsNullOrEmpty(charset))
+        {
+            try
+            {
+                encoding = Encoding.GetEncoding(charset.Trim('"'));
+            }
+            catch (ArgumentException)
+            {
+                // An unknown charset reads as UTF-8, the web's default.
+            }
+        }
+
+        return encoding.GetString(body);
+    }
+}
