@@ -168,7 +168,9 @@ public sealed class Scene
 
             c.Awoken = true;
             c.Awake();
-            pendingStart.Add(c);
+
+            // Awake may have moved the node into the persistent scene, which must start it.
+            c.Node.Scene.pendingStart.Add(c);
         }
 
         pendingAwake.Clear();
@@ -255,12 +257,15 @@ public sealed class Scene
         FlushDestroyed();
     }
 
-    /// <summary>Moves a root node and its components into another scene (nodes kept across loads).</summary>
+    /// <summary>Moves a root node with its components, routines, delayed calls and tweens into another scene (nodes kept across loads).</summary>
     internal void MoveRootTo(Node root, Scene target)
     {
         roots.Remove(root);
         target.roots.Add(root);
         MoveSubtree(root, target);
+        Routines.MoveTo(target.Routines);
+        Invokes.MoveTo(target.Invokes);
+        Tweens.MoveTo(target.Tweens);
     }
 
     private void MoveSubtree(Node node, Scene target)

@@ -27,6 +27,21 @@ public sealed class DelayedCalls
         return false;
     }
 
+    /// <summary>Hands over the calls whose owners now belong to the other's scene; they keep their due times.</summary>
+    internal void MoveTo(DelayedCalls target)
+    {
+        // Run looks the list up afresh after every call, so removing here is safe even from inside one.
+        foreach (var e in entries)
+        {
+            if (e.Owner.Scene.Invokes == target)
+            {
+                target.entries.Add(e with { Generation = target.generation });
+            }
+        }
+
+        entries.RemoveAll(e => e.Owner.Scene.Invokes == target);
+    }
+
     /// <summary>Runs every call whose time has come, in the order they fall due.</summary>
     public void Run(double now)
     {

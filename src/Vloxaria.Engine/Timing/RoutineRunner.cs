@@ -55,6 +55,19 @@ public sealed class RoutineRunner
         return false;
     }
 
+    /// <summary>Hands over the routines whose owners now belong to the other runner's scene.</summary>
+    internal void MoveTo(RoutineRunner target)
+    {
+        // Left in this list until the next pass, which may be running now and skips them.
+        foreach (var r in routines)
+        {
+            if (!BelongsHere(r) && r.Owner.Scene.Routines == target && !target.routines.Contains(r))
+            {
+                target.routines.Add(r);
+            }
+        }
+    }
+
     /// <summary>Resumes every routine whose wait is over; routines started during this pass wait for the next frame.</summary>
     public void Resume(double now) => Pass(now, endOfFrame: false);
 
@@ -67,7 +80,7 @@ public sealed class RoutineRunner
         for (int i = 0; i < count; i++)
         {
             var r = routines[i];
-            if (!r.IsRunning)
+            if (!r.IsRunning || !BelongsHere(r))
             {
                 continue;
             }
@@ -84,6 +97,8 @@ public sealed class RoutineRunner
             }
         }
 
-        routines.RemoveAll(static r => !r.IsRunning);
+        routines.RemoveAll(r => !r.IsRunning || !BelongsHere(r));
     }
+
+    private bool BelongsHere(Routine r) => r.Owner.Scene.Routines == this;
 }

@@ -29,6 +29,19 @@ public sealed class TweenRunner
         }
     }
 
+    /// <summary>Hands over the tweens whose targets now belong to the other runner's scene.</summary>
+    internal void MoveTo(TweenRunner target)
+    {
+        // Left in this list until it is next cleaned, as Advance may be running now and skips them.
+        foreach (var t in tweens)
+        {
+            if (!BelongsHere(t) && t.Target!.Scene.Tweens == target && !target.tweens.Contains(t))
+            {
+                target.tweens.Add(t);
+            }
+        }
+    }
+
     internal void Advance(float deltaTime, float unscaledDeltaTime)
     {
         int count = tweens.Count;
@@ -36,7 +49,7 @@ public sealed class TweenRunner
         for (int i = 0; i < count; i++)
         {
             var t = tweens[i];
-            if (t.InSequence || !t.IsActive || (t.Target != null && t.Target.IsDestroyed))
+            if (IsDead(t))
             {
                 anyDead = true;
                 continue;
@@ -52,6 +65,9 @@ public sealed class TweenRunner
         }
     }
 
-    internal void RemoveDead() =>
-        tweens.RemoveAll(static t => t.InSequence || !t.IsActive || (t.Target != null && t.Target.IsDestroyed));
+    internal void RemoveDead() => tweens.RemoveAll(IsDead);
+
+    private bool BelongsHere(TweenBase t) => t.Target == null || t.Target.Scene.Tweens == this;
+
+    private bool IsDead(TweenBase t) => t.InSequence || !t.IsActive || (t.Target != null && t.Target.IsDestroyed) || !BelongsHere(t);
 }
