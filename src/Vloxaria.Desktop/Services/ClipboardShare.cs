@@ -1,0 +1,173 @@
+using Vloxaria.Engine.Platform;
+using Vloxaria.Game.Localisation;
+
+namespace Vloxaria.Desktop.Services;
+
+/// <summary>
+/// Sharing on the desktop: the message and its link go to the clipboard, the picture is saved to the user's
+/// Pictures folder (or the data folder's "shared" subfolder), and the player is told where in their language.
+/// Without a clipboard the message is saved as a text file beside the picture.
+/// </summary>
+public sealed class ClipboardShare : IShareService
+{
+    public const string SharedFolderName = "shared";
+
+    private static readonly MultiLang CopiedAndSaved = new(
+        "ShareCopiedAndSaved",
+        "メッセージをクリップボードにコピーし、画像を保存しました:\n{0}",
+        "Copied the message to the clipboard and saved the picture to {0}",
+        "已将消息复制到剪贴板，并将图片保存到：\n{0}");
+
+    private static readonly MultiLang Copied = new(
+        "ShareCopied",
+        "メッセージをクリップボードにコピーしました",
+        "Copied the message to the clipboard",
+        "已将消息复制到剪贴板");
+
+    private static readonly MultiLang SavedBoth = new(
+        "ShareSavedBoth",
+        "画像とメッセージを保存しました:\n{0}",
+        "Saved the picture and the message to {0}",
+        "已将图片和消息保存到：\n{0}");
+
+    private static readonly MultiLang SavedMessage = new(
+        "ShareSavedMessage",
+        "メッセージを保存しました:\n{0}",
+        "Saved the message to {0}",
+        "已将消息保存到：\n{0}");
+
+    private static readonly MultiLang SavedPicture = new(
+        "ShareSavedPicture",
+        "画像を保存しました:\n{0}",
+        "Saved the picture to {0}",
+        "已将图片保存到：\n{0}");
+
+    private static readonly MultiLang Failed = new(
+        "ShareFailed",
+        "シェアできませんでした",
+        "Could not share this time",
+        "这次无法分享");
+
+    private readonly string dataFolder;
+    private readonly string? picturesFolder;
+    private readonly IDevLog log;
+    private readonly IWallClock clock;
+    private readonly Func<string, bool> copyToClipboard;
+
+    public ClipboardShare(string dataFolder, LangType language, IDevLog log, IWallClock clock)
+        : this(dataFolder, language, log, clock, SystemClipboard.TrySetText, UserPicturesFolder())
+    {
+    }
+
+    /// <param name="copyToClipboard">Puts text on the clipboard; false when there is none.</param>
+    /// <param name="picturesFolder">Where pictures go when it exists; otherwise the data folder's "shared" subfolder.</param>
+    public ClipboardShare(string dataFolder, LangType language, IDevLog log, IWallClock clock, Func<string, bool> copyToClipboard, string? picturesFolder)
+    {
+        this.dataFolder = dataFolder;
+        this.log = log;
+        this.clock = clock;
+        this.copyToClipboard = copyToClipboard;
+        this.picturesFolder = picturesFolder;
+        Language = language;
+    }
+
+    /// <summary>The language of the returned texts; the host updates it when the player's language changes.</summary>
+    public LangType Language { get; set; }
+
+    /// <summary>The user's Pictures folder, or null where it does not exist.</summary>
+    public static string? UserPicturesFolder()
+    {
+        string folder = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
+        return folder.Length > 0 && Directory.Exists(folder) ? folder : null;
+    }
+
+    public string Share(string text, string url, string? imagePath)
+    {
+        string message = string.IsNullOrEmpty(url) ? text : text + "\n" + url;
+        string stamp = "Vloxaria-" + clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        bool copied = TryCopy(message);
+        string? picture = imagePath == null ? null : TrySavePicture(imagePath, stamp);
+        if (copied)
+        {
+            return picture != null ? Say(CopiedAndSaved, picture) : Say(Copied);
+        }
+
+        string? savedText = TrySaveText(picture, stamp, message);
+        return (picture, savedText) switch
+        {
+            ({ } p, { }) => Say(SavedBoth, Path.GetDirectoryName(p) ?? p),
+            ({ } p, null) => Say(SavedPicture, p),
+            (null, { } t) => Say(SavedMessage, t),
+            _ => Say(Failed),
+        };
+    }
+
+    private string Say(MultiLang row) => row.getString(Language);
+
+    private string Say(MultiLang row, string path) => string.Format(System.Globalization.CultureInfo.InvariantCulture, row.getString(Language), path);
+
+    private bool TryCopy(string message)
+    {
+        if (copyToClipboard(message))
+        {
+            return true;
+        }
+
+        log.Log("No clipboard is available (on Linux install xsel, xclip or wl-clipboard); the message is saved as a file.");
+        return false;
+    }
+
+    private string Destination() =>
+        picturesFolder != null && Directory.Exists(picturesFolder) ? picturesFolder : Path.Combine(dataFolder, SharedFolderName);
+
+    private string? TrySavePicture(string imagePath, string stamp)
+    {
+        try
+        {
+            if (!File.Exists(imagePath))
+            {
+                log.LogError($"The picture to share is missing: {imagePath}");
+                return null;
+            }
+
+            string extension = Path.GetExtension(imagePath);
+            string target = FreeName(Destination(), stamp, extension.Length > 0 ? extension : ".png");
+            File.Copy(imagePath, target, overwrite: false);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError($"Could not save the shared picture: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Beside the saved picture, or on its own with the time-stamped name.</summary>
+    private string? TrySaveText(string? picture, string stamp, string message)
+    {
+        try
+        {
+            string path = picture != null ? Path.ChangeExtension(picture, ".txt") : FreeName(Destination(), stamp, ".txt");
+            File.WriteAllText(path, message);
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError($"Could not save the shared message: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A name in the folder that no file has yet, creating the folder.</summary>
+    private static string FreeName(string folder, string stamp, string extension)
+    {
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, stamp + extension);
+        for (int n = 2; File.Exists(path); n++)
+        {
+            path = Path.Combine(folder, $"{stamp}-{n}{extension}");
+        }
+
+        return path;
+    }
+}
