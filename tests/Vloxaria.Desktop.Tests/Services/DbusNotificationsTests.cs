@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using Vloxaria.Desktop.Services;
+using Vloxaria.Engine.Headless;
+
+namespace Vloxaria.Desktop.Tests.Services;
+
+public sealed class DbusNotificationsTests
+{
+    private readonly RecordingDevLog log = new();
+    private readonly ManualWallClock clock = new(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.FromHours(9)));
+
+    /// <summary>Runs host frames until the condition holds; bus answers come from other threads.</summary>
+    private static void FramesUntil(DbusNotifications notifications, bool minimized, Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "The bus never answered.");
+            notifications.Update(minimized);
+            Thread.Sleep(5);
+        }
+    }
+
+    private void Exercise(DbusNotifications notifications)
+    {
+        notifications.Schedule("ch", "Done", "Your video is ready", "", "", clock.Now.AddSeconds(1));
+        clock.Now = clock.Now.AddSeconds(5);
+        notifications.Update(true);
+        notifications.Update(false);
+        notifications.CancelAll();
+        notifications.Dispose();
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void Without_a_session_bus_address_it_logs_one_line_and_does_nothing(string? address)
+    {
+        var notifications = new DbusNotifications(log, clock, address, "Vloxaria");
+
+        Exercise(notifications);
+
+        Assert.Single(log.Lines);
+        Assert.Empty(log.Errors);
+        Assert.False(notifications.IsReady);
+    }
+
+    [Fact]
+    public void A_refused_bus_connection_logs_one_line_and_does_nothing()
+    {
+        string socket = Path.Combine(Path.GetTempPath(), "vloxaria-no-bus-" + Guid.NewGuid().ToString("N"));
+        var notifications = new DbusNotifications(log, clock, "unix:path=" + socket, "Vloxaria");
+
+        FramesUntil(notifications, minimized: true, () => log.Lines.Count > 0);
+        Exercise(notifications);
+
+        Assert.Single(log.Lines);
+        Assert.Contains("off", log.Lines[0]);
+        Assert.Empty(log.Errors);
+    }
+
+    [DbusDaemonFact]
+    public void A_bus_without_a_notification_service_logs_one_line_and_does_nothing()
+    {
+        using var bus = new PrivateSessionBus();
+        var notifications = new DbusNotifications(log, clock, bus.Address, "Vloxaria");
+
+        FramesUntil(notifications, minimized: true, () => log.Lines.Count > 0);
+        Exercise(notifications);
+
+        Assert.Single(log.Lines);
+        Assert.Contains("No notification service", log.Lines[0]);
+        Assert.False(notifications.IsReady);
+    }
+
+    [DbusDaemonFact]
+    public async Task Due_notifications_show_only_while_minimized_and_cancel_closes_them()
+    {
+        using var bus = new PrivateSessionBus();
+        using var server = await FakeNotificationServer.StartAsync(bus.Address);
+        using var notifications = new DbusNotifications(log, clock, bus.Address, "Vloxaria");
+        FramesUntil(notifications, minimized: false, () => notifications.IsReady);
+
+        var start = clock.Now;
+        notifications.Schedule("ch", "Looking", "dropped: the window is up", "", "", start.AddMinutes(1));
+        notifications.Schedule("ch", "Ready", "Your video is ready", "", "", start.AddMinutes(2));
+        notifications.Schedule("ch", "Later", "cancelled before its time", "", "", start.AddMinutes(3));
+
+        clock.Now = start.AddSeconds(59);
+        notifications.Update(true);
+        clock.Now = start.AddMinutes(1);
+        notifications.Update(false);
+        clock.Now = start.AddMinutes(2);
+        FramesUntil(notifications, minimized: true, () => !server.Shown.IsEmpty);
+        var shown = Assert.Single(server.Shown);
+        Assert.Equal(("Vloxaria", "Ready", "Your video is ready"), (shown.App, shown.Title, shown.Body));
+
+        notifications.CancelAll();
+        FramesUntil(notifications, minimized: true, () => !server.Closed.IsEmpty);
+        clock.Now = start.AddMinutes(10);
+        notifications.Update(true);
+        Thread.Sleep(200);
+
+        Assert.Equal([shown.Id], server.Closed);
+        Assert.Single(server.Shown);
+        Assert.Empty(log.Errors);
+    }
+
+    [DbusDaemonFact]
+    public async Task A_notification_cancelled_before_its_reply_arrives_is_still_closed()
+    {
+        using var bus = new PrivateSessionBus();
+        using var server = await FakeNotificationServer.StartAsync(bus.Address);
+        using var notifications = new DbusNotifications(log, clock, bus.Address, "Vloxaria");
+        FramesUntil(notifications, minimized: true, () => notifications.IsReady);
+
+        notifications.Schedule("ch", "Ready", "body", "", "", clock.Now);
+        notifications.Update(true);
+        notifications.CancelAll();
+        FramesUntil(notifications, minimized: true, () => !server.Closed.IsEmpty);
+
+        Assert.Equal([Assert.Single(server.Shown).Id], server.Closed);
+    }
+}
