@@ -71,6 +71,18 @@ public sealed class ClipboardShare : IShareService
         Language = language;
     }
 
+    /// <summary>Every text this service can return, in every language, for the font's character set.</summary>
+    public static IEnumerable<string> AllTexts()
+    {
+        foreach (var row in (MultiLang[])[CopiedAndSaved, Copied, SavedBoth, SavedMessage, SavedPicture, Failed])
+        {
+            foreach (string text in row.str)
+            {
+                yield return text;
+            }
+        }
+    }
+
     /// <summary>The language of the returned texts; the host updates it when the player's language changes.</summary>
     public LangType Language { get; set; }
 

@@ -88,6 +88,7 @@ public sealed class HouseAdService : IAdService, IDisposable
 
     public void CreateBanner(string adUnitId)
     {
+        // A house banner needs no setup: it is drawn from the first ShowBanner on.
     }
 
     public void ShowBanner(string adUnitId) => bannerUnit = adUnitId;

@@ -152,8 +152,9 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
             {
                 return Failed(0, $"The answer from {uri.Host} was cut off: {e.Message}");
             }
-            catch (Exception e) when (e is ObjectDisposedException or InvalidOperationException or NotSupportedException)
+            catch (Exception e)
             {
+                // This runs in the background with no caller to throw to; a request must always finish.
                 return Failed(0, $"The request to {uri.Host} failed: {e.Message}");
             }
         }
