@@ -107,6 +107,7 @@ public sealed class Scene
     public Node Instantiate(Node template, Node? parent)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        int firstCopied = pendingAwake.Count;
         Node copy;
         copying++;
         try
@@ -128,7 +129,7 @@ public sealed class Scene
 
         if (!IsLoading)
         {
-            RunPendingAwakes();
+            RunPendingAwakes(firstCopied);
         }
 
         return copy;
@@ -151,14 +152,17 @@ public sealed class Scene
         pendingAwake.Add(c);
         if (!IsLoading && copying == 0)
         {
-            RunPendingAwakes();
+            RunPendingAwakes(pendingAwake.Count - 1);
         }
     }
 
-    internal void RunPendingAwakes()
+    /// <summary>
+    /// Wakes the waiting components from <paramref name="from"/> on. Components made inside an Awake wake at
+    /// once, and only they: the rest of a loading scene waits until that Awake has returned.
+    /// </summary>
+    internal void RunPendingAwakes(int from = 0)
     {
-        // Awakes may create more components; those join the same pass.
-        for (int i = 0; i < pendingAwake.Count; i++)
+        for (int i = from; i < pendingAwake.Count; i++)
         {
             var c = pendingAwake[i];
             if (!c.IsAlive || c.Awoken)
@@ -173,7 +177,7 @@ public sealed class Scene
             c.Node.Scene.pendingStart.Add(c);
         }
 
-        pendingAwake.Clear();
+        pendingAwake.RemoveRange(from, pendingAwake.Count - from);
     }
 
     internal void RunStarts()

@@ -82,6 +82,29 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Component_added_in_an_Awake_wakes_at_once_and_the_rest_of_the_scene_wakes_after_that_Awake()
+    {
+        Singleton.Instance = null;
+        var log = new List<string>();
+        TestScene.Load(s =>
+        {
+            var first = s.CreateNode("First").AddComponent<Probe>();
+            first.Tag = "first";
+            first.Log = log;
+            first.OnAwake = p =>
+            {
+                var added = p.Node.AddComponent<Singleton>();
+                log.Add(added.Claimed ? "added awake" : "added asleep");
+            };
+            var second = s.CreateNode("Second").AddComponent<Probe>();
+            second.Tag = "second";
+            second.Log = log;
+        });
+
+        Assert.Equal(["first.Awake", "added awake", "second.Awake"], log);
+    }
+
+    [Fact]
     public void OnDestroy_runs_at_the_end_of_the_frame_that_destroyed_the_node()
     {
         var log = new List<string>();
