@@ -43,6 +43,7 @@ public static class MainScene
         var panels = scene.CreateNode("PanelCanvas");
         panels.AddComponent<Canvas>().SortingOrder = 20;
         BuildPanels(panels, data);
+        SoundViews.Build(scene, panels);
 
         foreach (var root in scene.Roots)
         {

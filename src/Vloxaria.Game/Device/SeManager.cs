@@ -1,0 +1,162 @@
+using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
+
+namespace Vloxaria.Game.Device;
+
+/// <summary>
+/// Plays the sound effects and the room music and keeps the music and effect switches. The audio device
+/// stands for the scene's sources: one channel of effects played once on top of each other, and one of
+/// looping music, each muted only through its volume.
+/// </summary>
+public sealed class SeManager : Component
+{
+    public const string BgmKey = "BGM_IS_ON";
+    public const string SfxKey = "SFX_IS_ON";
+
+    /// <summary>Seconds gathered between two ticks of the title roulette.</summary>
+    public const float RouletteInterval = 0.08f;
+
+    public static SeManager? instance;
+
+    // The clips are made and handed over once per audio device; a reload of the scene finds them there.
+    private static IAudio? registeredWith;
+
+    public string BtnSe = SoundBank.BtnSe;
+
+    public string CancelSe = SoundBank.CancelSe;
+
+    public string DrumRoll = SoundBank.DrumRoll;
+
+    public string CreateTap = SoundBank.CreateTap;
+
+    public string StopSe = SoundBank.StopSe;
+
+    public string Fanfare = SoundBank.Fanfare;
+
+    public string Complete = SoundBank.Complete;
+
+    public string Roulette = SoundBank.Roulette;
+
+    public string GetCoffee = SoundBank.GetCoffee;
+
+    public float RouletteDelta;
+
+    /// <summary>While true, the roulette tick repeats; the title decision turns it off.</summary>
+    public bool RouletteSeFlag;
+
+    /// <summary>Volume of the effects source: 1 on, 0 off.</summary>
+    public float SfxVolume = 1;
+
+    /// <summary>The music that plays from the start of the scene, and the volume of the music sources.</summary>
+    public string MainBGM = SoundBank.MainBGM;
+
+    public float BgmVolume = 1;
+
+    public Toggle? SFXtgl;
+
+    public Toggle? BGMtgl;
+
+    protected override void Awake() => ClaimInstance(ref instance);
+
+    protected override void Start()
+    {
+        var audio = Services.Audio;
+        if (audio.IsAvailable && !ReferenceEquals(registeredWith, audio))
+        {
+            for (int i = 0; i < SoundBank.Clips.Length; i++)
+            {
+                audio.RegisterClip(SoundBank.Clips[i].Name, SoundBank.Samples(i), SoundBank.SampleRate);
+            }
+
+            registeredWith = audio;
+        }
+
+        setVolumeTgls();
+        if (audio.IsAvailable)
+        {
+            audio.PlayMusic(MainBGM, BgmVolume);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!RouletteSeFlag)
+        {
+            return;
+        }
+
+        RouletteDelta += Time.deltaTime;
+        if (RouletteDelta >= RouletteInterval)
+        {
+            RouletteDelta = 0;
+            PlayOneShot(Roulette);
+        }
+    }
+
+    protected override void OnDestroy() => ReleaseInstance(ref instance);
+
+    public void PlayBtnSe() => PlayOneShot(BtnSe);
+
+    public void PlayCancelSe() => PlayOneShot(CancelSe);
+
+    public void PlayDrumRollSe() => PlayOneShot(DrumRoll);
+
+    public void PlayCreateTapSe() => PlayOneShot(CreateTap);
+
+    public void PlayStopSe() => PlayOneShot(StopSe);
+
+    public void GetCoffeeSe() => PlayOneShot(GetCoffee);
+
+    public void PlayFanfare() => PlayOneShot(Fanfare);
+
+    public void PlayComplete() => PlayOneShot(Complete);
+
+    /// <summary>Called when a production ends; the music stays as it is.</summary>
+    public void PlayMainBGM()
+    {
+    }
+
+    /// <summary>Called when a production starts; the music stays as it is.</summary>
+    public void PlayCreateBGM()
+    {
+    }
+
+    /// <summary>Restores both switches from the store, shows them on the toggles and writes them back.</summary>
+    public void setVolumeTgls()
+    {
+        var store = Services.Store;
+        bool bgmOn = store.GetInt(BgmKey, 1) == 1;
+        bool sfxOn = store.GetInt(SfxKey, 1) == 1;
+        BGMtgl?.SetIsOnWithoutNotify(bgmOn);
+        SFXtgl?.SetIsOnWithoutNotify(sfxOn);
+        setBGMvolume(bgmOn);
+        setSFXvolume(sfxOn);
+    }
+
+    public void setBGMvolume(bool isOn)
+    {
+        BgmVolume = isOn ? 1 : 0;
+        if (Services.Audio.IsAvailable)
+        {
+            Services.Audio.SetMusicVolume(BgmVolume);
+        }
+
+        Services.Store.SetInt(BgmKey, isOn ? 1 : 0);
+    }
+
+    public void setSFXvolume(bool isOn)
+    {
+        SfxVolume = isOn ? 1 : 0;
+        Services.Store.SetInt(SfxKey, isOn ? 1 : 0);
+    }
+
+    // An effect is started even while effects are off, at volume 0, as the switch mutes only the source.
+    private void PlayOneShot(string clip)
+    {
+        if (Services.Audio.IsAvailable)
+        {
+            Services.Audio.PlayOneShot(clip, SfxVolume);
+        }
+    }
+}
