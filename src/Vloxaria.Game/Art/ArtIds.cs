@@ -33,4 +33,11 @@ public static class ArtIds
         FooterShopIcon, MoneyIcon, DiamondIcon, SettingsIcon, CloseIcon, Panel, PanelHeader, ButtonPrimary,
         ButtonSecondary, ButtonDisabled, Badge, MoneyPill, ToggleOn, ToggleOff, Dim, Cat, Player,
     };
+
+    /// <summary>Pictures of the celebration still to be drawn; until then the pieces are plain coloured strips.</summary>
+    public static class Confetti
+    {
+        public const string Ribbon = "Ribbon";
+        public const string KamiPiece = "KamiPiece";
+    }
 }

@@ -44,6 +44,7 @@ public static class MainScene
         panels.AddComponent<Canvas>().SortingOrder = 20;
         BuildPanels(panels, data);
         SoundViews.Build(scene, panels);
+        ConfettiViews.Build(scene);
 
         foreach (var root in scene.Roots)
         {

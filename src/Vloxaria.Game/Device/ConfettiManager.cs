@@ -1,0 +1,124 @@
+using System.Collections;
+using System.Numerics;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Timing;
+using Vloxaria.Engine.Tweening;
+using Vloxaria.Engine.Ui;
+
+namespace Vloxaria.Game.Device;
+
+/// <summary>
+/// The celebration of the big moments: a fanfare, the ribbons bursting from the bottom corners and fifty paper
+/// pieces raining from the top of the screen. A second start runs alongside the first.
+/// </summary>
+public sealed class ConfettiManager : Component
+{
+    public static ConfettiManager? instance;
+
+    /// <summary>Template of one paper piece: a coloured picture with the <see cref="Device.Kami"/> behaviour.</summary>
+    public Node? Kami;
+
+    /// <summary>The parent under which the pieces are created.</summary>
+    public Node? canvas;
+
+    /// <summary>The ribbons; each child rests where its burst ends, measured from its own anchor.</summary>
+    public Node? RibbonsWrap;
+
+    public int KamiNum = 50;
+
+    /// <summary>Seconds between two pieces.</summary>
+    public float KamiInterval = 0.02f;
+
+    /// <summary>Pieces start at this world height, at a whole x from -<see cref="KamiSpread"/> to <see cref="KamiSpread"/>.</summary>
+    public float KamiTop = 5;
+
+    public int KamiSpread = 4;
+
+    public float RibbonBurstTime = 0.55f;
+
+    public float RibbonHoldTime = 0.5f;
+
+    public float RibbonFadeTime = 0.7f;
+
+    private WaitForSeconds? betweenPieces;
+    private (Vector3 Position, float Rotation)[] ribbonRests = [];
+
+    protected override void Awake()
+    {
+        if (!ClaimInstance(ref instance))
+        {
+            return;
+        }
+
+        betweenPieces = new WaitForSeconds(KamiInterval);
+        if (RibbonsWrap != null)
+        {
+            ribbonRests = new (Vector3, float)[RibbonsWrap.Children.Count];
+            for (int i = 0; i < ribbonRests.Length; i++)
+            {
+                var ribbon = RibbonsWrap.Children[i];
+                ribbonRests[i] = (ribbon.LocalPosition, ribbon.LocalRotation);
+            }
+        }
+    }
+
+    protected override void OnDestroy() => ReleaseInstance(ref instance);
+
+    /// <summary>Starts the effect under the routine's name, by which it can be stopped.</summary>
+    public Routine StartConfetti() => StartCoroutine(Confetti(), nameof(Confetti));
+
+    /// <summary>The effect as a timed routine; start it by name (<see cref="StartConfetti"/>).</summary>
+    public IEnumerator Confetti()
+    {
+        RestartRibbons();
+        SeManager.instance?.PlayFanfare();
+        var random = Services.Random;
+        for (int i = 0; i < KamiNum; i++)
+        {
+            if (Kami != null && canvas != null)
+            {
+                var piece = Instantiate(Kami, canvas);
+                piece.SetActive(true);
+                var kami = piece.GetComponent<Kami>();
+                if (kami != null)
+                {
+                    kami.WorldPosition = new Vector3(random.Range(-KamiSpread, KamiSpread + 1), KamiTop, 0);
+                }
+            }
+
+            yield return betweenPieces;
+        }
+    }
+
+    // Showing the ribbons plays their burst from the beginning, even over one still running.
+    private void RestartRibbons()
+    {
+        if (RibbonsWrap == null)
+        {
+            return;
+        }
+
+        RibbonsWrap.SetActive(true);
+        var children = RibbonsWrap.Children;
+        for (int i = 0; i < children.Count && i < ribbonRests.Length; i++)
+        {
+            var ribbon = children[i];
+            var (rest, turn) = ribbonRests[i];
+            Scene.Tweens.KillTweensOf(ribbon);
+            ribbon.LocalPosition = Vector3.Zero;
+            ribbon.LocalScale = new Vector3(0.3f, 0.3f, 1);
+            ribbon.LocalRotation = turn * 0.3f;
+            var sequence = Scene.Tweens.Sequence(ribbon)
+                .Append(Tweens.MoveLocal(ribbon, rest, RibbonBurstTime).SetEase(Ease.OutCubic))
+                .Join(Tweens.Scale(ribbon, new Vector3(1, 1, 1), RibbonBurstTime))
+                .Join(Tweens.Rotate(ribbon, turn, RibbonBurstTime))
+                .AppendInterval(RibbonHoldTime);
+            if (ribbon.GetComponent<Image>() is { } image)
+            {
+                image.Colour = image.Colour with { A = 255 };
+                sequence.Append(Tweens.Fade(image, 0, RibbonFadeTime))
+                    .Join(Tweens.MoveLocal(ribbon, rest + new Vector3(0, 90, 0), RibbonFadeTime).SetEase(Ease.InQuad));
+            }
+        }
+    }
+}
