@@ -8,6 +8,6 @@ public static class TitleScene
     public static void Build(Scene scene)
     {
         var node = scene.CreateNode("Title");
-        node.AddComponent<TitleLoader>();
+        node.AddComponent<Title>();
     }
 }
