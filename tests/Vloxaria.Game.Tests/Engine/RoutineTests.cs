@@ -174,7 +174,7 @@ public sealed class RoutineTests
         host.Advance(0.5f);
 
         Assert.Equal(2, ticks);
-        Assert.False(probe.IsAlive && probe.IsCoroutineRunning("tick"));
+        Assert.False(probe.IsCoroutineRunning("tick"));
     }
 
     [Fact]
