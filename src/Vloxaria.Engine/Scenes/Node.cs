@@ -138,7 +138,7 @@ public sealed class Node
         return current;
     }
 
-    /// <summary>The first direct child with this name.</summary>
+    /// <summary>The first direct child with this name, or one that an <see cref="IChildSource"/> of this node makes.</summary>
     public Node? FindChild(string name)
     {
         foreach (var c in children)
@@ -149,7 +149,7 @@ public sealed class Node
             }
         }
 
-        return null;
+        return ProvideChild(name);
     }
 
     /// <summary>The path of names from the scene root, for messages and tests.</summary>
@@ -287,6 +287,19 @@ public sealed class Node
     }
 
     internal float WorldZ() => LocalPosition.Z + (Parent?.WorldZ() ?? 0f);
+
+    private Node? ProvideChild(string name)
+    {
+        foreach (var c in components)
+        {
+            if (c is IChildSource source && c.IsAlive)
+            {
+                return source.ProvideChild(name);
+            }
+        }
+
+        return null;
+    }
 
     private Vector2 LayoutOrigin() => Rect == null || Parent == null ? Vector2.Zero : UiLayout.AnchorOrigin(this);
 

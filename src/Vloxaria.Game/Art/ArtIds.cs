@@ -40,4 +40,16 @@ public static class ArtIds
         public const string Ribbon = "Ribbon";
         public const string KamiPiece = "KamiPiece";
     }
+
+    /// <summary>Pictures of the sales rows and the released-video list still to be drawn; until then they draw nothing.</summary>
+    public static class Sales
+    {
+        public const string SalesRowBack = "SalesRowBack";
+        public const string ListEntryBack = "ListEntryBack";
+        public const string ListPanelBack = "ListPanelBack";
+        public const string ExtendButton = "ExtendButton";
+        public const string BestRecordBadge = "BestRecordBadge";
+        public const string ShareIcon = "ShareIcon";
+        public const string FooterSaling = "FooterSaling";
+    }
 }

@@ -4,6 +4,7 @@ using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
 using Vloxaria.Game.Art;
 using Vloxaria.Game.Composing;
+using Vloxaria.Game.Device;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
@@ -31,6 +32,7 @@ public static class MainScene
         Controller<InsteManager>(scene, "InsteManager");
         Controller<ShowRoomManager>(scene, "ShowRoomManager");
         Controller<CreateManager>(scene, "CreateManager");
+        Controller<SocialManager>(scene, "SocialManager");
         data.LangManager = lang;
 
         BuildRoom(scene);
@@ -45,6 +47,7 @@ public static class MainScene
         BuildPanels(panels, data);
         SoundViews.Build(scene, panels);
         ConfettiViews.Build(scene);
+        SalesViews.Build(scene, canvasNode, panels, data);
 
         foreach (var root in scene.Roots)
         {

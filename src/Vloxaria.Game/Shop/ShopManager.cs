@@ -18,4 +18,10 @@ public sealed class ShopManager : Component
     protected override void Awake() => ClaimInstance(ref instance);
 
     protected override void OnDestroy() => ReleaseInstance(ref instance);
+
+    /// <summary>Refreshes the Room button's marker from the money shown now.</summary>
+    public void CheckRoomBadge()
+    {
+        // Will show the marker when an unbought item of the apartment, or the next move, is affordable.
+    }
 }

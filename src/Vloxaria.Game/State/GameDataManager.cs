@@ -1,10 +1,13 @@
+using System.Collections;
 using System.Globalization;
 using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Timing;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
 using Vloxaria.Game.Composing;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Room;
+using Vloxaria.Game.Sales;
 using Vloxaria.Game.Shop;
 
 namespace Vloxaria.Game.State;
@@ -84,7 +87,7 @@ public sealed class GameDataManager : Component
 
     public Label? OldSongDispText;
 
-    public bool isSalesNum;
+    public bool isSalesNum = true;
 
     private string? shownMoneyText;
     private float shownMoney = float.NaN;
@@ -271,10 +274,55 @@ public sealed class GameDataManager : Component
         }
     }
 
-    /// <summary>Rebuilds the released-video list from the stored records.</summary>
+    /// <summary>Rebuilds the released-video list from the stored records; a row reads its record when it is first shown.</summary>
     public void SetOldSongData()
     {
+        int count = (int)MathF.Ceiling(Math.Max(0, CreateLevelNum));
+        OldSongList?.SetStoredCount(count);
+        if (count > 0)
+        {
+            HideNothingSongDataText();
+        }
     }
+
+    public void OpenOldSongDataPanel()
+    {
+        OldSongDataPanel?.SetActive(true);
+        SetScreenTapNG(true);
+        isSalesNum = Services.Store.GetInt("OLD_SONG_DISP_FLAG", 1) == 1;
+        UpdateOldSongDisplayData();
+        AllPanelOpenFlag = true;
+    }
+
+    public void CloseOldSongDataPanel()
+    {
+        StartCoroutine(CloseOldSongDataPanelAsync(), nameof(CloseOldSongDataPanelAsync));
+        SetScreenTapNG(false);
+        InsteManager.instance?.PanelCloseShowAdCheck();
+        AllPanelOpenFlag = false;
+    }
+
+    /// <summary>The list's toggle: view counts or money, kept for the next start.</summary>
+    public void ChangeOldSongDisplayData()
+    {
+        isSalesNum = !isSalesNum;
+        Services.Store.SetInt("OLD_SONG_DISP_FLAG", isSalesNum ? 1 : 0);
+        Services.Store.Save();
+        UpdateOldSongDisplayData();
+    }
+
+    public void UpdateOldSongDisplayData()
+    {
+        // The toggle names the mode it switches to.
+        if (OldSongDispText != null)
+        {
+            OldSongDispText.Text = GetMultiLang(isSalesNum ? "SalesMoneyNum" : "SalesNum");
+        }
+
+        OldSongList?.SetSalesNumMode(isSalesNum);
+    }
+
+    public void HideNothingSongDataText() => OldSongDataPanel?.FindChild("NothingText")?.SetActive(false);
 
     public string getNumStrFull(float num) => NumberDisplay.getNumStrFull(num, CrntLangType);
 
@@ -313,6 +361,15 @@ public sealed class GameDataManager : Component
     }
 
     protected override void OnDestroy() => ReleaseInstance(ref instance);
+
+    public IEnumerator CloseOldSongDataPanelAsync()
+    {
+        OldSongDataPanel?.GetComponent<Animator>()?.SetTrigger("Hide");
+        yield return new WaitForSeconds(0.5f);
+        OldSongDataPanel?.SetActive(false);
+    }
+
+    private OldSongListCtrl? OldSongList => OldSongListWrap?.GetComponent<OldSongListCtrl>();
 
     private static bool HasUnitPriceUp => ShopManager.instance?.hasUnitPriceUp == true;
 

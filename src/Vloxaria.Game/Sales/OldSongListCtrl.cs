@@ -1,0 +1,154 @@
+using System.Globalization;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Localisation;
+using Vloxaria.Game.State;
+
+namespace Vloxaria.Game.Sales;
+
+/// <summary>
+/// The entries of the released-video list, newest first: the videos released in this run, then those on
+/// record at start, whose records are read from the store only when their row is shown. Sits on the list's
+/// content beside its <see cref="VirtualList"/>, which builds rows for the entries in view.
+/// </summary>
+public sealed class OldSongListCtrl : Component, IVirtualRows
+{
+    private readonly List<int> added = new();
+    private readonly Dictionary<int, OldSongEntry> entries = new();
+    private readonly Dictionary<Node, OldSongRow> rows = new();
+    private int storedCount;
+    private bool isSalesNum = true;
+
+    public VirtualList? RowList;
+
+    /// <summary>Builds one empty row under the given parent.</summary>
+    public Func<Node, Node>? RowFactory;
+
+    public int Count => storedCount + added.Count;
+
+    /// <summary>Lists the videos 1 to <paramref name="count"/> of the store.</summary>
+    public void SetStoredCount(int count)
+    {
+        storedCount = Math.Max(0, count);
+        RowList?.Refresh();
+    }
+
+    /// <summary>Puts a video released now on top; it counts until <see cref="SetEarning"/>.</summary>
+    public void Add(string songTitle, int songID, string songDataStr)
+    {
+        if (entries.TryGetValue(songID, out var known))
+        {
+            known.Title = songTitle;
+            known.DataStr = songDataStr;
+            RowList?.Rebind(songID);
+            return;
+        }
+
+        entries[songID] = new OldSongEntry(added.Count, songTitle, songDataStr);
+        added.Add(songID);
+        RowList?.Refresh();
+    }
+
+    public void SetEarning(int songID, float allEarning, float money)
+    {
+        if (!entries.TryGetValue(songID, out var entry))
+        {
+            return;
+        }
+
+        entry.HasTotals = true;
+        entry.AllEarning = allEarning;
+        entry.Money = money;
+        RowList?.Rebind(songID);
+    }
+
+    /// <summary>Shows view counts or money; also places the rows at once when the list has just been shown.</summary>
+    public void SetSalesNumMode(bool salesNum)
+    {
+        isSalesNum = salesNum;
+        RowList?.Refresh();
+        foreach (var row in rows.Values)
+        {
+            row.ShowMode(salesNum);
+        }
+    }
+
+    public int KeyAt(int rank) => rank < added.Count ? added[added.Count - 1 - rank] : storedCount - (rank - added.Count);
+
+    public int RankOf(int key)
+    {
+        if (entries.TryGetValue(key, out var entry))
+        {
+            return added.Count - 1 - entry.Order;
+        }
+
+        return key >= 1 && key <= storedCount ? added.Count + (storedCount - key) : -1;
+    }
+
+    public Node CreateRow(Node parent)
+    {
+        var node = (RowFactory ?? throw new InvalidOperationException("The released-video list has no row builder."))(parent);
+        rows[node] = new OldSongRow(node);
+        return node;
+    }
+
+    public void BindRow(Node row, int key)
+    {
+        var parts = rows[row];
+        var data = GameDataManager.instance!;
+        string title;
+        string dataStr;
+        bool counting = false;
+        float allEarning;
+        float money;
+        if (entries.TryGetValue(key, out var entry))
+        {
+            title = entry.Title;
+            dataStr = entry.DataStr;
+            counting = !entry.HasTotals;
+            allEarning = entry.AllEarning;
+            money = entry.Money;
+        }
+        else
+        {
+            var store = Services.Store;
+            string i = (key - 1).ToString(CultureInfo.InvariantCulture);
+            title = store.GetString("OldSongTitle" + i, "");
+            dataStr = store.GetString("OldSongDataStr" + i, "");
+            allEarning = store.GetFloat("OldSongAllEarning" + i, 0);
+            money = store.GetFloat("OldSongMoney" + i, 0);
+        }
+
+        parts.SongID = key;
+        SetText(parts.Title, "#" + key.ToString(CultureInfo.InvariantCulture) + " " + title);
+        SetText(parts.Data, dataStr);
+        if (counting)
+        {
+            string aggregating = data.GetMultiLang("Aggregating");
+            SetText(parts.Earning, aggregating);
+            parts.Money?.setText(aggregating, false, false);
+        }
+        else
+        {
+            SetText(parts.Earning, string.Format(CultureInfo.InvariantCulture, data.GetMultiLang("SalesXNum"), data.getNumStrFull(allEarning)));
+            bool ja = data.CrntLangType == LangType.ja;
+            string m = data.getNumStrFull(money) + data.GetMultiLang("MoneyUnit");
+            if (ja)
+            {
+                m = data.GetMultiLang("Sales") + ":" + m;
+            }
+
+            parts.Money?.setText(m, !ja, false);
+        }
+
+        parts.ShowMode(isSalesNum);
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+}
