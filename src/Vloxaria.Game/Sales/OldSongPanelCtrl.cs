@@ -26,7 +26,7 @@ public sealed class OldSongPanelCtrl : Component
     public float slide = 90;
 
     private Vector3 restPosition;
-    private bool shown;
+    private int lastUpdateFrame = -2;
 
     protected override void Awake()
     {
@@ -38,15 +38,16 @@ public sealed class OldSongPanelCtrl : Component
 
     protected override void Update()
     {
-        if (!shown)
+        // A frame without an update means the panel was hidden in between: it has just been shown.
+        int frame = Time.frameCount;
+        if (frame != lastUpdateFrame + 1)
         {
-            shown = true;
             Play(1, restPosition, showTime, Ease.OutCubic, below: true);
         }
 
+        lastUpdateFrame = frame;
         if (anim != null && anim.ConsumeTrigger("Hide"))
         {
-            shown = false;
             Play(0, restPosition + new Vector3(0, slide, 0), hideTime, Ease.InCubic, below: false);
         }
     }
