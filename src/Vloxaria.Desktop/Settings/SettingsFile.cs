@@ -1,0 +1,106 @@
+using System.Text;
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Desktop.Settings;
+
+/// <summary>
+/// settings.ini in the data folder: "key=value" lines and '#' comments. A missing file is created with
+/// every default written out as a comment, so a player sees what can be changed.
+/// </summary>
+public static class SettingsFile
+{
+    public const string FileName = "settings.ini";
+
+    public const string LanguageKey = "lang";
+    public const string WindowKey = "window";
+    public const string VsyncKey = "vsync";
+    public const string FpsKey = "fps";
+
+    /// <summary>Every documented setting with its default, in the order the file lists them.</summary>
+    public static readonly IReadOnlyList<SettingDefault> Defaults =
+    [
+        new(LanguageKey, "", "Language of the game for testing: ja, en or zh. Empty follows the system's language."),
+        new(WindowKey, "", "Window size as WIDTHxHEIGHT, such as 540x960. Empty opens a 9:16 window 85 % as tall as the screen."),
+        new(VsyncKey, "true", "Wait for the screen's refresh before showing a frame: true or false."),
+        new(FpsKey, "60", "Frames per second at most."),
+    ];
+
+    /// <summary>
+    /// Puts the defaults and then the file's values into <paramref name="settings"/>, creating the file with
+    /// the defaults commented out when it does not exist. Problems are logged, never thrown.
+    /// </summary>
+    public static void Load(string path, GameSettings settings, IDevLog log)
+    {
+        foreach (var d in Defaults)
+        {
+            settings.Set(d.Key, d.Value);
+        }
+
+        string text;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                File.WriteAllText(path, DefaultContents(), new UTF8Encoding(false));
+                log.Log($"Wrote the default settings to {path}.");
+                return;
+            }
+
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError($"Settings file {path} could not be used ({e.Message}); running with the defaults.");
+            return;
+        }
+
+        foreach (var (key, value) in Parse(text, (line, content) => log.LogError($"{path}:{line}: not KEY=VALUE, ignored: {content}")))
+        {
+            settings.Set(key, value);
+        }
+    }
+
+    /// <summary>The key and value pairs of a settings text in order; <paramref name="badLine"/> hears of lines that are neither.</summary>
+    public static List<KeyValuePair<string, string>> Parse(string text, Action<int, string>? badLine = null)
+    {
+        var result = new List<KeyValuePair<string, string>>();
+        int number = 0;
+        foreach (string raw in text.Split('\n'))
+        {
+            number++;
+            string line = raw.Trim().TrimStart('\uFEFF');
+            if (line.Length == 0 || line[0] == '#' || line[0] == ';')
+            {
+                continue;
+            }
+
+            int equals = line.IndexOf('=');
+            string key = equals < 0 ? "" : line[..equals].Trim();
+            if (key.Length == 0)
+            {
+                badLine?.Invoke(number, line);
+                continue;
+            }
+
+            result.Add(new KeyValuePair<string, string>(key, line[(equals + 1)..].Trim()));
+        }
+
+        return result;
+    }
+
+    /// <summary>The text of a new settings file: a header, then each default as a documented comment.</summary>
+    public static string DefaultContents()
+    {
+        var text = new StringBuilder();
+        text.Append("# Vloxaria settings. Remove the '#' in front of a setting to change it.\n");
+        text.Append("# Options on the command line win over this file; --set KEY=VALUE overrides any key.\n");
+        foreach (var d in Defaults)
+        {
+            text.Append('\n');
+            text.Append("# ").Append(d.Description).Append('\n');
+            text.Append("# ").Append(d.Key).Append('=').Append(d.Value).Append('\n');
+        }
+
+        return text.ToString();
+    }
+}
