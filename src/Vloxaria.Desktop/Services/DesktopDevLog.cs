@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Text;
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Desktop.Services;
+
+/// <summary>
+/// The developer log on the desktop: every line to stderr with an [info] or [error] prefix, and with a time
+/// to vloxaria.log in the data folder. A log that outgrows its cap is kept once as vloxaria.log.1 and
+/// started afresh, so it never fills a disk. Safe to call from any thread.
+/// </summary>
+public sealed class DesktopDevLog : IDevLog, IDisposable
+{
+    public const string FileName = "vloxaria.log";
+    public const long DefaultMaxBytes = 1024 * 1024;
+
+    private readonly object gate = new();
+    private readonly TextWriter console;
+    private readonly string? path;
+    private readonly long maxBytes;
+    private FileStream? file;
+    private StreamWriter? writer;
+    private bool disposed;
+
+    /// <param name="console">Where every line goes as it is logged (stderr in the program).</param>
+    /// <param name="path">The log file, or null for none.</param>
+    /// <param name="maxBytes">The size from which the file is set aside and started afresh.</param>
+    public DesktopDevLog(TextWriter console, string? path, long maxBytes = DefaultMaxBytes)
+    {
+        this.console = console;
+        this.path = path;
+        this.maxBytes = Math.Max(1024, maxBytes);
+        if (path != null)
+        {
+            OpenFile(rotateIfFull: true);
+        }
+    }
+
+    /// <summary>A log to stderr and to vloxaria.log in <paramref name="dataFolder"/>.</summary>
+    public static DesktopDevLog Open(string dataFolder) => new(Console.Error, Path.Combine(dataFolder, FileName));
+
+    /// <summary>The log file, or null when it could not be opened.</summary>
+    public string? FilePath => writer != null ? path : null;
+
+    public void Log(string line) => Write("info", line);
+
+    public void LogError(string line) => Write("error", line);
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            CloseFile();
+        }
+    }
+
+    private void Write(string level, string line)
+    {
+        lock (gate)
+        {
+            console.WriteLine($"[{level}] {line}");
+            if (writer == null || disposed)
+            {
+                return;
+            }
+
+            try
+            {
+                string stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+                writer.WriteLine($"{stamp} [{level}] {line}");
+                writer.Flush();
+                if (file!.Length >= maxBytes)
+                {
+                    CloseFile();
+                    OpenFile(rotateIfFull: true);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                CloseFile();
+                console.WriteLine($"[error] The log file {path} cannot be written ({e.Message}); logging to stderr only.");
+            }
+        }
+    }
+
+    private void OpenFile(bool rotateIfFull)
+    {
+        try
+        {
+            if (rotateIfFull && File.Exists(path) && new FileInfo(path!).Length >= maxBytes)
+            {
+                File.Move(path!, path + ".1", overwrite: true);
+            }
+
+            file = new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            writer = new StreamWriter(file, new UTF8Encoding(false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CloseFile();
+            console.WriteLine($"[error] The log file {path} cannot be opened ({e.Message}); logging to stderr only.");
+        }
+    }
+
+    private void CloseFile()
+    {
+        writer?.Dispose();
+        file?.Dispose();
+        writer = null;
+        file = null;
+    }
+}
