@@ -1,0 +1,85 @@
+using Raylib_cs;
+
+namespace Vloxaria.Desktop.Rendering;
+
+/// <summary>
+/// Nested scissor rectangles in screen units: each one pushed is cut to the one around it, and popping
+/// brings the outer one back.
+/// </summary>
+public sealed class ClipStack
+{
+    private const int MaxDepth = 32;
+
+    private readonly Rectangle[] stack = new Rectangle[MaxDepth];
+    private int depth;
+
+    public Rectangle Current => depth == 0 ? default : stack[Math.Min(depth, MaxDepth) - 1];
+
+    /// <summary>Whether anything drawn now can still be seen.</summary>
+    public bool IsEmpty => Current.Width <= 0 || Current.Height <= 0;
+
+    /// <summary>Starts a frame clipped to <paramref name="screen"/>.</summary>
+    public void Begin(Rectangle screen)
+    {
+        depth = 0;
+        Push(screen);
+    }
+
+    public void Push(Rectangle screen)
+    {
+        var clip = depth == 0 ? Snap(screen) : Intersect(Current, Snap(screen));
+        if (depth < MaxDepth)
+        {
+            stack[depth] = clip;
+        }
+
+        depth++;
+        Apply();
+    }
+
+    public void Pop()
+    {
+        if (depth > 1)
+        {
+            depth--;
+            Apply();
+        }
+    }
+
+    public void End()
+    {
+        depth = 0;
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>Whether a screen rectangle overlaps the current clip.</summary>
+    public bool Overlaps(Rectangle r)
+    {
+        var c = Current;
+        return r.X < c.X + c.Width && r.X + r.Width > c.X && r.Y < c.Y + c.Height && r.Y + r.Height > c.Y;
+    }
+
+    /// <summary>The overlap of two rectangles, empty (zero size) when they do not meet.</summary>
+    public static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float left = MathF.Max(a.X, b.X);
+        float top = MathF.Max(a.Y, b.Y);
+        float right = MathF.Min(a.X + a.Width, b.X + b.Width);
+        float bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return right > left && bottom > top ? new Rectangle(left, top, right - left, bottom - top) : new Rectangle(left, top, 0, 0);
+    }
+
+    // Scissors are whole units; rounding outwards never cuts a pixel that belongs inside.
+    private static Rectangle Snap(Rectangle r)
+    {
+        float left = MathF.Floor(r.X);
+        float top = MathF.Floor(r.Y);
+        return new Rectangle(left, top, MathF.Max(0, MathF.Ceiling(r.X + r.Width) - left), MathF.Max(0, MathF.Ceiling(r.Y + r.Height) - top));
+    }
+
+    private void Apply()
+    {
+        var c = Current;
+        Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height);
+    }
+}

@@ -1,0 +1,510 @@
+using System.Numerics;
+using Raylib_cs;
+using Vloxaria.Desktop.Art;
+using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Art;
+using Image = Vloxaria.Engine.Ui.Image;
+
+namespace Vloxaria.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scenes' node trees straight into the window at its own pixel scale: the room's sprites first
+/// (sorting order, then tree order, through the camera), then every canvas in sorting order, depth first
+/// (a node's graphic, then its children). Scroll views clip their content and skip rows out of view; a
+/// pressed button's subtree is drawn a little smaller and darker; label layouts are kept until the label changes.
+/// Call <see cref="Draw"/> between BeginDrawing and EndDrawing, on the main thread.
+/// </summary>
+public sealed class SceneRenderer
+{
+    /// <summary>The bars beside or above the canvas: a dark warm brown.</summary>
+    public static readonly Color BarColour = new(28, 21, 19, 255);
+
+    public const float PressedScale = 0.95f;
+    public const float PressedShade = 0.85f;
+
+    // Layouts of destroyed labels are dropped this often.
+    private const int PruneFrames = 600;
+
+    private readonly PictureTextures? pictures;
+    private readonly FontLibrary fonts;
+    private readonly IDevLog log;
+    private readonly TextLayouter layouter = new();
+    private readonly Dictionary<Label, LaidText> texts = new();
+    private readonly List<Label> deadLabels = new();
+    private readonly HashSet<string> reportedPictures = new(StringComparer.Ordinal);
+    private readonly List<Node> canvases = new();
+    private readonly ClipStack clips = new();
+    private SpriteEntry[] sprites = new SpriteEntry[64];
+    private int spriteCount;
+    private int frames;
+
+    public SceneRenderer(PictureTextures? pictures, FontLibrary fonts, IDevLog log)
+    {
+        this.pictures = pictures;
+        this.fonts = fonts;
+        this.log = log;
+    }
+
+    /// <summary>Interface nodes drawn in the last frame.</summary>
+    public int DrawnNodes { get; private set; }
+
+    /// <summary>Scroll view rows skipped in the last frame because they were out of view.</summary>
+    public int CulledNodes { get; private set; }
+
+    /// <summary>Room sprites drawn in the last frame.</summary>
+    public int DrawnSprites { get; private set; }
+
+    /// <summary>Label layouts kept.</summary>
+    public int CachedLabels => texts.Count;
+
+    /// <summary>Label layouts made in the last frame; 0 in a frame where no label changed.</summary>
+    public int LabelLayouts { get; private set; }
+
+    /// <summary>Draws one frame of <paramref name="scenes"/> into a window letterboxed by <paramref name="box"/>.</summary>
+    public void Draw(SceneManager scenes, Letterbox box)
+    {
+        DrawnNodes = 0;
+        CulledNodes = 0;
+        LabelLayouts = 0;
+
+        // Mirrored nodes turn their quads around; a flat 2D scene has no back faces to hide.
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(BarColour);
+        var camera = Camera.Main(scenes.Active);
+        var screen = box.ScreenRect;
+        Raylib.DrawRectangleRec(screen, Draw2D.ToColor(camera?.Background ?? new Rgba(40, 32, 44), 1f, 1f));
+
+        clips.Begin(screen);
+        if (camera != null)
+        {
+            DrawRoom(scenes, camera, box);
+        }
+
+        DrawCanvases(scenes, box);
+        clips.End();
+
+        if (++frames % PruneFrames == 0)
+        {
+            PruneLabels();
+        }
+    }
+
+    /// <summary>The layout of a label in a rectangle of <paramref name="rectSize"/>, made again only when something it depends on changed.</summary>
+    public LaidText LayoutOf(Label label, Vector2 rectSize)
+    {
+        if (!texts.TryGetValue(label, out var laid))
+        {
+            laid = new LaidText();
+            texts.Add(label, laid);
+        }
+
+        var style = TextStyle.Of(label);
+        if (!laid.IsFor(label.Version, rectSize, style, fonts.Generation))
+        {
+            layouter.Layout(fonts.Font.Glyphs, label.Text, style, rectSize, laid, fonts.Missing);
+            laid.Stamp(label.Version, rectSize, style, fonts.Generation);
+            LabelLayouts++;
+        }
+
+        return laid;
+    }
+
+    private void DrawRoom(SceneManager scenes, Camera camera, Letterbox box)
+    {
+        spriteCount = 0;
+        int treeIndex = 0;
+        CollectSprites(scenes.Active, ref treeIndex);
+        CollectSprites(scenes.Persistent, ref treeIndex);
+        Array.Sort(sprites, 0, spriteCount, SpriteOrder.Instance);
+
+        // The camera's mapping is affine; three points of it give the whole matrix.
+        var origin = camera.WorldToCanvas(Vector3.Zero);
+        var unitX = camera.WorldToCanvas(Vector3.UnitX) - origin;
+        var unitY = camera.WorldToCanvas(Vector3.UnitY) - origin;
+        var worldToScreen = new Matrix3x2(unitX.X, unitX.Y, unitY.X, unitY.Y, origin.X, origin.Y) * box.Matrix;
+
+        for (int i = 0; i < spriteCount; i++)
+        {
+            DrawSprite(sprites[i].Sprite, worldToScreen);
+        }
+
+        DrawnSprites = spriteCount;
+        Array.Clear(sprites, 0, spriteCount);
+    }
+
+    private void CollectSprites(Scene scene, ref int treeIndex)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (root.GetComponent<Canvas>() == null)
+            {
+                CollectSprites(root, ref treeIndex);
+            }
+        }
+    }
+
+    private void CollectSprites(Node node, ref int treeIndex)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var sprite = node.GetComponent<SpriteRenderer>();
+        if (sprite != null && sprite.enabled && sprite.PictureId != null)
+        {
+            if (spriteCount == sprites.Length)
+            {
+                Array.Resize(ref sprites, sprites.Length * 2);
+            }
+
+            sprites[spriteCount++] = new SpriteEntry(sprite, sprite.SortingOrder, treeIndex++);
+        }
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectSprites(children[i], ref treeIndex);
+        }
+    }
+
+    private void DrawSprite(SpriteRenderer sprite, in Matrix3x2 worldToScreen)
+    {
+        if (!TryPicture(sprite.PictureId!, out var texture, out _))
+        {
+            return;
+        }
+
+        // Drawn in a y-down box of the sprite's size whose centre is the node; world space is y up.
+        var size = sprite.Size;
+        var box = new Matrix3x2(1, 0, 0, -1, -size.X / 2f, size.Y / 2f);
+        var m = box * sprite.Node.WorldMatrix() * worldToScreen;
+        float width = sprite.FlipX ? -texture.Width : texture.Width;
+        Draw2D.PushTransform(m);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, width, texture.Height), new Rectangle(0, 0, size.X, size.Y), Vector2.Zero, 0f, Draw2D.ToColor(sprite.Colour, 1f, 1f));
+        Draw2D.PopTransform();
+    }
+
+    private void DrawCanvases(SceneManager scenes, Letterbox box)
+    {
+        canvases.Clear();
+        AddCanvases(scenes.Active);
+        AddCanvases(scenes.Persistent);
+
+        // Few canvases: an insertion sort keeps equal orders in tree order and allocates nothing.
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var node = canvases[i];
+            int order = node.GetComponent<Canvas>()!.SortingOrder;
+            int j = i - 1;
+            while (j >= 0 && canvases[j].GetComponent<Canvas>()!.SortingOrder > order)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+
+            canvases[j + 1] = node;
+        }
+
+        var view = box.Matrix;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            DrawNode(canvases[i], Matrix3x2.Identity, Canvas.ReferenceSize, Vector2.Zero, view, 1f, 1f, null, cull: false);
+        }
+    }
+
+    private void AddCanvases(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].GetComponent<Canvas>() != null && roots[i].ActiveSelf && !roots[i].IsDestroyed)
+            {
+                canvases.Add(roots[i]);
+            }
+        }
+    }
+
+    private void DrawNode(Node node, in Matrix3x2 parentWorld, Vector2 parentSize, Vector2 parentPivot, Matrix3x2 view, float alpha, float shade, Node? scrollContent, bool cull)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        Image? image = null;
+        Label? label = null;
+        ScrollView? scroll = null;
+        Button? button = null;
+        bool ownCanvas = false;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image c:
+                    image = c;
+                    break;
+                case Label c:
+                    label = c;
+                    break;
+                case CanvasGroup c:
+                    alpha *= c.Alpha;
+                    break;
+                case ScrollView c:
+                    scroll = c;
+                    break;
+                case Button c:
+                    button = c;
+                    break;
+                case Canvas:
+                    ownCanvas = true;
+                    break;
+            }
+        }
+
+        var world = UiTransform.Local(node, parentSize, parentPivot, ownCanvas, out var size, out var pivot) * parentWorld;
+        var min = -pivot * size;
+        var toScreen = world * view;
+        if (cull && !clips.Overlaps(Draw2D.Bounds(min, size, toScreen)))
+        {
+            CulledNodes++;
+            return;
+        }
+
+        if (alpha <= 0.002f)
+        {
+            return;
+        }
+
+        if (button != null && button.IsPressed)
+        {
+            var centre = Vector2.Transform(min + (size / 2f), world);
+            view = Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(PressedScale) * Matrix3x2.CreateTranslation(centre) * view;
+            toScreen = world * view;
+            shade *= PressedShade;
+        }
+
+        DrawnNodes++;
+        if (image != null && image.enabled)
+        {
+            DrawImage(image, toScreen, min, size, alpha, shade);
+        }
+
+        if (label != null && label.enabled)
+        {
+            DrawLabel(label, toScreen, min, size, alpha, shade);
+        }
+
+        if (scroll != null)
+        {
+            clips.Push(Draw2D.Bounds(min, size, toScreen));
+            scrollContent = scroll.Content;
+        }
+
+        if (!clips.IsEmpty)
+        {
+            // Rows of a scroll view are tested against the viewport; everything else is drawn whole.
+            bool cullChildren = scroll != null || node == scrollContent;
+            var children = node.Children;
+            for (int i = 0; i < children.Count; i++)
+            {
+                DrawNode(children[i], world, size, pivot, view, alpha, shade, scrollContent, cullChildren);
+            }
+        }
+
+        if (scroll != null)
+        {
+            clips.Pop();
+        }
+    }
+
+    private void DrawImage(Image image, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
+    {
+        var tint = Draw2D.ToColor(image.Colour, alpha, shade);
+        if (tint.A == 0)
+        {
+            return;
+        }
+
+        Texture2D texture = default;
+        Picture? picture = null;
+        if (image.PictureId != null && !TryPicture(image.PictureId, out texture, out picture))
+        {
+            return;
+        }
+
+        var dest = new Rectangle(min.X, min.Y, size.X, size.Y);
+        if (picture != null && image.PreserveAspect && picture.Width > 0 && picture.Height > 0 && size.X > 0 && size.Y > 0)
+        {
+            float aspect = (float)picture.Width / picture.Height;
+            if (size.X / size.Y > aspect)
+            {
+                float w = size.Y * aspect;
+                dest = new Rectangle(min.X + ((size.X - w) / 2f), min.Y, w, size.Y);
+            }
+            else
+            {
+                float h = size.X / aspect;
+                dest = new Rectangle(min.X, min.Y + ((size.Y - h) / 2f), size.X, h);
+            }
+        }
+
+        float fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        Draw2D.PushTransform(toScreen);
+        switch (image.FillMethod)
+        {
+            case ImageFillMethod.Horizontal:
+                Quad(picture != null, texture, new Rectangle(0, 0, source.Width * fill, source.Height), new Rectangle(dest.X, dest.Y, dest.Width * fill, dest.Height), tint);
+                break;
+            case ImageFillMethod.Vertical:
+                Quad(
+                    picture != null,
+                    texture,
+                    new Rectangle(0, source.Height * (1f - fill), source.Width, source.Height * fill),
+                    new Rectangle(dest.X, dest.Y + (dest.Height * (1f - fill)), dest.Width, dest.Height * fill),
+                    tint);
+                break;
+            case ImageFillMethod.Radial360:
+                Draw2D.RadialFill(picture != null ? texture.Id : Rlgl.GetTextureIdDefault(), dest, new Rectangle(0, 0, 1, 1), fill, tint);
+                break;
+            default:
+                if (picture?.Slice is { } slice && !image.PreserveAspect)
+                {
+                    var patch = new NPatchInfo
+                    {
+                        Source = source,
+                        Left = slice.Left,
+                        Top = slice.Top,
+                        Right = slice.Right,
+                        Bottom = slice.Bottom,
+                        Layout = NPatchLayout.NinePatch,
+                    };
+                    Raylib.DrawTextureNPatch(texture, patch, dest, Vector2.Zero, 0f, tint);
+                }
+                else
+                {
+                    Quad(picture != null, texture, source, dest, tint);
+                }
+
+                break;
+        }
+
+        Draw2D.PopTransform();
+    }
+
+    private static void Quad(bool textured, Texture2D texture, Rectangle source, Rectangle dest, Color tint)
+    {
+        if (dest.Width <= 0 || dest.Height <= 0)
+        {
+            return;
+        }
+
+        if (textured)
+        {
+            Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(dest, tint);
+        }
+    }
+
+    private void DrawLabel(Label label, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
+    {
+        if (label.Text.Length == 0)
+        {
+            return;
+        }
+
+        var laid = LayoutOf(label, size);
+        if (laid.Count == 0)
+        {
+            return;
+        }
+
+        var colour = Draw2D.ToColor(label.Colour, alpha, shade);
+        Draw2D.PushTransform(toScreen);
+        if (label.Outline is { Copies: > 0, Distance: > 0 } outline)
+        {
+            var outlineColour = Draw2D.ToColor(outline.Colour, alpha, shade);
+            for (int k = 0; k < outline.Copies; k++)
+            {
+                float angle = MathF.PI * 2f * k / outline.Copies;
+                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outline.Distance;
+                DrawGlyphs(laid, min + offset, outlineColour, alpha, shade, spanColours: false);
+            }
+        }
+
+        DrawGlyphs(laid, min, colour, alpha, shade, spanColours: true);
+        Draw2D.PopTransform();
+    }
+
+    private void DrawGlyphs(LaidText laid, Vector2 origin, Color colour, float alpha, float shade, bool spanColours)
+    {
+        var font = fonts.Font;
+        var table = font.Glyphs;
+        var atlas = font.Texture;
+        float padding = table.Padding;
+        float baseSize = table.BaseSize;
+        foreach (ref readonly var g in laid.Glyphs)
+        {
+            ref readonly var metrics = ref table[g.GlyphIndex];
+            if (metrics.Source.Width <= 0 || metrics.Source.Height <= 0)
+            {
+                continue;
+            }
+
+            float scale = g.Size / baseSize;
+            var source = new Rectangle(metrics.Source.X - padding, metrics.Source.Y - padding, metrics.Source.Width + (2 * padding), metrics.Source.Height + (2 * padding));
+            var dest = new Rectangle(
+                origin.X + g.X + ((metrics.OffsetX - padding) * scale),
+                origin.Y + g.Y + ((metrics.OffsetY - padding) * scale),
+                source.Width * scale,
+                source.Height * scale);
+            var tint = spanColours && g.HasColour ? Draw2D.ToColor(g.Colour with { A = (byte)(g.Colour.A * colour.A / 255) }, 1f, shade) : colour;
+            Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, tint);
+        }
+    }
+
+    private bool TryPicture(string id, out Texture2D texture, out Picture? picture)
+    {
+        if (pictures != null && pictures.TryGet(id, out texture, out var found))
+        {
+            picture = found;
+            return true;
+        }
+
+        texture = default;
+        picture = null;
+        if (reportedPictures.Add(id))
+        {
+            log.LogError($"Picture '{id}' is not in the catalogue; it draws nothing.");
+        }
+
+        return false;
+    }
+
+    private void PruneLabels()
+    {
+        foreach (var (label, _) in texts)
+        {
+            if (!label.IsAlive)
+            {
+                deadLabels.Add(label);
+            }
+        }
+
+        foreach (var label in deadLabels)
+        {
+            texts.Remove(label);
+        }
+
+        deadLabels.Clear();
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Vloxaria.Desktop.Rendering;
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Desktop.Services;
+
+/// <summary>Measures text with the font and the layout rules the renderer draws with, in canvas pixels.</summary>
+public sealed class FontTextMeasure : ITextMeasure
+{
+    private readonly FontLibrary fonts;
+    private readonly TextLayouter layouter = new();
+
+    public FontTextMeasure(FontLibrary fonts) => this.fonts = fonts;
+
+    public Vector2 Measure(string text, float fontSize, float lineSpacing) =>
+        layouter.Measure(fonts.Font.Glyphs, text ?? "", fontSize, lineSpacing);
+}
