@@ -1,1 +1,93 @@
-﻿Console.WriteLine("Hello, World!");
+using Vloxaria.Desktop.Host;
+using Vloxaria.Desktop.Services;
+using Vloxaria.Desktop.Settings;
+using Vloxaria.Engine.Platform;
+
+if (!CommandLine.TryParse(args, out var commandLine, out string error))
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine("Run with --help to see the options.");
+    return 2;
+}
+
+if (commandLine.ShowHelp)
+{
+    Console.WriteLine(CommandLine.HelpText);
+    return 0;
+}
+
+string dataFolder;
+try
+{
+    dataFolder = DataFolder.Resolve(commandLine.DataDir);
+    Directory.CreateDirectory(dataFolder);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+{
+    Console.Error.WriteLine($"The data folder cannot be made: {e.Message}");
+    return 1;
+}
+
+using var log = DesktopDevLog.Open(dataFolder);
+var settings = new GameSettings();
+SettingsFile.Load(Path.Combine(dataFolder, SettingsFile.FileName), settings, log);
+if (commandLine.BenchFrames != null)
+{
+    // A bench measures the frames themselves, not the wait for the screen.
+    settings.Set(SettingsFile.VsyncKey, "false");
+    settings.Set(SettingsFile.FpsKey, "0");
+}
+
+commandLine.ApplyTo(settings);
+
+DesktopRunner runner;
+try
+{
+    runner = DesktopRunner.Open(new DesktopOptions { DataFolder = dataFolder, Settings = settings, Log = log });
+}
+catch (Exception e)
+{
+    log.LogError($"The game could not start: {e}");
+    return 1;
+}
+
+using (runner)
+{
+    try
+    {
+        if (commandLine.BenchFrames is int bench)
+        {
+            var timings = runner.MeasureFrames(bench);
+            Console.WriteLine($"desktop frames, window {runner.Letterbox.ScreenRect.Width:F0}x{runner.Letterbox.ScreenRect.Height:F0} canvas area");
+            Console.WriteLine(timings.Summary());
+            return 0;
+        }
+
+        if (commandLine.FramesToRun is int frames)
+        {
+            int stepped = commandLine.ScreenshotPath == null ? runner.RunFrames(frames) : runner.RunFrames(frames - 1);
+            if (commandLine.ScreenshotPath != null)
+            {
+                runner.RequestScreenshot(commandLine.ScreenshotPath);
+                if (!runner.Frame() || !runner.ScreenshotWritten)
+                {
+                    log.LogError($"No screenshot was written to {commandLine.ScreenshotPath}.");
+                    return 1;
+                }
+
+                stepped++;
+            }
+
+            log.Log($"Stepped {stepped} frames.");
+            return 0;
+        }
+
+        runner.Run();
+        return 0;
+    }
+    catch (Exception e)
+    {
+        log.LogError($"The game stopped: {e}");
+        return 1;
+    }
+}

@@ -1,0 +1,402 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Vloxaria.Desktop.Art;
+using Vloxaria.Desktop.Rendering;
+using Vloxaria.Desktop.Services;
+using Vloxaria.Desktop.Settings;
+using Vloxaria.Desktop.Storage;
+using Vloxaria.Engine.Input;
+using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Localisation;
+using Vloxaria.Game.State;
+
+namespace Vloxaria.Desktop.Host;
+
+/// <summary>
+/// The game in a window: opens it, builds the desktop services over the save file in the data folder,
+/// loads the first scene and steps frames (input, update, draw). Minimizing pauses the game and the process
+/// sleeps until the window comes back; closing pauses, saves and unloads. Everything runs on the thread
+/// that created it, which must stay the main thread. The bench calls <see cref="MeasureFrames"/>.
+/// </summary>
+public sealed class DesktopRunner : IDisposable
+{
+    public const string SaveFileName = "save.db";
+
+    private const double MinimizedSleepSeconds = 0.1;
+
+    private readonly IDevLog log;
+    private readonly DesktopDevLog? ownedLog;
+    private readonly InputState input = new();
+    private readonly InputSampler sampler = new();
+    private readonly Action renderFrame;
+    private readonly Func<Vector2, Vector2> canvasToScreen;
+    private readonly SqliteSaveBackend? backend;
+    private readonly PictureTextures? pictures;
+    private readonly FontLibrary? fonts;
+    private readonly RaylibAudio? audio;
+    private readonly HouseAdService? ads;
+    private readonly DbusNotifications? notifications;
+    private readonly HttpWebRequests? web;
+    private readonly ClipboardShare? share;
+    private readonly SceneRenderer? renderer;
+    private readonly SceneManager? scenes;
+    private string? screenshotRequest;
+    private double lastTime;
+    private long drawnAt;
+    private bool paused;
+    private bool windowOpen;
+    private bool disposed;
+    private LangType language;
+
+    private DesktopRunner(DesktopOptions options)
+    {
+        DataFolder = Path.GetFullPath(options.DataFolder);
+        Directory.CreateDirectory(DataFolder);
+        if (options.Log == null)
+        {
+            ownedLog = DesktopDevLog.Open(DataFolder);
+        }
+
+        log = options.Log ?? ownedLog!;
+        renderFrame = RenderFrame;
+        canvasToScreen = CanvasToScreen;
+        var settings = options.Settings;
+
+        try
+        {
+            var device = new DesktopDevice();
+            language = SystemLanguage.TryParseOverride(settings.GetString(SettingsFile.LanguageKey), out var forced)
+                ? forced
+                : SystemLanguage.FromCultureName(device.SystemLanguage);
+            log.Log($"Data folder {DataFolder}; system language {device.SystemLanguage}, game language {language}.");
+
+            WindowSize? size = WindowSize.TryParse(settings.GetString(SettingsFile.WindowKey), out var s) ? s : null;
+            GameWindow.Open(size, settings.GetBool(SettingsFile.VsyncKey, true), settings.GetInt(SettingsFile.FpsKey, 60), log);
+            windowOpen = true;
+
+            fonts = new FontLibrary(language.ToString(), TextCorpus.Collect(), log);
+            pictures = LoadPictures();
+            audio = new RaylibAudio(log);
+
+            SavePath = Path.Combine(DataFolder, SaveFileName);
+            (backend, SaveFileMovedTo) = SaveFileOpener.Open(SavePath, log);
+            if (SaveFileMovedTo != null)
+            {
+                settings.Set(GameDataManager.SaveFileMovedSetting, SaveFileMovedTo);
+                log.Log($"The save file could not be read and was moved to {SaveFileMovedTo}; the game tells the player.");
+            }
+
+            var random = new SeededRandom();
+            var clock = new SystemWallClock();
+            ads = new HouseAdService(DrawScreenText, MeasureScreenText, random, language);
+            notifications = new DbusNotifications(log, clock);
+            web = new HttpWebRequests();
+            share = new ClipboardShare(DataFolder, language, log, clock);
+            Services = new EngineServices
+            {
+                Store = new SaveStore(backend),
+                Log = log,
+                Random = random,
+                Clock = clock,
+                Device = device,
+                TextMeasure = new FontTextMeasure(fonts),
+                Settings = settings,
+                Audio = audio,
+                Ads = ads,
+                Notifications = notifications,
+                Share = share,
+                Web = web,
+                Urls = new SystemUrlOpener(log),
+            };
+
+            renderer = new SceneRenderer(pictures, fonts, log);
+            scenes = new SceneManager(Services);
+            scenes.SceneLoaded += AskForSceneText;
+            options.Install(scenes);
+            scenes.LoadScene(options.FirstScene);
+            lastTime = Raylib.GetTime();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public string DataFolder { get; }
+
+    public string SavePath { get; } = "";
+
+    /// <summary>Where a damaged save file was moved at start, or null.</summary>
+    public string? SaveFileMovedTo { get; }
+
+    public EngineServices Services { get; } = null!;
+
+    public SceneManager Scenes => scenes!;
+
+    public SceneRenderer Renderer => renderer!;
+
+    public FontLibrary Fonts => fonts!;
+
+    /// <summary>The canvas's place in the window in the last frame.</summary>
+    public Letterbox Letterbox { get; private set; } = Letterbox.Fit(Canvas.ReferenceSize);
+
+    /// <summary>True while the window is minimized and the game paused.</summary>
+    public bool IsPaused => paused;
+
+    /// <summary>Frames stepped so far (minimized waits do not count).</summary>
+    public int FramesStepped { get; private set; }
+
+    /// <summary>Whether the last requested screenshot was written.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>Opens the window and starts the game; dispose it to save and close.</summary>
+    public static DesktopRunner Open(DesktopOptions options) => new(options);
+
+    /// <summary>Steps frames until the window is closed.</summary>
+    public void Run()
+    {
+        while (Frame())
+        {
+        }
+    }
+
+    /// <summary>Steps up to <paramref name="frames"/> frames; fewer when the window is closed first. Returns the frames stepped.</summary>
+    public int RunFrames(int frames)
+    {
+        int start = FramesStepped;
+        while (FramesStepped - start < frames && Frame())
+        {
+        }
+
+        return FramesStepped - start;
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames and reports what each cost; fewer when the window is closed first.</summary>
+    public FrameTimings MeasureFrames(int frames)
+    {
+        var cpu = new double[frames];
+        var whole = new double[frames];
+        var allocated = new long[frames];
+        int done = 0;
+        while (done < frames)
+        {
+            int before = FramesStepped;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            if (!Frame())
+            {
+                break;
+            }
+
+            if (FramesStepped == before)
+            {
+                continue; // a minimized wait is not a frame
+            }
+
+            long end = Stopwatch.GetTimestamp();
+            allocated[done] = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            cpu[done] = Stopwatch.GetElapsedTime(start, drawnAt).TotalMilliseconds;
+            whole[done] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+            done++;
+        }
+
+        return new FrameTimings(cpu[..done], whole[..done], allocated[..done]);
+    }
+
+    /// <summary>Writes a PNG of the window at the end of the next frame's drawing; <see cref="ScreenshotWritten"/> tells how it went.</summary>
+    public void RequestScreenshot(string path)
+    {
+        screenshotRequest = path;
+        ScreenshotWritten = false;
+    }
+
+    /// <summary>
+    /// One frame: input, update and draw. While minimized it instead pauses the game once, sleeps a tenth of a
+    /// second and steps nothing. False once the window has been asked to close.
+    /// </summary>
+    public bool Frame()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (Raylib.WindowShouldClose())
+        {
+            return false;
+        }
+
+        bool minimized = Raylib.IsWindowMinimized();
+        notifications!.Update(minimized);
+        if (minimized)
+        {
+            Pause();
+            Raylib.WaitTime(MinimizedSleepSeconds);
+            Raylib.PollInputEvents();
+            return true;
+        }
+
+        if (paused)
+        {
+            Resume();
+        }
+
+        fonts!.ReloadIfWanted();
+
+        // Our own clock rather than GetFrameTime: that one lags a frame and would carry the time spent minimized.
+        double now = Raylib.GetTime();
+        float dt = (float)(now - lastTime);
+        lastTime = now;
+
+        Letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        sampler.Sample(input, Letterbox, ads!.IsBlockingInput);
+        ads.Update(Math.Min(dt, Engine.Timing.Time.MaxFrameSeconds), sampler.Pointer, sampler.PointerDown, sampler.PointerUp);
+        audio!.Update();
+        FollowLanguage();
+
+        Raylib.BeginDrawing();
+        scenes!.Step(dt, input, renderFrame);
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            ScreenCapture.Write(Path.Combine(DataFolder, ScreenCapture.FileNameFor(DateTime.Now)), log);
+        }
+
+        if (screenshotRequest != null)
+        {
+            ScreenshotWritten = ScreenCapture.Write(screenshotRequest, log);
+            screenshotRequest = null;
+        }
+
+        drawnAt = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        input.BeginFrame();
+        FramesStepped++;
+        return true;
+    }
+
+    /// <summary>Pauses the game (unless minimizing already did), saves, unloads the scenes and closes the window.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        if (scenes != null)
+        {
+            Step("pausing", () =>
+            {
+                if (!paused)
+                {
+                    scenes.SendPause(true);
+                }
+            });
+            Step("saving", () => Services.Store.Save());
+            Step("unloading", scenes.UnloadAll);
+            Step("saving after unload", () => Services.Store.Save());
+        }
+
+        Step("closing the ads", () => ads?.Dispose());
+        Step("closing notifications", () => notifications?.Dispose());
+        Step("closing web requests", () => web?.Dispose());
+        Step("closing audio", () => audio?.Dispose());
+        Step("freeing pictures", () => pictures?.Dispose());
+        Step("freeing the font", () => fonts?.Dispose());
+        if (windowOpen)
+        {
+            Step("closing the window", GameWindow.Close);
+        }
+
+        Step("closing the save file", () => backend?.Dispose());
+        log.Log("Closed.");
+        ownedLog?.Dispose();
+    }
+
+    private PictureTextures? LoadPictures()
+    {
+        try
+        {
+            var loaded = PictureTextures.LoadCatalog();
+            log.Log($"Pictures: {loaded.Count} drawn in {loaded.RasterTime.TotalMilliseconds:F0} ms, uploaded in {loaded.UploadTime.TotalMilliseconds:F0} ms.");
+            return loaded;
+        }
+        catch (Exception e)
+        {
+            log.LogError($"Pictures could not be made ({e.GetType().Name}: {e.Message}); the game runs without them.");
+            return null;
+        }
+    }
+
+    private void RenderFrame()
+    {
+        renderer!.Draw(scenes!, Letterbox);
+        ads!.Draw(canvasToScreen, Letterbox.Scale);
+    }
+
+    private Vector2 CanvasToScreen(Vector2 canvas) => Letterbox.CanvasToScreen(canvas);
+
+    private void DrawScreenText(string text, Vector2 topLeft, float size, Color colour) => fonts!.Font.Draw(text, topLeft, size, 0f, colour);
+
+    private Vector2 MeasureScreenText(string text, float size) => fonts!.Font.Measure(text, size, 0f);
+
+    private void Pause()
+    {
+        if (paused)
+        {
+            return;
+        }
+
+        paused = true;
+        scenes!.SendPause(true);
+        Services.Store.Save();
+        audio!.SetPaused(true);
+        log.Log("Window minimized: game paused.");
+    }
+
+    private void Resume()
+    {
+        paused = false;
+        audio!.SetPaused(false);
+        scenes!.SendPause(false);
+        lastTime = Raylib.GetTime();
+        log.Log("Window restored: game resumed.");
+    }
+
+    private void FollowLanguage()
+    {
+        var current = LangManager.instance?.crntLangType ?? language;
+        if (current != language)
+        {
+            language = current;
+            ads!.Language = current;
+            share!.Language = current;
+        }
+    }
+
+    private void AskForSceneText(Scene scene)
+    {
+        var labels = new List<Label>();
+        foreach (var root in scene.Roots)
+        {
+            root.GetComponentsInChildren(labels);
+        }
+
+        foreach (var label in labels)
+        {
+            fonts!.Want(label.Text);
+        }
+    }
+
+    private void Step(string what, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            log.LogError($"While {what} at exit: {e.GetType().Name}: {e.Message}");
+        }
+    }
+}
