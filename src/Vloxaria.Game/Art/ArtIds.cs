@@ -34,11 +34,28 @@ public static class ArtIds
         ButtonSecondary, ButtonDisabled, Badge, MoneyPill, ToggleOn, ToggleOff, Dim, Cat, Player,
     };
 
-    /// <summary>Pictures of the celebration still to be drawn; until then the pieces are plain coloured strips.</summary>
-    public static class Confetti
+    /// <summary>Pictures of composing still to be drawn: they are not in the catalog yet, so they draw nothing.</summary>
+    public static class Composing
     {
-        public const string Ribbon = "Ribbon";
-        public const string KamiPiece = "KamiPiece";
+        public const string Topic0 = "Topic0";
+        public const string Topic1 = "Topic1";
+        public const string Topic2 = "Topic2";
+        public const string Topic3 = "Topic3";
+        public const string Topic4 = "Topic4";
+        public const string Topic5 = "Topic5";
+        public const string Topic6 = "Topic6";
+        public const string Topic7 = "Topic7";
+        public const string Topic8 = "Topic8";
+        public const string TasteCard = "TasteCard";
+        public const string CardBack = "CardBack";
+        public const string ProgressBarBack = "ProgressBarBack";
+        public const string ProgressBarFill = "ProgressBarFill";
+        public const string GradeMark2 = "GradeMark2";
+        public const string GradeMark3 = "GradeMark3";
+        public const string EffectNote = "EffectNote";
+        public const string EffectNoteBonus = "EffectNoteBonus";
+        public const string ReleaseBanner = "ReleaseBanner";
+        public const string CompletePanelGlow = "CompletePanelGlow";
     }
 
     /// <summary>Pictures of the sales rows and the released-video list still to be drawn; until then they draw nothing.</summary>
@@ -51,5 +68,12 @@ public static class ArtIds
         public const string BestRecordBadge = "BestRecordBadge";
         public const string ShareIcon = "ShareIcon";
         public const string FooterSaling = "FooterSaling";
+    }
+
+    /// <summary>Pictures of the celebration still to be drawn; until then the pieces are plain coloured strips.</summary>
+    public static class Confetti
+    {
+        public const string Ribbon = "Ribbon";
+        public const string KamiPiece = "KamiPiece";
     }
 }

@@ -10,6 +10,9 @@ public sealed class ShowRoomManager : Component
     /// <summary>A panel covers the room: taps neither move the camera nor speed up production.</summary>
     public bool ScreenTapNGFlag;
 
+    /// <summary>The index of the next in-order composing comment.</summary>
+    public int CreatingCommentNowNum;
+
     protected override void Awake() => ClaimInstance(ref instance);
 
     protected override void OnDestroy() => ReleaseInstance(ref instance);

@@ -3,12 +3,14 @@ using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
 using Vloxaria.Game.Art;
+using Vloxaria.Game.Coffee;
 using Vloxaria.Game.Composing;
 using Vloxaria.Game.Device;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
+using Vloxaria.Game.Tutorial;
 using static Vloxaria.Game.Scenes.UiBuilder;
 
 namespace Vloxaria.Game.Scenes;
@@ -33,6 +35,10 @@ public static class MainScene
         Controller<ShowRoomManager>(scene, "ShowRoomManager");
         Controller<CreateManager>(scene, "CreateManager");
         Controller<SocialManager>(scene, "SocialManager");
+        Controller<TutorialManager>(scene, "TutorialManager");
+        Controller<CoffeeManager>(scene, "CoffeeManager");
+        Controller<NotificationManager>(scene, "NotificationManager");
+        Controller<VideoRewardManager>(scene, "VideoRewardManager");
         data.LangManager = lang;
 
         BuildRoom(scene);
@@ -48,6 +54,7 @@ public static class MainScene
         SoundViews.Build(scene, panels);
         ConfettiViews.Build(scene);
         SalesViews.Build(scene, canvasNode, panels, data);
+        ComposingViews.Build(scene);
 
         foreach (var root in scene.Roots)
         {

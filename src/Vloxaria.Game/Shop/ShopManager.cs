@@ -19,6 +19,13 @@ public sealed class ShopManager : Component
 
     protected override void OnDestroy() => ReleaseInstance(ref instance);
 
+    /// <summary>The views the purchased interior adds to every release.</summary>
+    public float getInteriorBonus()
+    {
+        // Will sum the bonuses of the purchased items; with nothing bought that is 0.
+        return 0;
+    }
+
     /// <summary>Refreshes the Room button's marker from the money shown now.</summary>
     public void CheckRoomBadge()
     {

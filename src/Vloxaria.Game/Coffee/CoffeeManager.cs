@@ -1,0 +1,19 @@
+using Vloxaria.Engine.Scenes;
+
+namespace Vloxaria.Game.Coffee;
+
+/// <summary>Creates the coffee cups that start the bonus phase of composing.</summary>
+public sealed class CoffeeManager : Component
+{
+    public static CoffeeManager? instance;
+
+    /// <summary>Asks for a coffee cup to drift through the room.</summary>
+    public void CreateCoffeeObj()
+    {
+        // Will start the routine that brings a coffee in after a short delay.
+    }
+
+    protected override void Awake() => ClaimInstance(ref instance);
+
+    protected override void OnDestroy() => ReleaseInstance(ref instance);
+}

@@ -1,0 +1,19 @@
+using Vloxaria.Engine.Scenes;
+
+namespace Vloxaria.Game.Device;
+
+/// <summary>The local notification that tells the player a video is ready.</summary>
+public sealed class NotificationManager : Component
+{
+    public static NotificationManager? instance;
+
+    /// <summary>Schedules the notification <paramref name="time"/> seconds from now.</summary>
+    public void SetNotification(int time)
+    {
+        // Will schedule "NotifComposeDone" over "NotifLetsRelease" on channel "0".
+    }
+
+    protected override void Awake() => ClaimInstance(ref instance);
+
+    protected override void OnDestroy() => ReleaseInstance(ref instance);
+}

@@ -1,0 +1,22 @@
+using Vloxaria.Engine.Scenes;
+
+namespace Vloxaria.Game.Tutorial;
+
+/// <summary>The scripted first run: one video composed and released, one item bought.</summary>
+public sealed class TutorialManager : Component
+{
+    public static TutorialManager? instance;
+
+    /// <summary>True from the tutorial's start to its end.</summary>
+    public bool TutorialingFlag;
+
+    /// <summary>Composing finished while the tutorial runs.</summary>
+    public void CompleteCreate()
+    {
+        // Will lift the overlay and point the player at the release button.
+    }
+
+    protected override void Awake() => ClaimInstance(ref instance);
+
+    protected override void OnDestroy() => ReleaseInstance(ref instance);
+}
