@@ -1,10 +1,16 @@
 using BenchmarkDotNet.Running;
 using Vloxaria.Bench;
 
-// "headless [N]" steps the main scene without a window; anything else goes to BenchmarkDotNet.
+// "headless [N]" steps the main scene without a window, "list" measures a long released-video list; anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "headless")
 {
     HeadlessFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 10000);
+    return;
+}
+
+if (args.Length > 0 && args[0] == "list")
+{
+    ReleasedListBench.Run(args);
     return;
 }
 

@@ -202,7 +202,34 @@ public sealed class VirtualList : Component, IChildSource
             rows[j + 1] = row;
         }
 
-        for (int i = 0; i < rows.Count; i++)
+        // Scrolling moves one row from one end to the other: move just that one, then mend anything else.
+        int first = 0;
+        int last = rows.Count - 1;
+        while (first <= last && Node.GetChild(first) == rows[first].Node)
+        {
+            first++;
+        }
+
+        while (last > first && Node.GetChild(last) == rows[last].Node)
+        {
+            last--;
+        }
+
+        if (first >= last)
+        {
+            return;
+        }
+
+        if (Node.GetChild(first) == rows[last].Node)
+        {
+            rows[last].Node.SetSiblingIndex(last);
+        }
+        else if (Node.GetChild(last) == rows[first].Node)
+        {
+            rows[first].Node.SetSiblingIndex(first);
+        }
+
+        for (int i = first; i <= last; i++)
         {
             if (Node.GetChild(i) != rows[i].Node)
             {

@@ -19,6 +19,12 @@ public sealed class OldSongListCtrl : Component, IVirtualRows
     private int storedCount;
     private bool isSalesNum = true;
 
+    // The language is chosen once per scene, so its texts are looked up once, at the first row.
+    private string? viewsFormat;
+    private string moneyUnit = "";
+    private string salesWord = "";
+    private string aggregating = "";
+
     public VirtualList? RowList;
 
     /// <summary>Builds one empty row under the given parent.</summary>
@@ -96,6 +102,14 @@ public sealed class OldSongListCtrl : Component, IVirtualRows
     {
         var parts = rows[row];
         var data = GameDataManager.instance!;
+        if (viewsFormat == null)
+        {
+            viewsFormat = data.GetMultiLang("SalesXNum");
+            moneyUnit = data.GetMultiLang("MoneyUnit");
+            salesWord = data.GetMultiLang("Sales");
+            aggregating = data.GetMultiLang("Aggregating");
+        }
+
         string title;
         string dataStr;
         bool counting = false;
@@ -124,18 +138,17 @@ public sealed class OldSongListCtrl : Component, IVirtualRows
         SetText(parts.Data, dataStr);
         if (counting)
         {
-            string aggregating = data.GetMultiLang("Aggregating");
             SetText(parts.Earning, aggregating);
             parts.Money?.setText(aggregating, false, false);
         }
         else
         {
-            SetText(parts.Earning, string.Format(CultureInfo.InvariantCulture, data.GetMultiLang("SalesXNum"), data.getNumStrFull(allEarning)));
+            SetText(parts.Earning, string.Format(CultureInfo.InvariantCulture, viewsFormat, data.getNumStrFull(allEarning)));
             bool ja = data.CrntLangType == LangType.ja;
-            string m = data.getNumStrFull(money) + data.GetMultiLang("MoneyUnit");
+            string m = data.getNumStrFull(money) + moneyUnit;
             if (ja)
             {
-                m = data.GetMultiLang("Sales") + ":" + m;
+                m = salesWord + ":" + m;
             }
 
             parts.Money?.setText(m, !ja, false);

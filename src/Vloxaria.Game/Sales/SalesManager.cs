@@ -84,6 +84,7 @@ public sealed class SalesManager : Component
 
     private Label? secText;
     private int shownViews = -1;
+    private string viewsFormat = "{0}";
 
     /// <summary>Started by <see cref="ShowEarning"/> and not yet removed.</summary>
     public bool IsRunning { get; private set; }
@@ -140,6 +141,7 @@ public sealed class SalesManager : Component
         ShareBtn?.AddListener(() => SocialManager.instance?.OnShareClick(recordIndex));
         ExtendBtn?.AddListener(ExtendSales);
         secText = Node.FindChild("SecText")?.GetComponent<Label>();
+        viewsFormat = data.GetMultiLang("SalesXNum");
         totalDuration = getSalesDuration();
 
         if (ExtendText != null)
@@ -387,8 +389,7 @@ public sealed class SalesManager : Component
         }
 
         shownViews = views;
-        var data = Data;
-        SetSongEarningText(string.Format(CultureInfo.InvariantCulture, data.GetMultiLang("SalesXNum"), data.getNumStrFull(views)));
+        SetSongEarningText(string.Format(CultureInfo.InvariantCulture, viewsFormat, Data.getNumStrFull(views)));
     }
 
     private void Pay(int views)
