@@ -239,6 +239,7 @@ public sealed class CreateManager : Component
         recordPnlCtrl?.UseEnglishTables(SystemLanguage.FromCultureName(Services.Device.SystemLanguage) != LangType.ja);
         StartFlag = true;
         InspiGacha(false);
+        updateRedrawCost();
         SetAishoData();
         SetTapCreateSpd();
         TimeDelta = store.GetFloat("TIME_DELTA", 0);
