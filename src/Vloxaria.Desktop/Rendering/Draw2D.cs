@@ -10,8 +10,6 @@ namespace Vloxaria.Desktop.Rendering;
 /// </summary>
 public static class Draw2D
 {
-    private const int RlTriangles = 4;
-
     // Unit-square angles (clockwise from twelve o'clock) of the corners a radial fill must pass through.
     private static readonly float[] CornerAngles = [MathF.PI * 0.25f, MathF.PI * 0.75f, MathF.PI * 1.25f, MathF.PI * 1.75f];
 
@@ -47,6 +45,15 @@ public static class Draw2D
     /// <summary>The screen bounds of a local rectangle under <paramref name="m"/>.</summary>
     public static Rectangle Bounds(Vector2 min, Vector2 size, in Matrix3x2 m)
     {
+        if (m.M12 == 0 && m.M21 == 0)
+        {
+            var p = Vector2.Transform(min, m);
+            var q = Vector2.Transform(min + size, m);
+            var low = Vector2.Min(p, q);
+            var high = Vector2.Max(p, q);
+            return new Rectangle(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+        }
+
         var a = Vector2.Transform(min, m);
         var b = Vector2.Transform(min + new Vector2(size.X, 0), m);
         var c = Vector2.Transform(min + size, m);
@@ -58,7 +65,7 @@ public static class Draw2D
 
     /// <summary>
     /// The part of a rectangle a radial fill of <paramref name="amount"/> shows, clockwise from twelve o'clock,
-    /// as triangles (centre, from, to) drawn with the texture's matching part.
+    /// as a fan of triangles drawn with the texture's matching part.
     /// </summary>
     public static void RadialFill(uint textureId, Rectangle dest, Rectangle uv, float amount, Color tint)
     {
@@ -69,9 +76,11 @@ public static class Draw2D
         }
 
         float end = amount * MathF.PI * 2f;
-        Rlgl.CheckRenderBatchLimit(3 * (CornerAngles.Length + 2));
+        // Triangles go out as quads with a repeated corner, as raylib's own fans do: switching the batch
+        // from triangles back to quads misaligns the quads drawn after them.
+        Rlgl.CheckRenderBatchLimit(4 * (CornerAngles.Length + 2));
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(RlTriangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var from = SquarePoint(0f);
         foreach (float corner in CornerAngles)
@@ -104,6 +113,7 @@ public static class Draw2D
     {
         Vertex(new Vector2(0.5f, 0.5f), dest, uv);
         Vertex(to, dest, uv);
+        Vertex(from, dest, uv);
         Vertex(from, dest, uv);
     }
 

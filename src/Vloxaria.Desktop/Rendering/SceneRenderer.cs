@@ -117,7 +117,7 @@ public sealed class SceneRenderer
         int treeIndex = 0;
         CollectSprites(scenes.Active, ref treeIndex);
         CollectSprites(scenes.Persistent, ref treeIndex);
-        Array.Sort(sprites, 0, spriteCount, SpriteOrder.Instance);
+        sprites.AsSpan(0, spriteCount).Sort(SpriteOrder.Compare);
 
         // The camera's mapping is affine; three points of it give the whole matrix.
         var origin = camera.WorldToCanvas(Vector3.Zero);
@@ -213,7 +213,7 @@ public sealed class SceneRenderer
         var view = box.Matrix;
         for (int i = 0; i < canvases.Count; i++)
         {
-            DrawNode(canvases[i], Matrix3x2.Identity, Canvas.ReferenceSize, Vector2.Zero, view, 1f, 1f, null, cull: false);
+            DrawNode(canvases[i], Matrix3x2.Identity, view, Canvas.ReferenceSize, Vector2.Zero, view, 1f, 1f, null, cull: false);
         }
     }
 
@@ -229,11 +229,22 @@ public sealed class SceneRenderer
         }
     }
 
-    private void DrawNode(Node node, in Matrix3x2 parentWorld, Vector2 parentSize, Vector2 parentPivot, Matrix3x2 view, float alpha, float shade, Node? scrollContent, bool cull)
+    private void DrawNode(Node node, in Matrix3x2 parentWorld, in Matrix3x2 parentScreen, Vector2 parentSize, Vector2 parentPivot, Matrix3x2 view, float alpha, float shade, Node? scrollContent, bool cull)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
         {
             return;
+        }
+
+        // A row of a scroll view out of sight costs one matrix and a box test; rows are never canvases of their own.
+        if (cull)
+        {
+            var rowLocal = UiTransform.Local(node, parentSize, parentPivot, ownCanvas: false, out var rowSize, out var rowPivot);
+            if (!clips.Overlaps(Draw2D.Bounds(-rowPivot * rowSize, rowSize, rowLocal * parentScreen)))
+            {
+                CulledNodes++;
+                return;
+            }
         }
 
         Image? image = null;
@@ -270,12 +281,6 @@ public sealed class SceneRenderer
         var world = UiTransform.Local(node, parentSize, parentPivot, ownCanvas, out var size, out var pivot) * parentWorld;
         var min = -pivot * size;
         var toScreen = world * view;
-        if (cull && !clips.Overlaps(Draw2D.Bounds(min, size, toScreen)))
-        {
-            CulledNodes++;
-            return;
-        }
-
         if (alpha <= 0.002f)
         {
             return;
@@ -313,7 +318,7 @@ public sealed class SceneRenderer
             var children = node.Children;
             for (int i = 0; i < children.Count; i++)
             {
-                DrawNode(children[i], world, size, pivot, view, alpha, shade, scrollContent, cullChildren);
+                DrawNode(children[i], world, toScreen, size, pivot, view, alpha, shade, scrollContent, cullChildren);
             }
         }
 
@@ -437,15 +442,15 @@ public sealed class SceneRenderer
             {
                 float angle = MathF.PI * 2f * k / outline.Copies;
                 var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outline.Distance;
-                DrawGlyphs(laid, min + offset, outlineColour, alpha, shade, spanColours: false);
+                DrawGlyphs(laid, min + offset, outlineColour, shade, spanColours: false);
             }
         }
 
-        DrawGlyphs(laid, min, colour, alpha, shade, spanColours: true);
+        DrawGlyphs(laid, min, colour, shade, spanColours: true);
         Draw2D.PopTransform();
     }
 
-    private void DrawGlyphs(LaidText laid, Vector2 origin, Color colour, float alpha, float shade, bool spanColours)
+    private void DrawGlyphs(LaidText laid, Vector2 origin, Color colour, float shade, bool spanColours)
     {
         var font = fonts.Font;
         var table = font.Glyphs;

@@ -37,9 +37,15 @@ public static class UiTransform
             origin += (-parentPivot * parentSize) + (Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot) * parentSize);
         }
 
+        var scale = node.LocalScale;
+        if (node.LocalRotation == 0f)
+        {
+            // Most nodes neither turn nor scale; skipping the sine and cosine keeps long lists cheap.
+            return new Matrix3x2(scale.X, 0, 0, scale.Y, origin.X, origin.Y);
+        }
+
         // Canvas space is y down, so a counter-clockwise turn on screen is a negative angle.
         float angle = -node.LocalRotation * MathF.PI / 180f;
-        var scale = node.LocalScale;
         return Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(origin);
     }
 }
