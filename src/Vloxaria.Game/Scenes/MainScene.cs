@@ -68,7 +68,11 @@ public static class MainScene
     private static void BuildRoom(Scene scene)
     {
         var camera = scene.CreateNode("Main Camera");
-        camera.AddComponent<Camera>().OrthographicSize = 5;
+        var view = camera.AddComponent<Camera>();
+        view.OrthographicSize = 5;
+
+        // Below the room picture the floor goes on, so the strip above the footer never shows a void.
+        view.Background = Palette.Apartment0.FloorDark;
         camera.LocalPosition = new Vector3(0, 0, -10);
 
         // The room sits just under the header; the strip above the footer is where sales rows appear.
