@@ -92,6 +92,29 @@ public sealed class SalesRunTests
     }
 
     [Fact]
+    public void The_composing_controllers_release_runs_a_sale_on_a_copy_of_the_template()
+    {
+        var host = TestGame.Start();
+        Data.CreateLevelNum = 1;
+
+        Create.CreateNewSales("Cat Vlog", 3);
+
+        var sales = Assert.Single(Create.SongSalesFooter!.Children).GetComponent<SalesManager>()!;
+        Assert.True(sales.Node.ActiveSelf);
+        Assert.False(Create.SongSalesFooterBGPre!.ActiveSelf);
+        Assert.True(Create.FooterBGSalingImg!.ActiveSelf);
+        Assert.InRange(sales.targetSales, 2000, 2200);
+        Assert.Equal(SaveValue.Of(sales.targetSales * 10), host.Backend.Durable["MoneyNum"]);
+        Assert.Equal("#1 Cat Vlog", host.FindComponent<Label>("OldSongListWrap/1/SongTitleText")!.Text);
+        Assert.Equal("Counting", host.FindComponent<Label>("OldSongListWrap/1/SongEarningText")!.Text);
+
+        host.Advance(22f);
+        Assert.False(sales.IsAlive);
+        // The header pays whole views; the saved money keeps the exact amount.
+        Assert.Equal(MathF.Round(sales.targetSales, MidpointRounding.ToEven) * 10, Data.MoneyNum);
+    }
+
+    [Fact]
     public void Release_below_the_best_record_keeps_it()
     {
         var host = TestGame.Start("en-US", s => s.SetFloat("BestEarning", 5000));
