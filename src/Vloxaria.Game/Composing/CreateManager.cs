@@ -215,22 +215,6 @@ public sealed class CreateManager : Component
     private int shownSeconds = -1;
     private int shownSkipCost = -1;
 
-    private static GameDataManager Data => GameDataManager.instance ?? throw new InvalidOperationException("The scene has no GameDataManager.");
-
-    private static bool TutorialRuns => TutorialManager.instance?.TutorialingFlag == true;
-
-    private static bool ScreenTapNG
-    {
-        get => ShowRoomManager.instance?.ScreenTapNGFlag == true;
-        set
-        {
-            if (ShowRoomManager.instance != null)
-            {
-                ShowRoomManager.instance.ScreenTapNGFlag = value;
-            }
-        }
-    }
-
     protected override void Awake() => ClaimInstance(ref instance);
 
     protected override void Start()
@@ -891,6 +875,22 @@ public sealed class CreateManager : Component
     };
 
     private int Aisho() => AISHO_DATA[SelectInspiID[0]][SelectInspiID[1]];
+
+    private static GameDataManager Data => GameDataManager.instance ?? throw new InvalidOperationException("The scene has no GameDataManager.");
+
+    private static bool TutorialRuns => TutorialManager.instance?.TutorialingFlag == true;
+
+    private static bool ScreenTapNG
+    {
+        get => ShowRoomManager.instance?.ScreenTapNGFlag == true;
+        set
+        {
+            if (ShowRoomManager.instance != null)
+            {
+                ShowRoomManager.instance.ScreenTapNGFlag = value;
+            }
+        }
+    }
 
     private static void SetChildText(Node parent, string childName, string text)
     {
