@@ -17,6 +17,9 @@ public static class SalesViews
 {
     public static readonly Vector2 RowSize = new(1040, 170);
 
+    /// <summary>A listed row sits inside the list panel's frame, so it is a little narrower.</summary>
+    public const float ListRowWidth = 1000;
+
     /// <summary>Gap between two rows, in the footer and in the list.</summary>
     public const float RowGap = 14;
 
@@ -44,7 +47,7 @@ public static class SalesViews
         rows.AddComponent<VerticalStack>().Spacing = RowGap;
         create.SongSalesFooter = rows;
 
-        var template = BuildSongRow(canvas, "SongSalesFooterBGPre", Bottom, ArtIds.Sales.SalesRowBack);
+        var template = BuildSongRow(canvas, "SongSalesFooterBGPre", Bottom, ArtIds.Sales.SalesRowBack, RowSize.X);
         template.SetActive(false);
         create.SongSalesFooterBGPre = template;
 
@@ -58,9 +61,9 @@ public static class SalesViews
     /// One row of a sale, anchored at <paramref name="anchor"/> of its parent: title, combination line, view
     /// count or money, share button, and the parts only a running sale shows (countdown, extension, badge).
     /// </summary>
-    public static Node BuildSongRow(Node parent, string name, Vector2 anchor, string backPicture)
+    public static Node BuildSongRow(Node parent, string name, Vector2 anchor, string backPicture, float width)
     {
-        var row = Rect(parent, name, anchor, RowSize);
+        var row = Rect(parent, name, anchor, new Vector2(width, RowSize.Y));
         AddImage(row, backPicture);
         var sales = row.AddComponent<SalesManager>();
 
@@ -137,7 +140,8 @@ public static class SalesViews
         var anim = panel.AddComponent<Animator>();
         var group = panel.AddComponent<CanvasGroup>();
 
-        var window = Stretch(panel, "Window", 16, 130, 16, 24);
+        const float WindowMargin = 16;
+        var window = Stretch(panel, "Window", WindowMargin, 130, WindowMargin, 24);
         AddImage(window, ArtIds.Sales.ListPanelBack);
 
         var title = Rect(window, "Title", Top, new Vector2(560, 120), new Vector2(0, -40));
@@ -148,7 +152,8 @@ public static class SalesViews
         data.OldSongDispText = AddLabel(Stretch(toggle.Node, "OldSongDispText", 16, 8, 16, 14), "", 38, TextDark);
         AddButton(window, "CloseBtn", TopRight, new Vector2(110, 110), new Vector2(-26, 34), ArtIds.CloseIcon, null, data.CloseOldSongDataPanel);
 
-        var scroll = Stretch(window, "OldSongScroll", 4, 170, 4, 24);
+        float inset = ((Canvas.ReferenceSize.X - (2 * WindowMargin)) - ListRowWidth) / 2;
+        var scroll = Stretch(window, "OldSongScroll", inset, 170, inset, 24);
         AddImage(scroll, null, Rgba.Clear);
         var view = scroll.AddComponent<ScrollView>();
         var wrap = scene.CreateNode("OldSongListWrap", scroll);
@@ -163,7 +168,7 @@ public static class SalesViews
         rows.Pitch = RowSize.Y + RowGap;
         var list = wrap.AddComponent<OldSongListCtrl>();
         list.RowList = rows;
-        list.RowFactory = static parent => BuildSongRow(parent, "", Top, ArtIds.Sales.ListEntryBack);
+        list.RowFactory = static parent => BuildSongRow(parent, "", Top, ArtIds.Sales.ListEntryBack, ListRowWidth);
         rows.Rows = list;
         create.OldSongListWrap = wrap;
         data.OldSongListWrap = wrap;
