@@ -1,0 +1,74 @@
+namespace Vloxaria.Desktop.Tests.Smoke;
+
+public sealed class DesktopSmokeTests
+{
+    private const string NotoCjk = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
+
+    [DisplayFact]
+    public async Task A_screenshot_run_draws_the_game_with_japanese_text_and_exits_cleanly()
+    {
+        using var folder = new ScratchFolder();
+        string shot = folder.File("shot.png");
+        string data = folder.File("data");
+
+        var run = await GameProcess.RunAsync("--screenshot", shot, "--frames", "30", "--data-dir", data, "--lang", "ja");
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        Assert.True(File.Exists(shot), "no screenshot: " + run.Describe());
+        var image = PngImage.Decode(File.ReadAllBytes(shot));
+        Assert.InRange(image.Width, 100, 4000);
+        Assert.True(image.Height > image.Width, $"the window is portrait, not {image.Width}x{image.Height}");
+        int colours = image.DistinctColours();
+        Assert.True(colours > 500, $"a drawn scene has many colours; the screenshot has {colours}");
+        Assert.True(File.Exists(Path.Combine(data, "settings.ini")), "settings.ini is written on the first run");
+        Assert.True(File.Exists(Path.Combine(data, "save.db")), "the save is in the data folder");
+        Assert.Contains("Stepped 30 frames.", run.Errors);
+
+        if (File.Exists(NotoCjk))
+        {
+            Assert.Contains("Font for ja loaded: " + NotoCjk, run.Errors);
+            Assert.Contains("covers ja: yes", run.Errors);
+            Assert.DoesNotContain("Font for ja lacks", run.Errors);
+        }
+    }
+
+    [DisplayFact]
+    public async Task A_damaged_save_is_set_aside_and_the_game_still_starts()
+    {
+        using var folder = new ScratchFolder();
+        string data = folder.File("data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "save.db"), "this is not a database, but it is long enough to look like a file header");
+
+        var run = await GameProcess.RunAsync("--frames", "5", "--data-dir", data, "--lang", "en");
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        Assert.Single(Directory.GetFiles(data, "save.db.broken-*"));
+        Assert.Contains("moved to", run.Errors);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--lang", "fr")]
+    [InlineData("--frames", "none")]
+    public async Task Bad_options_exit_with_code_2_and_say_why(params string[] args)
+    {
+        var run = await GameProcess.RunAsync(args);
+
+        Assert.True(run.ExitCode == 2, run.Describe());
+        Assert.Contains("--help", run.Errors);
+        Assert.Contains(args[0], run.Errors);
+    }
+
+    [Fact]
+    public async Task Help_lists_the_options_and_exits_0()
+    {
+        var run = await GameProcess.RunAsync("--help");
+
+        Assert.Equal(0, run.ExitCode);
+        foreach (string option in new[] { "--lang", "--data-dir", "--window", "--screenshot", "--frames", "--bench-frames" })
+        {
+            Assert.Contains(option, run.Output);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Vloxaria.Desktop.Tests.Smoke;
+
+/// <summary>One run of the built game as a child process, with what it wrote and how it ended.</summary>
+public sealed class GameProcess
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    private GameProcess(int exitCode, string output, string errors)
+    {
+        ExitCode = exitCode;
+        Output = output;
+        Errors = errors;
+    }
+
+    /// <summary>The program as built beside the tests (the test project references it).</summary>
+    public static string Program { get; } = Path.Combine(AppContext.BaseDirectory, "Vloxaria.Desktop.dll");
+
+    public int ExitCode { get; }
+
+    public string Output { get; }
+
+    /// <summary>stderr: the developer log.</summary>
+    public string Errors { get; }
+
+    public static async Task<GameProcess> RunAsync(params string[] args)
+    {
+        Assert.True(File.Exists(Program), $"The game is not built at {Program}.");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Program);
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(Limit);
+        try
+        {
+            await process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {Limit}; stderr so far:\n{await errors}");
+        }
+
+        return new GameProcess(process.ExitCode, await output, await errors);
+    }
+
+    public string Describe() => new StringBuilder().Append("exit ").Append(ExitCode).Append("\nstdout:\n").Append(Output).Append("\nstderr:\n").Append(Errors).ToString();
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Vloxaria.Desktop.Services;
+using Vloxaria.Desktop.Settings;
+
+namespace Vloxaria.Desktop.Tests.Smoke;
+
+public sealed class PlatformTests
+{
+    private const string Home = "/home/player";
+
+    [Theory]
+    [InlineData(HostPlatform.Linux, "XDG_DATA_HOME", "/data", "/data/Vloxaria")]
+    [InlineData(HostPlatform.Linux, "XDG_DATA_HOME", "relative/data", Home + "/.local/share/Vloxaria")]
+    [InlineData(HostPlatform.Linux, null, null, Home + "/.local/share/Vloxaria")]
+    [InlineData(HostPlatform.Windows, "APPDATA", "/roaming", "/roaming/Vloxaria")]
+    [InlineData(HostPlatform.Windows, null, null, Home + "/AppData/Roaming/Vloxaria")]
+    [InlineData(HostPlatform.MacOS, "XDG_DATA_HOME", "/data", Home + "/Library/Application Support/Vloxaria")]
+    public void The_data_folder_follows_the_platform(HostPlatform platform, string? variable, string? value, string expected)
+    {
+        string folder = DataFolder.ForPlatform(platform, name => name == variable ? value : null, Home);
+        Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), folder.Replace('/', Path.DirectorySeparatorChar));
+    }
+
+    [Fact]
+    public void The_data_dir_option_wins_and_is_made_absolute() =>
+        Assert.Equal(Path.GetFullPath("some/dir"), DataFolder.Resolve("some/dir"));
+
+    [Theory]
+    [InlineData("ja-JP", null, null, null, true, "ja-JP")]
+    [InlineData("", null, "ja_JP.UTF-8", "en_US.UTF-8", true, "ja-JP")]
+    [InlineData("", "C", null, "zh_CN.utf8", true, "zh-CN")]
+    [InlineData("", "", "POSIX", "de_DE@euro", true, "de-DE")]
+    [InlineData("", null, null, null, true, "en-US")]
+    [InlineData("", "ja_JP.UTF-8", null, null, false, "en-US")]
+    public void The_system_language_comes_from_the_culture_then_the_locale_variables(
+        string culture, string? lcAll, string? lcMessages, string? lang, bool readEnvironment, string expected)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
+        string found = DesktopDevice.LanguageOf(
+            culture.Length == 0 ? CultureInfo.InvariantCulture : CultureInfo.GetCultureInfo(culture),
+            name => variables.GetValueOrDefault(name),
+            readEnvironment);
+
+        Assert.Equal(expected, found);
+    }
+
+    [Fact]
+    public void The_log_prefixes_its_lines_and_sets_a_full_file_aside()
+    {
+        using var folder = new ScratchFolder();
+        string path = folder.File(DesktopDevLog.FileName);
+        var console = new StringWriter();
+        using (var log = new DesktopDevLog(console, path, maxBytes: 1024))
+        {
+            log.Log("started");
+            log.LogError("went wrong");
+            for (int i = 0; i < 20; i++)
+            {
+                log.Log($"line {i} with some words to fill the file");
+            }
+        }
+
+        string[] echoed = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("[info] started", echoed[0]);
+        Assert.Equal("[error] went wrong", echoed[1]);
+        Assert.True(File.Exists(path + ".1"), "the full log is kept as .1");
+        Assert.InRange(new FileInfo(path).Length, 1, 1024);
+        Assert.Contains("[info] line 19 with some words", File.ReadAllText(path));
+        Assert.Contains("[error] went wrong", File.ReadAllText(path + ".1"));
+    }
+}
