@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vloxaria.Desktop.Host;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Desktop.Settings;
@@ -51,12 +52,18 @@ catch (Exception e)
     return 1;
 }
 
+// A terminal's Ctrl+C or a logout's SIGTERM closes the game as the window's close button does, saving first.
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+
 using (runner)
 {
     try
     {
         if (commandLine.BenchFrames is int bench)
         {
+            // The first frames start the scene and fill caches; they are not the steady state measured.
+            runner.RunFrames(CommandLine.BenchWarmUpFrames);
             var timings = runner.MeasureFrames(bench);
             Console.WriteLine($"desktop frames, window {runner.Letterbox.ScreenRect.Width:F0}x{runner.Letterbox.ScreenRect.Height:F0} canvas area");
             Console.WriteLine(timings.Summary());
@@ -90,4 +97,10 @@ using (runner)
         log.LogError($"The game stopped: {e}");
         return 1;
     }
+}
+
+void Close(PosixSignalContext context)
+{
+    context.Cancel = true;
+    runner.RequestClose();
 }

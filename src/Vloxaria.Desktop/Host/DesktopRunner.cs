@@ -46,6 +46,7 @@ public sealed class DesktopRunner : IDisposable
     private string? screenshotRequest;
     private double lastTime;
     private long drawnAt;
+    private volatile bool closeRequested;
     private bool paused;
     private bool windowOpen;
     private bool disposed;
@@ -207,6 +208,9 @@ public sealed class DesktopRunner : IDisposable
         return new FrameTimings(cpu[..done], whole[..done], allocated[..done]);
     }
 
+    /// <summary>Ends the run at the next frame as closing the window would; safe to call from any thread, such as a signal handler.</summary>
+    public void RequestClose() => closeRequested = true;
+
     /// <summary>Writes a PNG of the window at the end of the next frame's drawing; <see cref="ScreenshotWritten"/> tells how it went.</summary>
     public void RequestScreenshot(string path)
     {
@@ -221,7 +225,7 @@ public sealed class DesktopRunner : IDisposable
     public bool Frame()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (Raylib.WindowShouldClose())
+        if (closeRequested || Raylib.WindowShouldClose())
         {
             return false;
         }

@@ -58,7 +58,8 @@ public static class GameWindow
         // Escape belongs to the game's panels; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Math.Max(0, fps));
-        log.Log($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} (render {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}), vsync {(vsync ? "on" : "off")}, {(fps > 0 ? fps + " fps at most" : "no frame cap")}.");
+        var dpi = Raylib.GetWindowScaleDPI();
+        log.Log($"Window {size.Width}x{size.Height} at {dpi.X:0.##}x scale, vsync {(vsync ? "on" : "off")}, {(fps > 0 ? fps + " fps at most" : "no frame cap")}.");
     }
 
     public static void Close()

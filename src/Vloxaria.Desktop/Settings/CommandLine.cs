@@ -14,6 +14,9 @@ public sealed class CommandLine
 
     public const int MaxFrames = 10_000_000;
 
+    /// <summary>Frames a bench steps before it starts measuring: the scene's start and the first layouts are not the steady state.</summary>
+    public const int BenchWarmUpFrames = 120;
+
     public const string HelpText =
         """
         Usage: Vloxaria [options]
@@ -23,7 +26,8 @@ public sealed class CommandLine
           --window WxH         Open the window at this size, such as 540x960 (setting "window").
           --screenshot FILE    Step the frames of --frames (default 30), write a PNG of the window, exit.
           --frames N           Step N frames, then exit.
-          --bench-frames N     Step N frames and print their CPU time and allocation, then exit.
+          --bench-frames N     After 120 warm-up frames, step N frames without vsync or frame cap
+                               and print their CPU time and allocation, then exit.
           --set KEY=VALUE      Override any setting of settings.ini for this run.
           --help               Show this text.
 
