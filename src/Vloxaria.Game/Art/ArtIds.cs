@@ -26,15 +26,18 @@ public static class ArtIds
     public const string Dim = "Dim";
     public const string Cat = "Cat";
     public const string Player = "Player";
+    public const string PlayerCompose0 = "PlayerCompose0";
+    public const string PlayerCompose1 = "PlayerCompose1";
 
     public static readonly IReadOnlyList<string> All = new[]
     {
         Room0Backdrop, HeaderBar, FooterBar, FooterButton, FooterRecordIcon, FooterSongDataIcon, FooterRoomIcon,
         FooterShopIcon, MoneyIcon, DiamondIcon, SettingsIcon, CloseIcon, Panel, PanelHeader, ButtonPrimary,
         ButtonSecondary, ButtonDisabled, Badge, MoneyPill, ToggleOn, ToggleOff, Dim, Cat, Player,
+        PlayerCompose0, PlayerCompose1,
     };
 
-    /// <summary>Pictures of composing still to be drawn: they are not in the catalog yet, so they draw nothing.</summary>
+    /// <summary>Pictures of composing: the topic cards in the order of the topics, cards, bar, marks and effects.</summary>
     public static class Composing
     {
         public const string Topic0 = "Topic0";
@@ -58,7 +61,7 @@ public static class ArtIds
         public const string CompletePanelGlow = "CompletePanelGlow";
     }
 
-    /// <summary>Pictures of the sales rows and the released-video list still to be drawn; until then they draw nothing.</summary>
+    /// <summary>Pictures of the sales rows and the released-video list.</summary>
     public static class Sales
     {
         public const string SalesRowBack = "SalesRowBack";
@@ -70,7 +73,7 @@ public static class ArtIds
         public const string FooterSaling = "FooterSaling";
     }
 
-    /// <summary>Pictures of the celebration still to be drawn; until then the pieces are plain coloured strips.</summary>
+    /// <summary>Pictures of the celebration, drawn light to be tinted.</summary>
     public static class Confetti
     {
         public const string Ribbon = "Ribbon";

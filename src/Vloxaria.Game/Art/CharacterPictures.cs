@@ -73,7 +73,14 @@ internal static class CharacterPictures
     }
 
     // The creator on the stool, seen from behind and a little to the left, head turned to the laptop.
-    public static Picture Player()
+    public static Picture Player() => Creator(ArtIds.Player, RestingArms());
+
+    // Busy at the laptop: shown in turn, the two frames bob the elbows and hands as the creator types.
+    public static Picture PlayerCompose0() => Creator(ArtIds.PlayerCompose0, TypingArms(leftUp: true));
+
+    public static Picture PlayerCompose1() => Creator(ArtIds.PlayerCompose1, TypingArms(leftUp: false));
+
+    private static Picture Creator(string id, IEnumerable<Shape> arms)
     {
         const float hx = 184, hy = 150;
         var hoodie = Gradient.Diagonal(Palette.HoodieLight, Palette.HoodieShade);
@@ -82,10 +89,10 @@ internal static class CharacterPictures
         var s = new List<Shape>
         {
             new RoundRect(102, 396, 156, 72, 32, Inked(Gradient.Vertical(Palette.Denim, Rgba.Lerp(Palette.Denim, Palette.Ink, 0.35f)))),
-
-            // Arms bent towards the desk, elbows out.
-            new Line(new[] { P(112, 276), P(74, 352), P(104, 384) }, 50, Inked(hoodie)),
-            new Line(new[] { P(250, 276), P(288, 352), P(258, 384) }, 50, Inked(Gradient.Diagonal(Palette.Hoodie, Palette.HoodieShade))),
+        };
+        s.AddRange(arms);
+        s.AddRange(new Shape[]
+        {
             new Compound(new Shape[]
             {
                 new RoundRect(96, 238, 168, 196, new Corners(60, 60, 40, 40), Paint.None),
@@ -129,7 +136,29 @@ internal static class CharacterPictures
             new RoundRect(hx + 74, hy - 6, 36, 66, 17, Inked(Gradient.Diagonal(Palette.Headphones, Palette.HeadphonesShade), Drop)),
             new Line(P(hx - 98, hy + 6), P(hx - 98, hy + 22), 6, Flat(Palette.Highlight)),
             new Line(P(hx + 86, hy + 6), P(hx + 86, hy + 14), 6, Flat(Palette.Highlight.Fade(0.6f))),
-        };
-        return new Picture(ArtIds.Player, 360, 480, s);
+        });
+        return new Picture(id, 360, 480, s);
+    }
+
+    // Arms bent towards the desk, elbows out.
+    private static Shape[] RestingArms() =>
+    [
+        new Line(new[] { P(112, 276), P(74, 352), P(104, 384) }, 50, Inked(Gradient.Diagonal(Palette.HoodieLight, Palette.HoodieShade))),
+        new Line(new[] { P(250, 276), P(288, 352), P(258, 384) }, 50, Inked(Gradient.Diagonal(Palette.Hoodie, Palette.HoodieShade))),
+    ];
+
+    // Forearms raised to the desk, hands on the keys; one hand lifts while the other strikes.
+    private static Shape[] TypingArms(bool leftUp)
+    {
+        float l = leftUp ? -12 : 0, r = leftUp ? 0 : -12;
+        var skin = Gradient.Diagonal(Palette.Skin, Palette.SkinShade);
+        return
+        [
+            new Line(new[] { P(112, 276), P(62, 340 + (l / 2)), P(72, 310 + l) }, 46, Inked(Gradient.Diagonal(Palette.HoodieLight, Palette.HoodieShade))),
+            new Line(new[] { P(250, 276), P(298, 340 + (r / 2)), P(288, 310 + r) }, 46, Inked(Gradient.Diagonal(Palette.Hoodie, Palette.HoodieShade))),
+            new Ellipse(76, 292 + l, 17, 13, Inked(skin), -10),
+            new Ellipse(284, 292 + r, 17, 13, Inked(skin), 10),
+            new Line(P(68, 288 + l), P(76, 286 + l), 4, Flat(Palette.Highlight)),
+        ];
     }
 }

@@ -65,8 +65,8 @@ internal static class InterfacePictures
 
     public static Picture Dim() => new(ArtIds.Dim, 8, 8, new Shape[] { new RoundRect(0, 0, 8, 8, 0, Flat(Rgba.White)) });
 
-    // A raised button: a darker lip under a lit face, the light falling from the upper left.
-    private static Picture Button(string id, int w, int h, float radius, Rgba lit, Rgba face, Rgba lip, NineSlice slice, bool glint = true)
+    /// <summary>A raised button: a darker lip under a lit face, the light falling from the upper left.</summary>
+    public static Picture Button(string id, int w, int h, float radius, Rgba lit, Rgba face, Rgba lip, NineSlice slice, bool glint = true)
     {
         var shapes = new List<Shape>
         {

@@ -56,6 +56,38 @@ public static class Palette
     public static readonly Rgba HeadphonesShade = Rgba.Hex("#D86F6A");
     public static readonly Rgba Denim = Rgba.Hex("#6E7FA8");
 
+    // The topic cards: one hue each, spread round the wheel so no two cards look alike.
+    public static readonly Rgba Violet = Rgba.Hex("#C3A6EA");
+    public static readonly Rgba VioletLight = Rgba.Hex("#E6DAFA");
+    public static readonly Rgba Peach = Rgba.Hex("#F9AE6A");
+    public static readonly Rgba PeachLight = Rgba.Hex("#FFDDB4");
+    public static readonly Rgba Butter = Rgba.Hex("#FFD066");
+    public static readonly Rgba ButterLight = Rgba.Hex("#FFF0BC");
+    public static readonly Rgba PinkLight = Rgba.Hex("#FDD5E9");
+    public static readonly Rgba Sky = Rgba.Hex("#86CFF0");
+    public static readonly Rgba SkyLight = Rgba.Hex("#D2F0FF");
+    public static readonly Rgba Teal = Rgba.Hex("#6CC5B4");
+    public static readonly Rgba TealLight = Rgba.Hex("#C6EFE6");
+    public static readonly Rgba Coral = Rgba.Hex("#F28A80");
+    public static readonly Rgba CoralLight = Rgba.Hex("#FFD4CC");
+    public static readonly Rgba Periwinkle = Rgba.Hex("#8FA5EE");
+    public static readonly Rgba PeriwinkleLight = Rgba.Hex("#D8E0FF");
+
+    public static readonly Rgba Bun = Rgba.Hex("#E49A4B");
+    public static readonly Rgba BunLight = Rgba.Hex("#F8C874");
+    public static readonly Rgba Patty = Rgba.Hex("#93593F");
+    public static readonly Rgba PattyShade = Rgba.Hex("#70402F");
+    public static readonly Rgba Puppy = Rgba.Hex("#F8E3C2");
+    public static readonly Rgba PuppyShade = Rgba.Hex("#E5B888");
+    public static readonly Rgba PuppyEar = Rgba.Hex("#B07A52");
+    public static readonly Rgba PuppyEarShade = Rgba.Hex("#8A5A3C");
+    public static readonly Rgba Flame = Rgba.Hex("#FF8A3D");
+    public static readonly Rgba FlameDeep = Rgba.Hex("#F0533F");
+
+    /// <summary>Confetti is drawn in white and light greys so that its tint gives it its colour.</summary>
+    public static readonly Rgba TintShade = Rgba.Hex("#E3E0DE");
+    public static readonly Rgba TintDeep = Rgba.Hex("#C9C4C1");
+
     public static readonly ApartmentPalette Apartment0 = new(
         Wall: Rgba.Hex("#FBE9D2"),
         WallShade: Rgba.Hex("#F3D7B8"),

@@ -5,26 +5,22 @@ namespace Vloxaria.Game.Tests.Art;
 
 public sealed class ArtCatalogTests
 {
-    public static TheoryData<string> Ids() => new(ArtIds.All);
+    public static TheoryData<string> Ids() => new(DeclaredIds());
 
     [Fact]
     public void CatalogHoldsExactlyTheDeclaredIdsOnceEach()
     {
-        var constants = typeof(ArtIds).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(f => f.IsLiteral)
-            .Select(f => (string)f.GetRawConstantValue()!)
-            .OrderBy(id => id, StringComparer.Ordinal);
         var catalog = ArtCatalog.All.Select(p => p.Id).ToArray();
 
-        Assert.Equal(constants, ArtIds.All.OrderBy(id => id, StringComparer.Ordinal));
+        Assert.Equal(Constants(typeof(ArtIds)).Order(StringComparer.Ordinal), ArtIds.All.Order(StringComparer.Ordinal));
         Assert.Equal(catalog.Length, catalog.Distinct(StringComparer.Ordinal).Count());
-        Assert.Equal(ArtIds.All.OrderBy(id => id, StringComparer.Ordinal), catalog.OrderBy(id => id, StringComparer.Ordinal));
+        Assert.Equal(DeclaredIds().Order(StringComparer.Ordinal), catalog.Order(StringComparer.Ordinal));
     }
 
     [Fact]
     public void FindReturnsThePictureOfAnIdAndNullForAnUnknownOne()
     {
-        Assert.All(ArtIds.All, id => Assert.Equal(id, ArtCatalog.Find(id)?.Id));
+        Assert.All(DeclaredIds(), id => Assert.Equal(id, ArtCatalog.Find(id)?.Id));
         Assert.Null(ArtCatalog.Find("NoSuchPicture"));
         Assert.Null(ArtCatalog.Find("room0backdrop"));
     }
@@ -45,6 +41,24 @@ public sealed class ArtCatalogTests
     [InlineData(ArtIds.Dim, 8, 8, false)]
     [InlineData(ArtIds.Cat, 260, 240, false)]
     [InlineData(ArtIds.Player, 360, 480, false)]
+    [InlineData(ArtIds.PlayerCompose0, 360, 480, false)]
+    [InlineData(ArtIds.PlayerCompose1, 360, 480, false)]
+    [InlineData(ArtIds.Composing.Topic0, 180, 180, false)]
+    [InlineData(ArtIds.Composing.Topic8, 180, 180, false)]
+    [InlineData(ArtIds.Composing.TasteCard, 420, 200, false)]
+    [InlineData(ArtIds.Composing.ProgressBarFill, 800, 48, true)]
+    [InlineData(ArtIds.Composing.GradeMark2, 240, 240, false)]
+    [InlineData(ArtIds.Composing.GradeMark3, 240, 240, false)]
+    [InlineData(ArtIds.Composing.EffectNote, 84, 84, false)]
+    [InlineData(ArtIds.Composing.EffectNoteBonus, 84, 84, false)]
+    [InlineData(ArtIds.Composing.ReleaseBanner, 900, 220, false)]
+    [InlineData(ArtIds.Composing.CompletePanelGlow, 860, 290, false)]
+    [InlineData(ArtIds.Sales.ExtendButton, 300, 84, true)]
+    [InlineData(ArtIds.Sales.BestRecordBadge, 320, 64, false)]
+    [InlineData(ArtIds.Sales.ShareIcon, 84, 84, false)]
+    [InlineData(ArtIds.Sales.FooterSaling, 1080, 260, false)]
+    [InlineData(ArtIds.Confetti.Ribbon, 20, 170, false)]
+    [InlineData(ArtIds.Confetti.KamiPiece, 36, 22, false)]
     public void PicturesHaveTheSizesTheLayoutExpects(string id, int width, int height, bool sliced)
     {
         var picture = ArtCatalog.Find(id)!;
@@ -63,6 +77,11 @@ public sealed class ArtCatalogTests
     [InlineData(ArtIds.ButtonSecondary)]
     [InlineData(ArtIds.ButtonDisabled)]
     [InlineData(ArtIds.MoneyPill)]
+    [InlineData(ArtIds.Composing.CardBack)]
+    [InlineData(ArtIds.Composing.ProgressBarBack)]
+    [InlineData(ArtIds.Sales.SalesRowBack)]
+    [InlineData(ArtIds.Sales.ListEntryBack)]
+    [InlineData(ArtIds.Sales.ListPanelBack)]
     public void StretchablePanelsAndButtonsAreSliced(string id) => Assert.NotNull(ArtCatalog.Find(id)!.Slice);
 
     [Theory]
@@ -98,4 +117,28 @@ public sealed class ArtCatalogTests
             Assert.True(b.Left >= -margin && b.Top >= -margin && b.Right <= picture.Width + margin && b.Bottom <= picture.Height + margin, $"{where} overhangs");
         }
     }
+
+    // Confetti takes its colour from its tint, which can only darken: ink or a strong colour would muddy it.
+    [Theory]
+    [InlineData(ArtIds.Confetti.Ribbon)]
+    [InlineData(ArtIds.Confetti.KamiPiece)]
+    public void ConfettiIsDrawnLightWithoutInk(string id)
+    {
+        Assert.All(ArtCatalog.Find(id)!.Shapes, shape =>
+        {
+            Assert.False(shape.Paint.HasOutline);
+            foreach (var colour in new[] { shape.Paint.Fill, shape.Paint.Gradient?.From ?? shape.Paint.Fill, shape.Paint.Gradient?.To ?? shape.Paint.Fill })
+            {
+                int low = Math.Min(colour.R, Math.Min(colour.G, colour.B)), high = Math.Max(colour.R, Math.Max(colour.G, colour.B));
+                Assert.True(low >= 190 && high - low <= 24, $"{id}: {colour} is not a light grey");
+            }
+        });
+    }
+
+    // Every id declared, top level and in the nested groups of pictures.
+    private static IEnumerable<string> DeclaredIds() =>
+        Constants(typeof(ArtIds)).Concat(typeof(ArtIds).GetNestedTypes().SelectMany(Constants));
+
+    private static IEnumerable<string> Constants(Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
 }
