@@ -433,7 +433,7 @@ internal static class CompositionPictures
 
     private static Vector2[] ArchLine(float left, float right, float y, float rise)
     {
-        const int steps = 16;
+        const int steps = 8;
         var points = new Vector2[steps + 1];
         float mid = (left + right) / 2f, half = (right - left) / 2f;
         for (int i = 0; i <= steps; i++)
