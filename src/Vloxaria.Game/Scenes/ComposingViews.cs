@@ -28,7 +28,7 @@ public static class ComposingViews
     public static readonly Vector2 EffectSize = new(84, 84);
 
     /// <summary>The creator's typing hand, in pixels of the player's picture.</summary>
-    public static readonly Vector2 HandPoint = new(258, 384);
+    public static readonly Vector2 HandPoint = new(284, 290);
 
     /// <summary>The strip under the header while composing; it leaves the settings button's composing place free.</summary>
     public static readonly Vector2 CreatingHeaderSize = new(930, 120);

@@ -90,7 +90,10 @@ public static class MainScene
         playerSprite.PictureId = ArtIds.Player;
         playerSprite.Size = PlayerSize / ppu;
         playerSprite.SortingOrder = 10;
-        player.AddComponent<Animator>();
+        var playerAnim = player.AddComponent<Animator>();
+        var playerView = player.AddComponent<PlayerAnimView>();
+        playerView.PlayerAnim = playerAnim;
+        playerView.Body = playerSprite;
 
         var cat = scene.CreateNode("Cat", room);
         cat.LocalPosition = RoomPoint(ArtAnchors.Room0CatBed, CatSize, ppu);

@@ -185,10 +185,10 @@ public sealed class GameDataManagerTests
 
         host.Tap("SettingsBtn");
         Assert.True(host.Find("SettingPanel")!.ActiveSelf);
-        Assert.True(Room.ShowRoomManager.instance!.ScreenTapNGFlag);
+        Assert.True(Game.Room.ShowRoomManager.instance!.ScreenTapNGFlag);
         host.Tap("SettingPanel/Window/CloseBtn");
         Assert.False(host.Find("SettingPanel")!.ActiveSelf);
-        Assert.False(Room.ShowRoomManager.instance!.ScreenTapNGFlag);
+        Assert.False(Game.Room.ShowRoomManager.instance!.ScreenTapNGFlag);
 
         Data.ChangeSettingsBtnPos(true);
         Assert.Equal(host.Find("SettingsBtnPos")!.Position, host.Find("SettingsBtn")!.Position);
