@@ -48,7 +48,8 @@ try
 }
 catch (Exception e)
 {
-    log.LogError($"The game could not start: {e}");
+    // A missing display is a plain message; anything else keeps its stack for the log.
+    log.LogError($"The game could not start: {(e is InvalidOperationException ? e.Message : e.ToString())}");
     return 1;
 }
 

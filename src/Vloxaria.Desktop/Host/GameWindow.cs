@@ -17,6 +17,12 @@ public static class GameWindow
 
     public static void Open(WindowSize? requested, bool vsync, int fps, IDevLog log)
     {
+        // Without a display raylib's window setup crashes the process instead of failing, so say why first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new InvalidOperationException("No X display: DISPLAY is not set. Run the game in a desktop session, or under xvfb-run for tests.");
+        }
+
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (vsync)
         {
