@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 using Vloxaria.Engine.Platform;
 
@@ -10,7 +11,8 @@ namespace Vloxaria.Desktop.Host;
 public static class ScreenCapture
 {
     /// <summary>The name F12 gives a screenshot taken at <paramref name="time"/>.</summary>
-    public static string FileNameFor(DateTime time) => $"screenshot-{time:yyyyMMdd-HHmmss}.png";
+    public static string FileNameFor(DateTime time) =>
+        string.Create(CultureInfo.InvariantCulture, $"screenshot-{time:yyyyMMdd-HHmmss}.png");
 
     public static bool Write(string path, IDevLog log)
     {
