@@ -193,6 +193,11 @@ public sealed class CreateManager : Component
 
     public Node? CompleteRelease;
 
+    /// <summary>The stop control of the title reveal; the reveal view stays hidden in this edition.</summary>
+    public Node? StopBtn;
+
+    public readonly bool[] SongTitleDecisinonFlag = new bool[2];
+
     /// <summary>The released-video list's entries; the newest first.</summary>
     public Node? OldSongListWrap;
 
@@ -814,6 +819,69 @@ public sealed class CreateManager : Component
     }
 
     public void HideCompleteRelease() => CompleteRelease?.SetActive(false);
+
+    /// <summary>The title reveal's stop button: the first press stops one reel, the second decides the title.</summary>
+    public void PushSongTitleDeceisionBtn()
+    {
+        SeManager.instance?.PlayStopSe();
+        if (!SongTitleDecisinonFlag[0])
+        {
+            SongTitleDecisinonFlag[0] = true;
+            return;
+        }
+
+        if (SongTitleDecisinonFlag[1])
+        {
+            return;
+        }
+
+        SongTitleDecisinonFlag[1] = true;
+        StopBtn?.SetActive(false);
+        var titleText = Scene.FindNode("CreateTitleText")?.GetComponent<Label>();
+        if (titleText != null)
+        {
+            titleText.Text = Data.GetMultiLang("SongName");
+        }
+
+        if (SeManager.instance != null)
+        {
+            SeManager.instance.RouletteSeFlag = false;
+        }
+
+        Invoke(nameof(ShowCreateTitleOKBtn), 1, ShowCreateTitleOKBtn);
+    }
+
+    public void ShowCreateTitleOKBtn()
+    {
+        var share = Scene.FindNode("CreateTitleShareBtn")?.GetComponent<Image>();
+        if (share != null)
+        {
+            share.enabled = true;
+        }
+
+        var ok = Scene.FindNode("CreateTitleOKBtn");
+        if (ok != null)
+        {
+            ok.LocalScale = Vector3.One;
+        }
+    }
+
+    public void TapCreateTitleOK()
+    {
+        var share = Scene.FindNode("CreateTitleShareBtn")?.GetComponent<Image>();
+        if (share != null)
+        {
+            share.enabled = false;
+        }
+
+        var ok = Scene.FindNode("CreateTitleOKBtn");
+        if (ok != null)
+        {
+            ok.LocalScale = new Vector3(0, 1, 1);
+        }
+
+        ShowSongData0();
+    }
 
     /// <summary>Adds video <paramref name="songID"/> on top of the released-video list, counting until its sale ends.</summary>
     public void PlusOldSongDataBox(string songTitle, int songID, string songDataStr)
