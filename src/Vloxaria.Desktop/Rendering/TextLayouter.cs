@@ -64,14 +64,14 @@ public sealed class TextLayouter
     }
 
     /// <summary>The size of a text on one line per '\n', as it would be drawn; zero for an empty text.</summary>
-    public Vector2 Measure(GlyphTable table, string text, float fontSize, float lineSpacing, bool richText = true)
+    public Vector2 Measure(GlyphTable table, string text, float fontSize, float lineSpacing, bool richText = true, HashSet<int>? missing = null)
     {
         if (text.Length == 0)
         {
             return Vector2.Zero;
         }
 
-        Parse(table, text, fontSize, richText, null);
+        Parse(table, text, fontSize, richText, missing);
         return BreakLines(float.PositiveInfinity, 1f, lineSpacing);
     }
 

@@ -12,6 +12,7 @@ public sealed class FontTextMeasure : ITextMeasure
 
     public FontTextMeasure(FontLibrary fonts) => this.fonts = fonts;
 
+    // A text measured now is usually shown soon, so characters the font lacks are asked for already.
     public Vector2 Measure(string text, float fontSize, float lineSpacing) =>
-        layouter.Measure(fonts.Font.Glyphs, text ?? "", fontSize, lineSpacing);
+        layouter.Measure(fonts.Font.Glyphs, text ?? "", fontSize, lineSpacing, richText: true, fonts.Missing);
 }
