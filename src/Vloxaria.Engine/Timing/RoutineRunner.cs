@@ -8,6 +8,11 @@ public sealed class RoutineRunner
 {
     private readonly List<Routine> routines = new();
 
+    // Made once: a lambda written at the call would be a new object every frame.
+    private readonly Predicate<Routine> isFinished;
+
+    public RoutineRunner() => isFinished = r => !r.IsRunning || !BelongsHere(r);
+
     internal int Count => routines.Count;
 
     public Routine Start(Component owner, IEnumerator body, string? name, double now)
@@ -97,7 +102,7 @@ public sealed class RoutineRunner
             }
         }
 
-        routines.RemoveAll(r => !r.IsRunning || !BelongsHere(r));
+        routines.RemoveAll(isFinished);
     }
 
     private bool BelongsHere(Routine r) => r.Owner.Scene.Routines == this;

@@ -5,6 +5,11 @@ public sealed class TweenRunner
 {
     private readonly List<TweenBase> tweens = new();
 
+    // Made once: a method group passed at the call would be a new delegate every frame.
+    private readonly Predicate<TweenBase> isDead;
+
+    public TweenRunner() => isDead = IsDead;
+
     public int Count => tweens.Count;
 
     /// <summary>Starts playing a tween; tweens later put into a sequence are played by it instead.</summary>
@@ -65,7 +70,7 @@ public sealed class TweenRunner
         }
     }
 
-    internal void RemoveDead() => tweens.RemoveAll(IsDead);
+    internal void RemoveDead() => tweens.RemoveAll(isDead);
 
     private bool BelongsHere(TweenBase t) => t.Target == null || t.Target.Scene.Tweens == this;
 
