@@ -66,8 +66,12 @@ using (runner)
             // The first frames start the scene and fill caches; they are not the steady state measured.
             runner.RunFrames(CommandLine.BenchWarmUpFrames);
             var timings = runner.MeasureFrames(bench);
-            Console.WriteLine($"desktop frames, window {runner.Letterbox.ScreenRect.Width:F0}x{runner.Letterbox.ScreenRect.Height:F0} canvas area");
+            var empty = runner.MeasureEmptyFrames(bench);
+            Console.WriteLine($"main scene, window {runner.Letterbox.ScreenRect.Width:F0}x{runner.Letterbox.ScreenRect.Height:F0} canvas area");
             Console.WriteLine(timings.Summary());
+            Console.WriteLine("empty window, same size");
+            Console.WriteLine(empty.Summary());
+            Console.WriteLine(timings.CompareTo(empty));
             return 0;
         }
 

@@ -208,6 +208,33 @@ public sealed class DesktopRunner : IDisposable
         return new FrameTimings(cpu[..done], whole[..done], allocated[..done]);
     }
 
+    /// <summary>
+    /// Frames of the same window that draw nothing but the clear colour, measured the same way as
+    /// <see cref="MeasureFrames"/>: the floor any frame of the game stands on.
+    /// </summary>
+    public FrameTimings MeasureEmptyFrames(int frames)
+    {
+        var cpu = new double[frames];
+        var whole = new double[frames];
+        var allocated = new long[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            Raylib.PollInputEvents();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            long drawn = Stopwatch.GetTimestamp();
+            Raylib.EndDrawing();
+            long end = Stopwatch.GetTimestamp();
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            cpu[i] = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
+            whole[i] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+        }
+
+        return new FrameTimings(cpu, whole, allocated);
+    }
+
     /// <summary>Ends the run at the next frame as closing the window would; safe to call from any thread, such as a signal handler.</summary>
     public void RequestClose() => closeRequested = true;
 

@@ -55,6 +55,11 @@ public sealed class FrameTimings
         return sorted[Math.Clamp((int)(p * sorted.Length), 0, sorted.Length - 1)];
     }
 
+    /// <summary>How this run compares with a baseline run: p50 and p99 ratios of both times.</summary>
+    public string CompareTo(FrameTimings baseline) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"ratio to baseline\n  cpu    p50 {Ratio(CpuMilliseconds, baseline.CpuMilliseconds, 0.5):F2}x   p99 {Ratio(CpuMilliseconds, baseline.CpuMilliseconds, 0.99):F2}x\n  frame  p50 {Ratio(FrameMilliseconds, baseline.FrameMilliseconds, 0.5):F2}x   p99 {Ratio(FrameMilliseconds, baseline.FrameMilliseconds, 0.99):F2}x");
+
     /// <summary>A few lines for a person: percentiles of both times and the allocation per frame.</summary>
     public string Summary() => string.Create(
         CultureInfo.InvariantCulture,
@@ -64,4 +69,10 @@ public sealed class FrameTimings
           frame  p50 {Percentile(FrameMilliseconds, 0.5):F3} ms   p99 {Percentile(FrameMilliseconds, 0.99):F3} ms
           allocated {TotalAllocatedBytes / (double)Math.Max(1, Count):F1} bytes per frame ({TotalAllocatedBytes} bytes in all)
         """);
+
+    private static double Ratio(IReadOnlyList<double> run, IReadOnlyList<double> baseline, double p)
+    {
+        double b = Percentile(baseline, p);
+        return b <= 0 ? double.NaN : Percentile(run, p) / b;
+    }
 }

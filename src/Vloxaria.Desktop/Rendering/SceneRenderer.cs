@@ -71,10 +71,11 @@ public sealed class SceneRenderer
 
         // Mirrored nodes turn their quads around; a flat 2D scene has no back faces to hide.
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(BarColour);
+        // Clearing to the room's colour and filling only the bars saves a whole-window fill every frame.
         var camera = Camera.Main(scenes.Active);
         var screen = box.ScreenRect;
-        Raylib.DrawRectangleRec(screen, Draw2D.ToColor(camera?.Background ?? new Rgba(40, 32, 44), 1f, 1f));
+        Raylib.ClearBackground(Draw2D.ToColor(camera?.Background ?? new Rgba(40, 32, 44), 1f, 1f));
+        DrawBars(screen);
 
         clips.Begin(screen);
         if (camera != null)
@@ -88,6 +89,23 @@ public sealed class SceneRenderer
         if (++frames % PruneFrames == 0)
         {
             PruneLabels();
+        }
+    }
+
+    private static void DrawBars(Rectangle canvas)
+    {
+        float width = Raylib.GetScreenWidth();
+        float height = Raylib.GetScreenHeight();
+        if (canvas.X > 0)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, canvas.X, height), BarColour);
+            Raylib.DrawRectangleRec(new Rectangle(canvas.X + canvas.Width, 0, width - canvas.X - canvas.Width, height), BarColour);
+        }
+
+        if (canvas.Y > 0)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, width, canvas.Y), BarColour);
+            Raylib.DrawRectangleRec(new Rectangle(0, canvas.Y + canvas.Height, width, height - canvas.Y - canvas.Height), BarColour);
         }
     }
 
