@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Running;
 using Vloxaria.Bench;
 
-// "headless [N]" steps the main scene without a window, "list" measures a long released-video list; anything else goes to BenchmarkDotNet.
+// "headless [N]" steps the main scene without a window, "list" measures a long released-video list,
+// "busy [N]" renders the busiest moment against the idle scene (needs a display); anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "headless")
 {
     HeadlessFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 10000);
@@ -11,6 +12,12 @@ if (args.Length > 0 && args[0] == "headless")
 if (args.Length > 0 && args[0] == "list")
 {
     ReleasedListBench.Run(args);
+    return;
+}
+
+if (args.Length > 0 && args[0] == "busy")
+{
+    BusyFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int b) ? b : 600);
     return;
 }
 
