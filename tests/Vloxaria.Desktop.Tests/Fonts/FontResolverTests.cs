@@ -1,3 +1,4 @@
+using Vloxaria.Engine.Headless;
 using Vloxaria.Desktop.Fonts;
 using Xunit.Abstractions;
 

@@ -1,3 +1,4 @@
+using Vloxaria.Engine.Headless;
 using Vloxaria.Desktop.Settings;
 using Vloxaria.Engine.Platform;
 

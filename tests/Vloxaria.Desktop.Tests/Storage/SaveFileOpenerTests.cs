@@ -1,3 +1,4 @@
+using Vloxaria.Engine.Headless;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Vloxaria.Desktop.Storage;
