@@ -21,6 +21,9 @@ public sealed class SceneRenderer
     /// <summary>The bars beside or above the canvas: a dark warm brown.</summary>
     public static readonly Color BarColour = new(28, 21, 19, 255);
 
+    /// <summary>The fewest copies an outline is drawn with, so it stays round.</summary>
+    public const int MinOutlineCopies = 6;
+
     public const float PressedScale = 0.95f;
     public const float PressedShade = 0.85f;
 
@@ -456,9 +459,10 @@ public sealed class SceneRenderer
         if (label.Outline is { Copies: > 0, Distance: > 0 } outline)
         {
             var outlineColour = Draw2D.ToColor(outline.Colour, alpha, shade);
-            for (int k = 0; k < outline.Copies; k++)
+            int copies = OutlineCopies(outline, toScreen);
+            for (int k = 0; k < copies; k++)
             {
-                float angle = MathF.PI * 2f * k / outline.Copies;
+                float angle = MathF.PI * 2f * k / copies;
                 var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outline.Distance;
                 DrawGlyphs(laid, min + offset, outlineColour, shade, spanColours: false);
             }
@@ -466,6 +470,14 @@ public sealed class SceneRenderer
 
         DrawGlyphs(laid, min, colour, shade, spanColours: true);
         Draw2D.PopTransform();
+    }
+
+    // Copies closer than a pixel apart on screen draw the same ring, so a small window needs fewer of them.
+    private static int OutlineCopies(TextOutline outline, in Matrix3x2 toScreen)
+    {
+        float screenScale = MathF.Sqrt(MathF.Abs((toScreen.M11 * toScreen.M22) - (toScreen.M12 * toScreen.M21)));
+        float circumference = 2f * MathF.PI * outline.Distance * screenScale;
+        return Math.Clamp((int)MathF.Ceiling(circumference), Math.Min(MinOutlineCopies, outline.Copies), outline.Copies);
     }
 
     private void DrawGlyphs(LaidText laid, Vector2 origin, Color colour, float shade, bool spanColours)
