@@ -15,7 +15,12 @@ public sealed class SaveStore
     public SaveStore(ISaveBackend backend)
     {
         this.backend = backend;
-        values = new Dictionary<string, SaveValue>(backend.LoadAll(), StringComparer.Ordinal);
+        var loaded = backend.LoadAll();
+
+        // A fresh ordinal dictionary is taken over as it is; copying tens of thousands of records costs start-up time.
+        values = loaded is Dictionary<string, SaveValue> own && ReferenceEquals(own.Comparer, StringComparer.Ordinal)
+            ? own
+            : new Dictionary<string, SaveValue>(loaded, StringComparer.Ordinal);
     }
 
     /// <summary>Whether writes are waiting for <see cref="Save"/>.</summary>
