@@ -47,6 +47,12 @@ public sealed class Scene
 
     public Node CreateNode(string name, Node? parent = null)
     {
+        // A node belongs to its parent's scene, so building under a kept node keeps what is built.
+        if (parent != null && parent.Scene != this)
+        {
+            return parent.Scene.CreateNode(name, parent);
+        }
+
         var node = new Node(this, name);
         if (parent == null)
         {
@@ -106,6 +112,11 @@ public sealed class Scene
     /// <summary>Copies a template (its subtree and components) under a parent; references inside the template point into the copy.</summary>
     public Node Instantiate(Node template, Node? parent)
     {
+        if (parent != null && parent.Scene != this)
+        {
+            return parent.Scene.Instantiate(template, parent);
+        }
+
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         int firstCopied = pendingAwake.Count;
         Node copy;

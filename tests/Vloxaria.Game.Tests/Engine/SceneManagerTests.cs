@@ -101,6 +101,34 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
+    public void What_a_scene_builds_under_a_kept_node_survives_the_next_load()
+    {
+        Node? kept = null;
+        var host = TestScene.Load(
+            s =>
+            {
+                kept = s.CreateNode("Kept");
+                s.Manager.DontDestroyOnLoad(kept);
+                var template = s.CreateNode("Template");
+                s.CreateNode("Builder").AddComponent<Probe>().OnAwake = p =>
+                {
+                    p.Scene.CreateNode("Built", kept).AddComponent<Probe>();
+                    p.Instantiate(template, kept).Name = "Copy";
+                };
+            },
+            m => m.Register("Next", s => s.CreateNode("Fresh")));
+
+        host.LoadScene("Next");
+        host.Step();
+
+        var built = kept!.FindChild("Built")!;
+        Assert.Same(host.Scenes.Persistent, built.Scene);
+        Assert.True(built.GetComponent<Probe>()!.IsAlive);
+        Assert.True(built.GetComponent<Probe>()!.Updates > 0);
+        Assert.NotNull(kept.FindChild("Copy"));
+    }
+
+    [Fact]
     public void LoadScene_called_inside_a_frame_takes_effect_at_the_end_of_it()
     {
         var log = new List<string>();
