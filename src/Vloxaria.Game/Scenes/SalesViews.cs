@@ -89,18 +89,21 @@ public static class SalesViews
 
         AddLabel(Rect(row, "SecText", TopRight, new Vector2(220, 40), new Vector2(-26, 10)), "", 30, TextDark, TextAnchor.MiddleRight);
 
-        var extend = Rect(row, "ExtendBtn", TopRight, new Vector2(300, 84), new Vector2(-26, 50));
+        var extend = Rect(row, "ExtendBtn", TopRight, new Vector2(320, 88), new Vector2(-26, 40));
         AddImage(extend, ArtIds.Sales.ExtendButton);
         sales.ExtendBtn = extend.AddComponent<Button>();
-        sales.ExtendText = AddLabel(Stretch(extend, "ExtendText", 12, 4, 12, 40), "", 28, TextLight);
+        sales.ExtendText = AddLabel(Stretch(extend, "ExtendText", 14, 8, 14, 44), "", 28, TextLight);
         sales.ExtendText.Outline = new TextOutline { Colour = OutlineDark, Distance = 2, Copies = 8 };
-        var price = Stretch(extend, "ExtendDiaCostText", 12, 44, 12, 4);
+        var price = Stretch(extend, "ExtendDiaCostText", 14, 42, 14, 10);
         var dia = price.AddComponent<DiaCostTextCtrl>();
         dia.diaImg = Rect(price, "DiaImg", Left, new Vector2(34, 34), new Vector2(84, 0));
         AddImage(dia.diaImg, ArtIds.DiamondIcon, raycast: false);
-        dia.diaCostText = AddLabel(Stretch(price, "DiaCostText", 124, 0, 0, 0), "", 28, TextLight, TextAnchor.MiddleLeft);
+        dia.diaCostText = AddLabel(Stretch(price, "DiaCostText", 124, 0, 0, 0), "", 30, TextLight, TextAnchor.MiddleLeft);
+
+        // White on green needs the same dark rim as the caption to be read at a glance.
+        dia.diaCostText.Outline = new TextOutline { Colour = OutlineDark, Distance = 2, Copies = 8 };
         sales.ExtendDiaCostText = dia;
-        sales.PlusFiveSecText = AddLabel(Rect(row, "PlusFiveSecText", TopRight, new Vector2(300, 30), new Vector2(-26, 136)), "", 24, TextMuted);
+        sales.PlusFiveSecText = AddLabel(Rect(row, "PlusFiveSecText", TopRight, new Vector2(320, 28), new Vector2(-26, 130)), "", 24, TextDark);
 
         var hint = Rect(row, "ExtendAnimWrap", TopRight, new Vector2(56, 56), new Vector2(-6, 36));
         AddImage(hint, ArtIds.Badge, raycast: false);
