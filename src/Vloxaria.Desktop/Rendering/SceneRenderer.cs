@@ -74,6 +74,7 @@ public sealed class SceneRenderer
 
         // Mirrored nodes turn their quads around; a flat 2D scene has no back faces to hide.
         Rlgl.DisableBackfaceCulling();
+        BeginAtlas();
         // Clearing to the room's colour and filling only the bars saves a whole-window fill every frame.
         var camera = Camera.Main(scenes.Active);
         var screen = box.ScreenRect;
@@ -88,10 +89,29 @@ public sealed class SceneRenderer
 
         DrawCanvases(scenes, box);
         clips.End();
+        EndAtlas();
 
         if (++frames % PruneFrames == 0)
         {
             PruneLabels();
+        }
+    }
+
+    // Plain rectangles sample the picture atlas's white, so they do not break the batch between two pictures.
+    private void BeginAtlas()
+    {
+        if (pictures != null)
+        {
+            Raylib.SetShapesTexture(pictures.Atlas, pictures.WhiteSource);
+        }
+    }
+
+    private void EndAtlas()
+    {
+        if (pictures != null)
+        {
+            var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetShapesTexture(white, new Rectangle(0, 0, 1, 1));
         }
     }
 
@@ -195,7 +215,7 @@ public sealed class SceneRenderer
 
     private void DrawSprite(SpriteRenderer sprite, in Matrix3x2 worldToScreen)
     {
-        if (!TryPicture(sprite.PictureId!, out var texture, out _))
+        if (!TryPicture(sprite.PictureId!, out var texture, out var source, out _))
         {
             return;
         }
@@ -204,9 +224,9 @@ public sealed class SceneRenderer
         var size = sprite.Size;
         var box = new Matrix3x2(1, 0, 0, -1, -size.X / 2f, size.Y / 2f);
         var m = box * sprite.Node.WorldMatrix() * worldToScreen;
-        float width = sprite.FlipX ? -texture.Width : texture.Width;
+        float width = sprite.FlipX ? -source.Width : source.Width;
         Draw2D.PushTransform(m);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, width, texture.Height), new Rectangle(0, 0, size.X, size.Y), Vector2.Zero, 0f, Draw2D.ToColor(sprite.Colour, 1f, 1f));
+        Raylib.DrawTexturePro(texture, source with { Width = width }, new Rectangle(0, 0, size.X, size.Y), Vector2.Zero, 0f, Draw2D.ToColor(sprite.Colour, 1f, 1f));
         Draw2D.PopTransform();
     }
 
@@ -358,8 +378,9 @@ public sealed class SceneRenderer
         }
 
         Texture2D texture = default;
+        Rectangle source = default;
         Picture? picture = null;
-        if (image.PictureId != null && !TryPicture(image.PictureId, out texture, out picture))
+        if (image.PictureId != null && !TryPicture(image.PictureId, out texture, out source, out picture))
         {
             return;
         }
@@ -381,23 +402,31 @@ public sealed class SceneRenderer
         }
 
         float fill = Math.Clamp(image.FillAmount, 0f, 1f);
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
         Draw2D.PushTransform(toScreen);
         switch (image.FillMethod)
         {
             case ImageFillMethod.Horizontal:
-                Quad(picture != null, texture, new Rectangle(0, 0, source.Width * fill, source.Height), new Rectangle(dest.X, dest.Y, dest.Width * fill, dest.Height), tint);
+                Quad(picture != null, texture, source with { Width = source.Width * fill }, new Rectangle(dest.X, dest.Y, dest.Width * fill, dest.Height), tint);
                 break;
             case ImageFillMethod.Vertical:
                 Quad(
                     picture != null,
                     texture,
-                    new Rectangle(0, source.Height * (1f - fill), source.Width, source.Height * fill),
+                    new Rectangle(source.X, source.Y + (source.Height * (1f - fill)), source.Width, source.Height * fill),
                     new Rectangle(dest.X, dest.Y + (dest.Height * (1f - fill)), dest.Width, dest.Height * fill),
                     tint);
                 break;
             case ImageFillMethod.Radial360:
-                Draw2D.RadialFill(picture != null ? texture.Id : Rlgl.GetTextureIdDefault(), dest, new Rectangle(0, 0, 1, 1), fill, tint);
+                if (picture != null)
+                {
+                    var uv = new Rectangle(source.X / texture.Width, source.Y / texture.Height, source.Width / texture.Width, source.Height / texture.Height);
+                    Draw2D.RadialFill(texture.Id, dest, uv, fill, tint);
+                }
+                else
+                {
+                    Draw2D.RadialFill(Rlgl.GetTextureIdDefault(), dest, new Rectangle(0, 0, 1, 1), fill, tint);
+                }
+
                 break;
             default:
                 if (picture?.Slice is { } slice && !image.PreserveAspect)
@@ -507,15 +536,16 @@ public sealed class SceneRenderer
         }
     }
 
-    private bool TryPicture(string id, out Texture2D texture, out Picture? picture)
+    private bool TryPicture(string id, out Texture2D texture, out Rectangle source, out Picture? picture)
     {
-        if (pictures != null && pictures.TryGet(id, out texture, out var found))
+        if (pictures != null && pictures.TryGet(id, out texture, out source, out var found))
         {
             picture = found;
             return true;
         }
 
         texture = default;
+        source = default;
         picture = null;
         if (reportedPictures.Add(id))
         {
