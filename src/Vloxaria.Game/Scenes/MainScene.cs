@@ -124,7 +124,7 @@ public static class MainScene
         AddImage(moneyJa, ArtIds.MoneyPill, raycast: false);
         var moneyJaText = Stretch(moneyJa, "MoneyTextJa", 34, 6, 24, 10);
         data.MoneyForJa = moneyJa;
-        data.MoneyTextJa = AddLabel(moneyJaText, "お金:0円", 46, TextDark, TextAnchor.MiddleLeft);
+        data.MoneyTextJa = AddLabel(moneyJaText, "お金:0円", 54, TextDark, TextAnchor.MiddleLeft);
 
         var moneyOther = Rect(header, "MoneyForOthers", Left, new Vector2(560, 104), new Vector2(28, -6));
         AddImage(moneyOther, ArtIds.MoneyPill, raycast: false);
