@@ -11,8 +11,18 @@ public sealed class DelayedCalls
     public void Add(Component owner, string name, double dueTime, Action action) =>
         entries.Add(new Entry(owner, name, dueTime, action, generation));
 
-    public void Cancel(Component owner, string? name) =>
-        entries.RemoveAll(e => e.Owner == owner && (name == null || e.Name == name));
+    public void Cancel(Component owner, string? name)
+    {
+        // A loop, as RemoveAll would take a capturing lambda, a new object for every destroyed component.
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            var e = entries[i];
+            if (e.Owner == owner && (name == null || e.Name == name))
+            {
+                entries.RemoveAt(i);
+            }
+        }
+    }
 
     public bool IsPending(Component owner, string name)
     {
@@ -31,15 +41,15 @@ public sealed class DelayedCalls
     internal void MoveTo(DelayedCalls target)
     {
         // Run looks the list up afresh after every call, so removing here is safe even from inside one.
-        foreach (var e in entries)
+        for (int i = 0; i < entries.Count; i++)
         {
+            var e = entries[i];
             if (e.Owner.Scene.Invokes == target)
             {
                 target.entries.Add(e with { Generation = target.generation });
+                entries.RemoveAt(i--);
             }
         }
-
-        entries.RemoveAll(e => e.Owner.Scene.Invokes == target);
     }
 
     /// <summary>Runs every call whose time has come, in the order they fall due.</summary>
