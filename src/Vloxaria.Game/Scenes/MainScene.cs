@@ -112,31 +112,15 @@ public static class MainScene
 
     private static void BuildHeader(Node canvas, GameDataManager data)
     {
-        var header = canvas.Scene.CreateNode("Header", canvas);
-        var rect = header.AddComponent<RectTransform>();
-        rect.AnchorMin = TopLeft;
-        rect.AnchorMax = TopRight;
-        rect.Pivot = Top;
-        rect.SizeDelta = new Vector2(0, HeaderHeight);
-        AddImage(header, ArtIds.HeaderBar);
+        var header = Bar(canvas, "Header", Top, HeaderHeight, ArtIds.HeaderBar);
 
-        var moneyJa = Rect(header, "MoneyForJa", Left, new Vector2(560, 104), new Vector2(28, -6));
-        AddImage(moneyJa, ArtIds.MoneyPill, raycast: false);
-        var moneyJaText = Stretch(moneyJa, "MoneyTextJa", 34, 6, 24, 10);
-        data.MoneyForJa = moneyJa;
-        data.MoneyTextJa = AddLabel(moneyJaText, "お金:0円", 54, TextDark, TextAnchor.MiddleLeft);
+        data.MoneyForJa = Pill(header, "MoneyForJa", 560, 28);
+        data.MoneyTextJa = AddLabel(Stretch(data.MoneyForJa, "MoneyTextJa", 34, 6, 24, 10), "お金:0円", 54, TextDark, TextAnchor.MiddleLeft);
 
-        var moneyOther = Rect(header, "MoneyForOthers", Left, new Vector2(560, 104), new Vector2(28, -6));
-        AddImage(moneyOther, ArtIds.MoneyPill, raycast: false);
-        AddImage(Rect(moneyOther, "MoneyImg", Left, new Vector2(92, 92), new Vector2(8, 0)), ArtIds.MoneyIcon, raycast: false);
-        var moneyOtherText = Stretch(moneyOther, "MoneyTextOther", 116, 6, 28, 10);
-        data.MoneyForOthers = moneyOther;
-        data.MoneyTextOther = AddLabel(moneyOtherText, "0", 50, TextDark, TextAnchor.MiddleRight);
+        data.MoneyForOthers = Pill(header, "MoneyForOthers", 560, 28);
+        data.MoneyTextOther = Counter(data.MoneyForOthers, "MoneyImg", ArtIds.MoneyIcon, "MoneyTextOther", 116);
 
-        var diamonds = Rect(header, "DiamondGroup", Left, new Vector2(300, 104), new Vector2(608, -6));
-        AddImage(diamonds, ArtIds.MoneyPill, raycast: false);
-        AddImage(Rect(diamonds, "DiaImg", Left, new Vector2(92, 92), new Vector2(8, 0)), ArtIds.DiamondIcon, raycast: false);
-        data.DiamondText = AddLabel(Stretch(diamonds, "DiamondText", 110, 6, 28, 10), "0", 50, TextDark, TextAnchor.MiddleRight);
+        data.DiamondText = Counter(Pill(header, "DiamondGroup", 300, 608), "DiaImg", ArtIds.DiamondIcon, "DiamondText", 110);
 
         data.SettingsBtnDefaultPos = Rect(header, "SettingsBtnDefaultPos", Right, Vector2.Zero, new Vector2(-82, -6));
         data.SettingsBtnPos = Rect(header, "SettingsBtnPos", BottomRight, Vector2.Zero, new Vector2(-82, 96));
@@ -145,15 +129,37 @@ public static class MainScene
         data.SettingsBtn.Position = data.SettingsBtnDefaultPos.Position;
     }
 
+    // A bar across the canvas's whole width at its top or bottom edge.
+    private static Node Bar(Node canvas, string name, Vector2 edge, float height, string picture)
+    {
+        var bar = canvas.Scene.CreateNode(name, canvas);
+        var rect = bar.AddComponent<RectTransform>();
+        rect.AnchorMin = new Vector2(0, edge.Y);
+        rect.AnchorMax = new Vector2(1, edge.Y);
+        rect.Pivot = edge;
+        rect.SizeDelta = new Vector2(0, height);
+        AddImage(bar, picture);
+        return bar;
+    }
+
+    // A rounded strip of the header that frames one number.
+    private static Node Pill(Node header, string name, float width, float x)
+    {
+        var pill = Rect(header, name, Left, new Vector2(width, 104), new Vector2(x, -6));
+        AddImage(pill, ArtIds.MoneyPill, raycast: false);
+        return pill;
+    }
+
+    // An icon at the pill's left and the number right-aligned after it.
+    private static Label Counter(Node pill, string iconName, string icon, string textName, float textLeft)
+    {
+        AddImage(Rect(pill, iconName, Left, new Vector2(92, 92), new Vector2(8, 0)), icon, raycast: false);
+        return AddLabel(Stretch(pill, textName, textLeft, 6, 28, 10), "0", 50, TextDark, TextAnchor.MiddleRight);
+    }
+
     private static void BuildFooter(Node canvas)
     {
-        var footer = canvas.Scene.CreateNode("Footer", canvas);
-        var rect = footer.AddComponent<RectTransform>();
-        rect.AnchorMin = BottomLeft;
-        rect.AnchorMax = BottomRight;
-        rect.Pivot = Bottom;
-        rect.SizeDelta = new Vector2(0, FooterHeight);
-        AddImage(footer, ArtIds.FooterBar);
+        var footer = Bar(canvas, "Footer", Bottom, FooterHeight, ArtIds.FooterBar);
 
         (string Name, string Icon, string Key)[] buttons =
         [
