@@ -39,8 +39,6 @@ public static class ComposingViews
         ArtIds.Composing.Topic5, ArtIds.Composing.Topic6, ArtIds.Composing.Topic7, ArtIds.Composing.Topic8,
     ];
 
-    private static readonly Rgba OutlineColour = new(120, 70, 40, 200);
-
     public static void Build(Scene scene)
     {
         var create = Find(scene, "CreateManager").GetComponent<CreateManager>() ?? throw new InvalidOperationException("The scene has no composing controller.");
@@ -80,12 +78,12 @@ public static class ComposingViews
             var ctrl = card.Node.AddComponent<InspiBtnCtrl>();
             ctrl.inspiBtnImg = card.Node.GetComponent<Image>();
             ctrl.inspiName = AddLabel(Stretch(card.Node, "Text", 30, 40, 30, 40), "", 60, Rgba.White);
-            ctrl.inspiName.Outline = new TextOutline { Colour = OutlineColour, Distance = 3, Copies = 10 };
+            ctrl.inspiName.Outline = new TextOutline { Colour = CaptionOutlineColour, Distance = 3, Copies = 10 };
             create.InspiBtns.Add(ctrl);
         }
 
         var redraw = AddButton(cards, "RedrawBtn", Bottom, new Vector2(400, 170), new Vector2(-215, -60), ArtIds.ButtonSecondary, null, create.PushRedrawBtn);
-        AddLocalizedLabel(Rect(redraw.Node, "Text", Top, new Vector2(360, 80), new Vector2(0, 12)), "Redraw", 44, TextLight).Outline = Outline();
+        AddLocalizedLabel(Rect(redraw.Node, "Text", Top, new Vector2(360, 80), new Vector2(0, 12)), "Redraw", 44, TextLight).Outline = CaptionOutline();
         create.RedrawBtn = redraw.Node;
         create.RedrawDiaCostText = DiaCost(redraw.Node, "RedrawDiaCostText", Bottom, new Vector2(360, 64), new Vector2(0, -16), 40);
 
@@ -100,7 +98,7 @@ public static class ComposingViews
             var name = Rect(kakunin, "KakuninInspiText" + i, Top, new Vector2(760, 150), new Vector2(0, 260 + (i * 260)));
             AddImage(name, ArtIds.Composing.CardBack, raycast: false);
             create.KakuninInspiText[i] = AddLabel(Stretch(name, "Text", 30, 20, 30, 20), "", 64, Rgba.White);
-            create.KakuninInspiText[i]!.Outline = Outline();
+            create.KakuninInspiText[i]!.Outline = CaptionOutline();
         }
 
         AddLabel(Rect(kakunin, "Cross", Top, new Vector2(120, 110), new Vector2(0, 410)), "×", 72, TextDark);
@@ -126,12 +124,12 @@ public static class ComposingViews
         record.SelectedTopicImg = AddImage(Rect(topicBtn.Node, "SelectedTopicImg", Left, new Vector2(170, 170), new Vector2(24, -6)), null, raycast: false);
         record.SelectedTopicImg.PreserveAspect = true;
         record.SelectedTopicText = AddLabel(Stretch(topicBtn.Node, "SelectedTopicText", 210, 20, 24, 30), RecordPnlCtrl.NoChoiceText, 52, TextLight);
-        record.SelectedTopicText.Outline = Outline();
+        record.SelectedTopicText.Outline = CaptionOutline();
 
         AddLocalizedLabel(Rect(node, "TasteLabel", TopLeft, new Vector2(260, 180), new Vector2(50, 480)), "Taste", 48, TextDark, TextAnchor.MiddleLeft);
         var tasteBtn = AddButton(node, "SelectTasteBtn", TopRight, new Vector2(560, 180), new Vector2(-50, 480), ArtIds.ButtonSecondary, null, record.PushSelectTasteBtn);
         record.SelectedTasteText = AddLabel(Stretch(tasteBtn.Node, "SelectedTasteText", 24, 20, 24, 30), RecordPnlCtrl.NoChoiceText, 52, TextLight);
-        record.SelectedTasteText.Outline = Outline();
+        record.SelectedTasteText.Outline = CaptionOutline();
 
         AddButton(node, "OKBtn", Bottom, new Vector2(640, 190), new Vector2(0, -90), ArtIds.ButtonPrimary, "StartCompose", record.PushOKBtn, 56);
         var guard = Rect(node, "OKBtnGuard", Bottom, new Vector2(640, 190), new Vector2(0, -90));
@@ -147,7 +145,7 @@ public static class ComposingViews
             var offset = new Vector2((i % 2 == 0 ? -1 : 1) * ((TasteBtnSize.X / 2) + 15), 200 + ((i / 2) * (TasteBtnSize.Y + 40)));
             var button = AddButton(record.TasteBG, "TasteBtn" + i, Top, TasteBtnSize, offset, ArtIds.Composing.TasteCard, null, () => record.PushTasteBtn(id));
             record.TasteBtnTexts[i] = AddLabel(Stretch(button.Node, "Text", 24, 24, 24, 24), RecordPnlCtrl.TASTE_STR[i], 56, Rgba.White);
-            record.TasteBtnTexts[i]!.Outline = Outline();
+            record.TasteBtnTexts[i]!.Outline = CaptionOutline();
         }
 
         record.TopicBG = ChoiceList(node, "TopicBG", "SelectTopic");
@@ -158,7 +156,7 @@ public static class ComposingViews
             var button = AddButton(record.TopicBG, "TopicBtn" + i, Top, TopicBtnSize, offset, ArtIds.ButtonSecondary, null, () => record.PushTopicBtn(id));
             AddImage(Rect(button.Node, "Img", Top, new Vector2(180, 180), new Vector2(0, 14)), TopicPictures[i], raycast: false).PreserveAspect = true;
             record.TopicBtnTexts[i] = AddLabel(Rect(button.Node, "Text", Bottom, new Vector2(260, 84), new Vector2(0, -12)), RecordPnlCtrl.TOPIC_STR[i], 40, Rgba.White);
-            record.TopicBtnTexts[i]!.Outline = Outline();
+            record.TopicBtnTexts[i]!.Outline = CaptionOutline();
             record.TopicSprs[i] = TopicPictures[i];
         }
 
@@ -192,12 +190,12 @@ public static class ComposingViews
         create.TimeBar.FillMethod = ImageFillMethod.Horizontal;
         create.TimeBar.FillAmount = 0;
         create.TimeText = AddLabel(Stretch(back, "TimeText", 10, 0, 10, 0), "", 44, TextLight);
-        create.TimeText.Outline = Outline();
+        create.TimeText.Outline = CaptionOutline();
 
         var skip = AddButton(header, "SkipBtn", Right, new Vector2(120, 104), new Vector2(-12, 0), ArtIds.ButtonPrimary, null, create.SkipCompose);
         create.SkipBtn = skip.Node;
         create.SkipText = AddLabel(Rect(skip.Node, "SkipText", Top, new Vector2(112, 52), new Vector2(0, 4)), "", 28, TextLight);
-        create.SkipText.Outline = Outline();
+        create.SkipText.Outline = CaptionOutline();
         create.SkipDiaCostText = DiaCost(skip.Node, "SkipDiaCostText", Bottom, new Vector2(112, 44), new Vector2(0, -6), 26);
         header.SetActive(false);
     }
@@ -209,7 +207,7 @@ public static class ComposingViews
 
         var title = Rect(window, "Title", Top, new Vector2(600, 130), new Vector2(0, -50));
         AddImage(title, ArtIds.PanelHeader, raycast: false);
-        AddLocalizedLabel(Stretch(title, "Text", 20, 10, 20, 18), "Finished", 60, TextLight).Outline = Outline();
+        AddLocalizedLabel(Stretch(title, "Text", 20, 10, 20, 18), "Finished", 60, TextLight).Outline = CaptionOutline();
 
         AddLocalizedLabel(Rect(window, "ComboText", Top, new Vector2(800, 80), new Vector2(0, 120)), "ComboOfTopics", 42, TextDark);
         create.TopicTasteText = AddLabel(Rect(window, "TopicTasteText", Top, new Vector2(860, 120), new Vector2(0, 200)), "", 64, TextDark);
@@ -253,8 +251,8 @@ public static class ComposingViews
     private static Node ReleaseButton(Node window, string name, string picture, string captionKey, float top, Action onClick)
     {
         var node = AddButton(window, name, Top, new Vector2(800, 240), new Vector2(0, top), picture, null, onClick).Node;
-        AddLocalizedLabel(Rect(node, "Text", Top, new Vector2(760, 100), new Vector2(0, 18)), captionKey, 56, TextLight).Outline = Outline();
-        AddLocalizedLabel(Rect(node, "UnitPriceText", BottomLeft, new Vector2(300, 90), new Vector2(40, -30)), "UnitPrice", 38, TextLight, TextAnchor.MiddleLeft).Outline = Outline();
+        AddLocalizedLabel(Rect(node, "Text", Top, new Vector2(760, 100), new Vector2(0, 18)), captionKey, 56, TextLight).Outline = CaptionOutline();
+        AddLocalizedLabel(Rect(node, "UnitPriceText", BottomLeft, new Vector2(300, 90), new Vector2(40, -30)), "UnitPrice", 38, TextLight, TextAnchor.MiddleLeft).Outline = CaptionOutline();
         return node;
     }
 
@@ -265,7 +263,7 @@ public static class ComposingViews
         ctrl.MoneyImg = Rect(tanka, "MoneyImg", Left, new Vector2(72, 72));
         AddImage(ctrl.MoneyImg, ArtIds.MoneyIcon, raycast: false);
         ctrl.TankaText = AddLabel(Stretch(tanka, "TankaText", 80, 0, 0, 0), "", 52, TextLight, TextAnchor.MiddleLeft);
-        ctrl.TankaText.Outline = Outline();
+        ctrl.TankaText.Outline = CaptionOutline();
         return ctrl;
     }
 
@@ -277,7 +275,7 @@ public static class ComposingViews
         ctrl.diaImg = Rect(node, "DiaImg", Left, new Vector2(size.Y, size.Y));
         AddImage(ctrl.diaImg, ArtIds.DiamondIcon, raycast: false);
         ctrl.diaCostText = AddLabel(Stretch(node, "DiaCostText", size.Y + 4, 0, 0, 0), "", fontSize, TextLight);
-        ctrl.diaCostText.Outline = Outline();
+        ctrl.diaCostText.Outline = CaptionOutline();
         return ctrl;
     }
 
@@ -297,7 +295,7 @@ public static class ComposingViews
 
         var banner = Rect(canvas, "CompleteRelease", Top, new Vector2(900, 220), new Vector2(0, 420));
         AddImage(banner, ArtIds.Composing.ReleaseBanner, raycast: false);
-        AddLocalizedLabel(Stretch(banner, "Text", 60, 30, 60, 40), "NewSongReleased", 60, TextLight).Outline = Outline();
+        AddLocalizedLabel(Stretch(banner, "Text", 60, 30, 60, 40), "NewSongReleased", 60, TextLight).Outline = CaptionOutline();
         banner.SetActive(false);
         create.CompleteRelease = banner;
     }
@@ -318,6 +316,4 @@ public static class ComposingViews
         hand.LocalPosition = new Vector3(fromCentre.X / ppu, -fromCentre.Y / ppu, 0);
         create.HandPos = hand;
     }
-
-    private static TextOutline Outline() => new() { Colour = OutlineColour, Distance = 2, Copies = 8 };
 }

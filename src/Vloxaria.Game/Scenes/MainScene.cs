@@ -207,11 +207,4 @@ public static class MainScene
         AddButton(noDiaWindow, "OKBtn", Bottom, new Vector2(420, 130), new Vector2(0, -50), ArtIds.ButtonPrimary, "Close", noDiaCtrl.OKBtnPressed);
         data.NoDiaPanel = noDiaCtrl;
     }
-
-    private static void PanelTitle(Node window, string key)
-    {
-        var title = Rect(window, "Title", Top, new Vector2(560, 120), new Vector2(0, -40));
-        AddImage(title, ArtIds.PanelHeader, raycast: false);
-        AddLocalizedLabel(Stretch(title, "Text", 20, 10, 20, 18), key, 52, TextLight).Outline = new TextOutline { Colour = new Rgba(150, 80, 50, 220), Distance = 3, Copies = 10 };
-    }
 }

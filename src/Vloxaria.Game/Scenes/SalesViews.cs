@@ -147,9 +147,7 @@ public static class SalesViews
         var window = Stretch(panel, "Window", WindowMargin, 130, WindowMargin, 24);
         AddImage(window, ArtIds.Sales.ListPanelBack);
 
-        var title = Rect(window, "Title", Top, new Vector2(560, 120), new Vector2(0, -40));
-        AddImage(title, ArtIds.PanelHeader, raycast: false);
-        AddLocalizedLabel(Stretch(title, "Text", 20, 10, 20, 18), "SongData", 52, TextLight).Outline = new TextOutline { Colour = new Rgba(150, 80, 50, 220), Distance = 3, Copies = 10 };
+        PanelTitle(window, "SongData");
 
         var toggle = AddButton(window, "OldSongDispBtn", TopLeft, new Vector2(250, 96), new Vector2(30, 40), ArtIds.ButtonSecondary, null, data.ChangeOldSongDisplayData);
         data.OldSongDispText = AddLabel(Stretch(toggle.Node, "OldSongDispText", 16, 8, 16, 14), "", 38, TextDark);

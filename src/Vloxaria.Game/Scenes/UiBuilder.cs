@@ -21,6 +21,9 @@ public static class UiBuilder
     public static readonly Rgba TextDark = new(92, 62, 48);
     public static readonly Rgba TextLight = new(255, 250, 240);
 
+    /// <summary>The outline colour of light captions on buttons and cards.</summary>
+    public static readonly Rgba CaptionOutlineColour = new(120, 70, 40, 200);
+
     /// <summary>A node placed at an anchor of its parent with a fixed size and an offset.</summary>
     public static Node Rect(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
@@ -79,7 +82,7 @@ public static class UiBuilder
         if (captionKey != null)
         {
             var caption = Stretch(node, "Text", 20, 8, 20, 16);
-            AddLocalizedLabel(caption, captionKey, fontSize, TextLight).Outline = new TextOutline { Colour = new Rgba(120, 70, 40, 200), Distance = 2, Copies = 8 };
+            AddLocalizedLabel(caption, captionKey, fontSize, TextLight).Outline = CaptionOutline();
         }
 
         return button;
@@ -95,4 +98,15 @@ public static class UiBuilder
         panel.SetActive(false);
         return (panel, window);
     }
+
+    /// <summary>A panel's title on its header strip at the window's top.</summary>
+    public static void PanelTitle(Node window, string key)
+    {
+        var title = Rect(window, "Title", Top, new Vector2(560, 120), new Vector2(0, -40));
+        AddImage(title, Art.ArtIds.PanelHeader, raycast: false);
+        AddLocalizedLabel(Stretch(title, "Text", 20, 10, 20, 18), key, 52, TextLight).Outline = new TextOutline { Colour = new Rgba(150, 80, 50, 220), Distance = 3, Copies = 10 };
+    }
+
+    /// <summary>A new outline for a light caption; each label owns its own.</summary>
+    public static TextOutline CaptionOutline() => new() { Colour = CaptionOutlineColour, Distance = 2, Copies = 8 };
 }
