@@ -96,9 +96,10 @@ public sealed class Node
 
         set
         {
-            var parentMatrix = Parent?.WorldMatrix() ?? Matrix3x2.Identity;
+            var parentSize = Canvas.ReferenceSize;
+            var parentMatrix = Parent?.WorldMatrix(out parentSize, out _) ?? Matrix3x2.Identity;
             Matrix3x2.Invert(parentMatrix, out var inverse);
-            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse) - LayoutOrigin();
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse) - UiLayout.AnchorOrigin(this, parentSize);
             LocalPosition = new Vector3(local, value.Z - (Parent?.WorldZ() ?? 0f));
         }
     }
@@ -270,23 +271,33 @@ public sealed class Node
     }
 
     /// <summary>The transform from this node's local space to world (or canvas) space.</summary>
-    public Matrix3x2 WorldMatrix()
-    {
-        var local = LocalMatrix();
-        return Parent == null ? local : local * Parent.WorldMatrix();
-    }
+    public Matrix3x2 WorldMatrix() => WorldMatrix(out _, out _);
 
-    internal Matrix3x2 LocalMatrix()
+    internal float WorldZ() => LocalPosition.Z + (Parent?.WorldZ() ?? 0f);
+
+    // One climb to the root: each level hands its size and whether it lies under a canvas down to its child,
+    // where asking a node for them afresh at every level would climb to the root from each.
+    private Matrix3x2 WorldMatrix(out Vector2 size, out bool underCanvas)
     {
-        var origin = LayoutOrigin() + new Vector2(LocalPosition.X, LocalPosition.Y);
+        var parentWorld = Matrix3x2.Identity;
+        var parentSize = Canvas.ReferenceSize;
+        bool parentUnderCanvas = false;
+        if (Parent != null)
+        {
+            parentWorld = Parent.WorldMatrix(out parentSize, out parentUnderCanvas);
+        }
+
+        underCanvas = parentUnderCanvas || OwnCanvas != null;
+        size = UiLayout.SizeIn(this, parentSize);
+        var origin = UiLayout.AnchorOrigin(this, parentSize) + new Vector2(LocalPosition.X, LocalPosition.Y);
         float radians = LocalRotation * MathF.PI / 180f;
 
         // Canvas space is y down, so a counter-clockwise turn on screen is a negative angle there.
-        float angle = IsInterface ? -radians : radians;
-        return Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(origin);
+        float angle = underCanvas ? -radians : radians;
+        var local = Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(origin);
+        return local * parentWorld;
     }
 
-    internal float WorldZ() => LocalPosition.Z + (Parent?.WorldZ() ?? 0f);
 
     private Node? ProvideChild(string name)
     {
@@ -300,8 +311,6 @@ public sealed class Node
 
         return null;
     }
-
-    private Vector2 LayoutOrigin() => Rect == null || Parent == null ? Vector2.Zero : UiLayout.AnchorOrigin(this);
 
     internal void Attach(Component c)
     {

@@ -7,14 +7,17 @@ namespace Vloxaria.Engine.Ui;
 public static class UiLayout
 {
     /// <summary>The size of a node's rectangle in its own pixels.</summary>
-    public static Vector2 SizeOf(Node node)
+    public static Vector2 SizeOf(Node node) =>
+        SizeIn(node, node.OwnCanvas != null || node.Parent == null ? Canvas.ReferenceSize : SizeOf(node.Parent));
+
+    /// <summary>The size of a node's rectangle inside a parent of <paramref name="parentSize"/>.</summary>
+    public static Vector2 SizeIn(Node node, Vector2 parentSize)
     {
         if (node.OwnCanvas != null)
         {
             return Canvas.ReferenceSize;
         }
 
-        var parentSize = node.Parent == null ? Canvas.ReferenceSize : SizeOf(node.Parent);
         var rect = node.Rect;
         return rect == null ? parentSize : ((rect.AnchorMax - rect.AnchorMin) * parentSize) + rect.SizeDelta;
     }
@@ -29,8 +32,11 @@ public static class UiLayout
         return (-PivotOf(node) * size, size);
     }
 
-    /// <summary>Where the node's anchors put its pivot in the parent's local space, before its own offset.</summary>
-    public static Vector2 AnchorOrigin(Node node)
+    /// <summary>
+    /// Where the node's anchors put its pivot in the parent's local space, before its own offset, the parent
+    /// being <paramref name="parentSize"/> large.
+    /// </summary>
+    public static Vector2 AnchorOrigin(Node node, Vector2 parentSize)
     {
         var parent = node.Parent;
         var rect = node.Rect;
@@ -39,7 +45,6 @@ public static class UiLayout
             return Vector2.Zero;
         }
 
-        var parentSize = SizeOf(parent);
         var parentMin = -PivotOf(parent) * parentSize;
         var anchorPoint = Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot);
         return parentMin + (anchorPoint * parentSize);
