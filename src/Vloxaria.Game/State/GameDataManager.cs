@@ -89,7 +89,7 @@ public sealed class GameDataManager : Component
 
     public bool isSalesNum = true;
 
-    private string? shownMoneyText;
+    // NaN equals no amount, itself included, so the first call always writes the label.
     private float shownMoney = float.NaN;
 
     public LangType CrntLangType => (LangManager ?? Localisation.LangManager.instance)?.crntLangType ?? LangType.en;
@@ -112,7 +112,7 @@ public sealed class GameDataManager : Component
     public void SetDispMoney(float dispMoney)
     {
         // The sales run calls this every step; rebuild the text only when the amount changes.
-        if (dispMoney == shownMoney && shownMoneyText != null)
+        if (dispMoney == shownMoney)
         {
             return;
         }
@@ -121,19 +121,14 @@ public sealed class GameDataManager : Component
         string amount = getNumStrFull(dispMoney);
         if (CrntLangType == LangType.ja)
         {
-            shownMoneyText = "お金:" + amount + "円";
             if (MoneyTextJa != null)
             {
-                MoneyTextJa.Text = shownMoneyText;
+                MoneyTextJa.Text = "お金:" + amount + "円";
             }
         }
-        else
+        else if (MoneyTextOther != null)
         {
-            shownMoneyText = amount;
-            if (MoneyTextOther != null)
-            {
-                MoneyTextOther.Text = shownMoneyText;
-            }
+            MoneyTextOther.Text = amount;
         }
     }
 
