@@ -31,7 +31,7 @@ public static class ConfettiViews
 
         var kami = Rect(layer, "Kami", TopLeft, KamiSize);
         kami.Rect!.Pivot = Centre;
-        AddImage(kami, Drawn(ArtIds.Confetti.KamiPiece), Rgba.White, raycast: false);
+        AddImage(kami, ArtIds.Confetti.KamiPiece, Rgba.White, raycast: false);
         kami.AddComponent<Kami>();
         kami.SetActive(false);
 
@@ -39,7 +39,6 @@ public static class ConfettiViews
         var safe = Stretch(layer, "SafeArea");
         safe.AddComponent<SafeArea>();
         var ribbons = Stretch(safe, "RibbonsWrap");
-        string? ribbonPicture = Drawn(ArtIds.Confetti.Ribbon);
         for (int side = 0; side < 2; side++)
         {
             float sign = side == 0 ? 1 : -1;
@@ -52,7 +51,7 @@ public static class ConfettiViews
                 ribbon.Rect!.Pivot = Centre;
                 ribbon.LocalPosition = new Vector3(sign * MathF.Sin(angle) * reach, -MathF.Cos(angle) * reach, 0);
                 ribbon.LocalRotation = -sign * angle * 180f / MathF.PI;
-                AddImage(ribbon, ribbonPicture, RibbonColours[((side * 3) + i) % RibbonColours.Length], raycast: false);
+                AddImage(ribbon, ArtIds.Confetti.Ribbon, RibbonColours[((side * 3) + i) % RibbonColours.Length], raycast: false);
             }
         }
 
@@ -63,7 +62,4 @@ public static class ConfettiViews
         manager.canvas = layer;
         manager.RibbonsWrap = ribbons;
     }
-
-    // A picture not drawn yet would show nothing; a plain tinted strip is a fine piece of confetti meanwhile.
-    private static string? Drawn(string pictureId) => ArtCatalog.Find(pictureId) == null ? null : pictureId;
 }
