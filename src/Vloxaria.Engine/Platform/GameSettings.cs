@@ -12,8 +12,6 @@ public sealed class GameSettings
 
     public void Set(string key, string value) => values[key] = value;
 
-    public bool Has(string key) => values.ContainsKey(key);
-
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var v) ? v : defaultValue;
 

@@ -104,21 +104,6 @@ public sealed class Node
         }
     }
 
-    /// <summary>The product of the local scales up the tree.</summary>
-    public Vector3 LossyScale
-    {
-        get
-        {
-            var s = LocalScale;
-            for (var n = Parent; n != null; n = n.Parent)
-            {
-                s *= n.LocalScale;
-            }
-
-            return s;
-        }
-    }
-
     public void SetActive(bool active) => ActiveSelf = active;
 
     public Node? GetChild(int index) => index >= 0 && index < children.Count ? children[index] : null;
@@ -327,8 +312,6 @@ public sealed class Node
 
         Scene.Register(c);
     }
-
-    internal void DetachComponent(Component c) => components.Remove(c);
 
     internal void AddChildRaw(Node child)
     {

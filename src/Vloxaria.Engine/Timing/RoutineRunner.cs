@@ -13,8 +13,6 @@ public sealed class RoutineRunner
 
     public RoutineRunner() => isFinished = r => !r.IsRunning || !BelongsHere(r);
 
-    internal int Count => routines.Count;
-
     public Routine Start(Component owner, IEnumerator body, string? name, double now)
     {
         var routine = new Routine(owner, body, name);

@@ -41,10 +41,6 @@ public sealed class ScrollView : Component
         velocity = deltaTime > 0 ? -pixels / deltaTime : 0;
     }
 
-    public void EndDrag()
-    {
-    }
-
     public void Wheel(float notches)
     {
         velocity = 0;

@@ -25,9 +25,6 @@ public sealed class UiEvents
     /// <summary>The scroll view being dragged, if any.</summary>
     public ScrollView? DraggingScroll { get; private set; }
 
-    /// <summary>Whether a canvas point lies over any interface hit target.</summary>
-    public bool IsOverUi(SceneManager manager, Vector2 point) => HitTest(manager, point) != null;
-
     /// <summary>The topmost interface node that catches the pointer at a canvas point.</summary>
     public Node? HitTest(SceneManager manager, Vector2 point)
     {
