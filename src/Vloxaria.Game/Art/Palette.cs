@@ -114,6 +114,4 @@ public static class Palette
         Accent: Rgba.Hex("#F4B46A"),
         AccentShade: Rgba.Hex("#DB9350"),
         Sunlight: Rgba.Hex("#FFF2C8"));
-
-    public static readonly IReadOnlyList<ApartmentPalette> Apartments = new[] { Apartment0 };
 }
