@@ -198,6 +198,12 @@ public sealed class CreateManager : Component
 
     public readonly bool[] SongTitleDecisinonFlag = new bool[2];
 
+    public Label? CreateTitleText;
+
+    public Image? CreateTitleShareBtn;
+
+    public Node? CreateTitleOKBtn;
+
     /// <summary>The released-video list's entries; the newest first.</summary>
     public Node? OldSongListWrap;
 
@@ -837,10 +843,9 @@ public sealed class CreateManager : Component
 
         SongTitleDecisinonFlag[1] = true;
         StopBtn?.SetActive(false);
-        var titleText = Scene.FindNode("CreateTitleText")?.GetComponent<Label>();
-        if (titleText != null)
+        if (CreateTitleText != null)
         {
-            titleText.Text = Data.GetMultiLang("SongName");
+            CreateTitleText.Text = Data.GetMultiLang("SongName");
         }
 
         if (SeManager.instance != null)
@@ -851,35 +856,11 @@ public sealed class CreateManager : Component
         Invoke(nameof(ShowCreateTitleOKBtn), 1, ShowCreateTitleOKBtn);
     }
 
-    public void ShowCreateTitleOKBtn()
-    {
-        var share = Scene.FindNode("CreateTitleShareBtn")?.GetComponent<Image>();
-        if (share != null)
-        {
-            share.enabled = true;
-        }
-
-        var ok = Scene.FindNode("CreateTitleOKBtn");
-        if (ok != null)
-        {
-            ok.LocalScale = Vector3.One;
-        }
-    }
+    public void ShowCreateTitleOKBtn() => SetTitleOKShown(true);
 
     public void TapCreateTitleOK()
     {
-        var share = Scene.FindNode("CreateTitleShareBtn")?.GetComponent<Image>();
-        if (share != null)
-        {
-            share.enabled = false;
-        }
-
-        var ok = Scene.FindNode("CreateTitleOKBtn");
-        if (ok != null)
-        {
-            ok.LocalScale = new Vector3(0, 1, 1);
-        }
-
+        SetTitleOKShown(false);
         ShowSongData0();
     }
 
@@ -1013,6 +994,20 @@ public sealed class CreateManager : Component
         bool ok = float.IsFinite(r) && r >= int.MinValue && r <= int.MaxValue;
         whole = ok ? (int)r : 0;
         return ok;
+    }
+
+    // The OK button folds to no width while hidden, and the share picture goes with it.
+    private void SetTitleOKShown(bool shown)
+    {
+        if (CreateTitleShareBtn != null)
+        {
+            CreateTitleShareBtn.enabled = shown;
+        }
+
+        if (CreateTitleOKBtn != null)
+        {
+            CreateTitleOKBtn.LocalScale = shown ? Vector3.One : new Vector3(0, 1, 1);
+        }
     }
 
     // Moves the bar's right edge and keeps its left and top edges, as the header's layout expects.

@@ -240,11 +240,12 @@ public static class ComposingViews
     {
         var reveal = Rect(window, "CreateTitle", Top, new Vector2(860, 300), new Vector2(0, 330));
         reveal.SetActive(false);
-        AddLabel(Rect(reveal, "CreateTitleText", Top, new Vector2(860, 90)), "", 48, TextDark);
+        create.CreateTitleText = AddLabel(Rect(reveal, "CreateTitleText", Top, new Vector2(860, 90)), "", 48, TextDark);
         create.StopBtn = AddButton(reveal, "StopBtn", Bottom, new Vector2(360, 120), Vector2.Zero, ArtIds.ButtonPrimary, "Stop", create.PushSongTitleDeceisionBtn).Node;
-        AddImage(Rect(reveal, "CreateTitleShareBtn", BottomLeft, new Vector2(100, 100)), ArtIds.Sales.ShareIcon).enabled = false;
-        var ok = AddButton(reveal, "CreateTitleOKBtn", BottomRight, new Vector2(240, 120), Vector2.Zero, ArtIds.ButtonPrimary, "Yes", create.TapCreateTitleOK).Node;
-        ok.LocalScale = new Vector3(0, 1, 1);
+        create.CreateTitleShareBtn = AddImage(Rect(reveal, "CreateTitleShareBtn", BottomLeft, new Vector2(100, 100)), ArtIds.Sales.ShareIcon);
+        create.CreateTitleShareBtn.enabled = false;
+        create.CreateTitleOKBtn = AddButton(reveal, "CreateTitleOKBtn", BottomRight, new Vector2(240, 120), Vector2.Zero, ArtIds.ButtonPrimary, "Yes", create.TapCreateTitleOK).Node;
+        create.CreateTitleOKBtn.LocalScale = new Vector3(0, 1, 1);
     }
 
     // A release button: its caption above, the money per view below.
