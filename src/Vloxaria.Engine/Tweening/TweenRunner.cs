@@ -25,8 +25,12 @@ public sealed class TweenRunner
     /// <summary>Kills every tween on a node.</summary>
     public void KillTweensOf(Scenes.Node target, bool complete = false)
     {
-        foreach (var t in tweens.ToArray())
+        // Killed tweens stay listed until the next clean, so an index loop needs no copy; tweens that a
+        // completion starts come after the count and are spared.
+        int count = tweens.Count;
+        for (int i = 0; i < count && i < tweens.Count; i++)
         {
+            var t = tweens[i];
             if (t.Target == target && !t.InSequence)
             {
                 t.Kill(complete);
