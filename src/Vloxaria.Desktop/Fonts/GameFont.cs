@@ -19,17 +19,22 @@ public sealed class GameFont : IDisposable
 
     private readonly Font _font;
     private readonly bool _ownsFont;
+    private readonly CharacterMap? _faceMap;
     private bool _disposed;
 
-    private GameFont(Font font, bool ownsFont, GlyphTable glyphs)
+    private GameFont(Font font, bool ownsFont, GlyphTable glyphs, CharacterMap? faceMap)
     {
         _font = font;
         _ownsFont = ownsFont;
         Glyphs = glyphs;
+        _faceMap = faceMap;
     }
 
     /// <summary>The codepoint to glyph table drawing goes through.</summary>
     public GlyphTable Glyphs { get; }
+
+    /// <summary>True when the face could draw <paramref name="codepoint"/> were the atlas loaded with it.</summary>
+    public bool FaceHas(int codepoint) => _faceMap?.Contains(codepoint) ?? Glyphs.Contains(codepoint);
 
     /// <summary>True when this wraps raylib's built-in font because no font file could be loaded.</summary>
     public bool IsBuiltIn => !_ownsFont;
@@ -93,14 +98,14 @@ public sealed class GameFont : IDisposable
         Raylib.GenTextureMipmaps(ref texture);
         font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        return new GameFont(font, ownsFont: true, BuildTable(font));
+        return new GameFont(font, ownsFont: true, BuildTable(font), map);
     }
 
     /// <summary>Wraps raylib's built-in font; requires an open window.</summary>
     public static GameFont BuiltIn()
     {
         Font font = Raylib.GetFontDefault();
-        return new GameFont(font, ownsFont: false, BuildTable(font));
+        return new GameFont(font, ownsFont: false, BuildTable(font), faceMap: null);
     }
 
     /// <summary>Distance between the tops of two lines at <paramref name="fontSize"/>.</summary>

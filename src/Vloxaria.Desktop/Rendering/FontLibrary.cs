@@ -8,7 +8,7 @@ namespace Vloxaria.Desktop.Rendering;
 /// The font the renderer and the text measure draw with: the language's <see cref="FontSet"/>, loaded for a
 /// known set of characters. A character seen in a text and missing from the atlas is added to the set, and
 /// the font is loaded again between frames (<see cref="ReloadIfWanted"/>), so text typed or built at run time
-/// still shows. Create after the window opens; dispose on the main thread before it closes.
+/// still shows; a character the face itself lacks is not worth a reload, as it would still draw as '?'. Create after the window opens; dispose on the main thread before it closes.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -52,12 +52,12 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>Loads the font again when texts asked for characters it has never been asked for; call between frames.</summary>
+    /// <summary>Loads the font again when texts asked for characters that it has never been asked for and its face has; call between frames.</summary>
     public bool ReloadIfWanted()
     {
         foreach (int codepoint in Missing)
         {
-            if (codepoints.Add(codepoint))
+            if (codepoints.Add(codepoint) && Font.FaceHas(codepoint))
             {
                 reloadWanted = true;
             }
