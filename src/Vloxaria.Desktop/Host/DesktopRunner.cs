@@ -78,7 +78,7 @@ public sealed class DesktopRunner : IDisposable
             GameWindow.Open(size, settings.GetBool(SettingsFile.VsyncKey, true), settings.GetInt(SettingsFile.FpsKey, 60), log);
             windowOpen = true;
 
-            fonts = new FontLibrary(language.ToString(), TextCorpus.Collect(), log);
+            fonts = new FontLibrary(language.ToString(), TextCorpus.Collect(language), log);
             pictures = LoadPictures();
             audio = new RaylibAudio(log);
 

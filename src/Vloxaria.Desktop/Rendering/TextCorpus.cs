@@ -7,9 +7,11 @@ using Vloxaria.Game.Localisation;
 namespace Vloxaria.Desktop.Rendering;
 
 /// <summary>
-/// Every character the game can show, gathered once at start for the font atlas: the strings of the game's
-/// readonly tables (string table, catalogues, desktop texts), found by walking the static readonly data of
-/// the game assembly, plus the desktop's own texts and the kana and punctuation any Japanese text may use.
+/// Every character the game can show in a language, gathered once at start for the font atlas: the strings of
+/// the game's readonly tables (string table, catalogues, desktop texts), found by walking the static readonly
+/// data of the game assembly, plus the desktop's own texts and the kana and punctuation any Japanese text may
+/// use. English leaves out the Japanese and Chinese characters: the language is chosen once at start and its
+/// Latin font has none of them.
 /// </summary>
 public static class TextCorpus
 {
@@ -24,7 +26,7 @@ public static class TextCorpus
         (0xFF01, 0xFF5E), // full-width forms
     ];
 
-    public static HashSet<int> Collect()
+    public static HashSet<int> Collect(LangType language)
     {
         var texts = new List<string>();
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
@@ -33,6 +35,12 @@ public static class TextCorpus
         texts.AddRange(ClipboardShare.AllTexts());
 
         var codepoints = CodepointSet.Collect(texts);
+        if (language == LangType.en)
+        {
+            codepoints.RemoveWhere(CodepointSet.IsCjk);
+            return codepoints;
+        }
+
         foreach (var (first, last) in AlwaysRanges)
         {
             for (int c = first; c <= last; c++)

@@ -33,6 +33,19 @@ public sealed class DesktopSmokeTests
     }
 
     [DisplayFact]
+    public async Task An_english_run_loads_its_font_once_and_asks_it_for_no_japanese_or_chinese_characters()
+    {
+        using var folder = new ScratchFolder();
+
+        var run = await GameProcess.RunAsync("--frames", "10", "--data-dir", folder.File("data"), "--lang", "en");
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        Assert.Contains("Font for en loaded", run.Errors);
+        Assert.DoesNotContain("Font for en lacks", run.Errors);
+        Assert.DoesNotContain("Font for en reloaded", run.Errors);
+    }
+
+    [DisplayFact]
     public async Task A_damaged_save_is_set_aside_and_the_game_still_starts()
     {
         using var folder = new ScratchFolder();
