@@ -279,7 +279,7 @@ public sealed class CreateManager : Component
         SetTimeText(createTime - TimeDelta);
         updateSkipCost();
 
-        bool tapOK = !ScreenTapNG;
+        bool tapOK = !ShowRoomManager.ScreenTapNG;
         if (Input.PointerDown && tapOK)
         {
             TimeDelta += getTapCreateSpd();
@@ -357,7 +357,7 @@ public sealed class CreateManager : Component
             return;
         }
 
-        ScreenTapNG = true;
+        ShowRoomManager.ScreenTapNG = true;
         CreatePanel?.SetActive(true);
         Data.resetCDPrice();
         UpdateReleaseTanka();
@@ -369,7 +369,7 @@ public sealed class CreateManager : Component
         ContentsWrap[0]?.SetActive(true);
         ContentsWrap[1]?.SetActive(false);
         CreatePanel?.SetActive(false);
-        ScreenTapNG = false;
+        ShowRoomManager.ScreenTapNG = false;
     }
 
     /// <summary>Deals four different themes; the tutorial always gets the same four.</summary>
@@ -534,7 +534,7 @@ public sealed class CreateManager : Component
         }
 
         SeManager.instance?.PlayCreateBGM();
-        ScreenTapNG = false;
+        ShowRoomManager.ScreenTapNG = false;
 
         data.SetCreateTimeNum();
         if (SkipText != null)
@@ -790,7 +790,7 @@ public sealed class CreateManager : Component
         ConfettiManager.instance?.StartConfetti();
         CompleteRelease?.SetActive(true);
         Invoke(nameof(HideCompleteRelease), 4, HideCompleteRelease);
-        ScreenTapNG = false;
+        ShowRoomManager.ScreenTapNG = false;
     }
 
     /// <summary>Puts the new video's sales row in the footer and starts its sales run.</summary>
@@ -929,18 +929,6 @@ public sealed class CreateManager : Component
 
     private static bool TutorialRuns => TutorialManager.instance?.TutorialingFlag == true;
 
-    private static bool ScreenTapNG
-    {
-        get => ShowRoomManager.instance?.ScreenTapNGFlag == true;
-        set
-        {
-            if (ShowRoomManager.instance != null)
-            {
-                ShowRoomManager.instance.ScreenTapNGFlag = value;
-            }
-        }
-    }
-
     private static void SetChildText(Node parent, string childName, string text)
     {
         if (parent.FindChild(childName)?.GetComponent<Label>() is { } label)
@@ -1055,7 +1043,7 @@ public sealed class CreateManager : Component
         CompletePanel?.SetActive(true);
         ShowSongData0();
         UpdateReleaseTanka();
-        ScreenTapNG = true;
+        ShowRoomManager.ScreenTapNG = true;
         if (TutorialRuns)
         {
             TutorialManager.instance!.CompleteCreate();

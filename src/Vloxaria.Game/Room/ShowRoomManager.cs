@@ -13,6 +13,19 @@ public sealed class ShowRoomManager : Component
     /// <summary>The index of the next in-order composing comment.</summary>
     public int CreatingCommentNowNum;
 
+    /// <summary>The room's <see cref="ScreenTapNGFlag"/> for the other controllers; false while there is no room view.</summary>
+    public static bool ScreenTapNG
+    {
+        get => instance?.ScreenTapNGFlag == true;
+        set
+        {
+            if (instance != null)
+            {
+                instance.ScreenTapNGFlag = value;
+            }
+        }
+    }
+
     protected override void Awake() => ClaimInstance(ref instance);
 
     protected override void OnDestroy() => ReleaseInstance(ref instance);

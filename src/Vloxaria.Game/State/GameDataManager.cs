@@ -250,13 +250,13 @@ public sealed class GameDataManager : Component
     public void ShowSettingPanel()
     {
         SettingPanel?.SetActive(true);
-        SetScreenTapNG(true);
+        ShowRoomManager.ScreenTapNG = true;
     }
 
     public void HideSettingPanel()
     {
         SettingPanel?.SetActive(false);
-        SetScreenTapNG(false);
+        ShowRoomManager.ScreenTapNG = false;
         InsteManager.instance?.PanelCloseShowAdCheck();
     }
 
@@ -283,7 +283,7 @@ public sealed class GameDataManager : Component
     public void OpenOldSongDataPanel()
     {
         OldSongDataPanel?.SetActive(true);
-        SetScreenTapNG(true);
+        ShowRoomManager.ScreenTapNG = true;
         isSalesNum = Services.Store.GetInt("OLD_SONG_DISP_FLAG", 1) == 1;
         UpdateOldSongDisplayData();
         AllPanelOpenFlag = true;
@@ -292,7 +292,7 @@ public sealed class GameDataManager : Component
     public void CloseOldSongDataPanel()
     {
         StartCoroutine(CloseOldSongDataPanelAsync(), nameof(CloseOldSongDataPanelAsync));
-        SetScreenTapNG(false);
+        ShowRoomManager.ScreenTapNG = false;
         InsteManager.instance?.PanelCloseShowAdCheck();
         AllPanelOpenFlag = false;
     }
@@ -367,14 +367,6 @@ public sealed class GameDataManager : Component
     private OldSongListCtrl? OldSongList => OldSongListWrap?.GetComponent<OldSongListCtrl>();
 
     private static bool HasUnitPriceUp => ShopManager.instance?.hasUnitPriceUp == true;
-
-    private static void SetScreenTapNG(bool value)
-    {
-        if (ShowRoomManager.instance != null)
-        {
-            ShowRoomManager.instance.ScreenTapNGFlag = value;
-        }
-    }
 
     // The level picks both the duration and the composing controller's tap row.
     private float CreateTimeForLevel()
