@@ -50,7 +50,6 @@ public sealed class DesktopRunner : IDisposable
     private bool paused;
     private bool windowOpen;
     private bool disposed;
-    private LangType language;
 
     private DesktopRunner(DesktopOptions options)
     {
@@ -69,7 +68,7 @@ public sealed class DesktopRunner : IDisposable
         try
         {
             var device = new DesktopDevice();
-            language = SystemLanguage.TryParseOverride(settings.GetString(SettingsFile.LanguageKey), out var forced)
+            var language = SystemLanguage.TryParseOverride(settings.GetString(SettingsFile.LanguageKey), out var forced)
                 ? forced
                 : SystemLanguage.FromCultureName(device.SystemLanguage);
             log.Log($"Data folder {DataFolder}; system language {device.SystemLanguage}, game language {language}.");
@@ -283,7 +282,6 @@ public sealed class DesktopRunner : IDisposable
         sampler.Sample(input, Letterbox, ads!.IsBlockingInput);
         ads.Update(Math.Min(dt, Engine.Timing.Time.MaxFrameSeconds), sampler.Pointer, sampler.PointerDown, sampler.PointerUp);
         audio!.Update();
-        FollowLanguage();
 
         Raylib.BeginDrawing();
         scenes!.Step(dt, input, renderFrame);
@@ -392,17 +390,6 @@ public sealed class DesktopRunner : IDisposable
         scenes!.SendPause(false);
         lastTime = Raylib.GetTime();
         log.Log("Window restored: game resumed.");
-    }
-
-    private void FollowLanguage()
-    {
-        var current = LangManager.instance?.crntLangType ?? language;
-        if (current != language)
-        {
-            language = current;
-            ads!.Language = current;
-            share!.Language = current;
-        }
     }
 
     private void AskForSceneText(Scene scene)

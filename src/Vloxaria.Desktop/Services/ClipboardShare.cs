@@ -83,8 +83,8 @@ public sealed class ClipboardShare : IShareService
         }
     }
 
-    /// <summary>The language of the returned texts; the host updates it when the player's language changes.</summary>
-    public LangType Language { get; set; }
+    /// <summary>The language of the returned texts, chosen once at start as the game's.</summary>
+    public LangType Language { get; }
 
     /// <summary>The user's Pictures folder, or null where it does not exist.</summary>
     public static string? UserPicturesFolder()

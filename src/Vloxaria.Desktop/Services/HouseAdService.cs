@@ -65,8 +65,8 @@ public sealed class HouseAdService : IAdService, IDisposable
 
     public event Action<AdEventArgs>? AdEvent;
 
-    /// <summary>The language of the cards; the host updates it when the player's language changes.</summary>
-    public LangType Language { get; set; }
+    /// <summary>The language of the cards, chosen once at start as the game's.</summary>
+    public LangType Language { get; }
 
     /// <summary>What a finished rewarded video grants.</summary>
     public string RewardLabel { get; init; } = "Diamond";
