@@ -458,7 +458,7 @@ public sealed class CreateManager : Component
 
     public int getRedrawCost() => Services.Store.GetInt("TotalRedrawNum", 0) > 0 ? 1 : 0;
 
-    public void updateRedrawCost() => ShowDiaCost(RedrawDiaCostText, getRedrawCost());
+    public void updateRedrawCost() => RedrawDiaCostText?.setCost(getRedrawCost());
 
     public void PushRedrawBtn()
     {
@@ -620,7 +620,7 @@ public sealed class CreateManager : Component
         }
 
         shownSkipCost = cost;
-        ShowDiaCost(SkipDiaCostText, cost);
+        SkipDiaCostText?.setCost(cost);
     }
 
     /// <summary>The skip button: finishes the video for diamonds; the next frame completes it.</summary>
@@ -741,7 +741,7 @@ public sealed class CreateManager : Component
 
     public int getBonusReleaseCost() => Services.Store.GetInt("TotalBonusReleaseNum", 0) <= 0 ? 0 : BONUS_DIA_COST;
 
-    public void updateBonusReleaseCost() => ShowDiaCost(BonusReleaseDiaCostText, getBonusReleaseCost());
+    public void updateBonusReleaseCost() => BonusReleaseDiaCostText?.setCost(getBonusReleaseCost());
 
     /// <summary>Releases the finished video: 0 normally, 1 as a bonus release for diamonds.</summary>
     public void PushCreateEndBtn(int index)
@@ -942,23 +942,6 @@ public sealed class CreateManager : Component
         if (SelectInspiNumText != null)
         {
             SelectInspiNumText.Text = Data.GetMultiLang(langID);
-        }
-    }
-
-    private void ShowDiaCost(DiaCostTextCtrl? label, int cost)
-    {
-        if (label == null)
-        {
-            return;
-        }
-
-        if (cost != 0)
-        {
-            label.setText(cost, true);
-        }
-        else
-        {
-            label.setText(Data.GetMultiLang("Free"));
         }
     }
 

@@ -199,23 +199,7 @@ public sealed class SalesManager : Component
     /// <summary>Diamonds for the next extension: the first ever is free, then 2 more for each one in this run.</summary>
     public int getExtendCost() => Services.Store.GetInt("TotalExtendNum", 0) <= 0 ? 0 : (extendNum * 2) + 2;
 
-    public void updateExtendCost()
-    {
-        if (ExtendDiaCostText == null)
-        {
-            return;
-        }
-
-        int cost = getExtendCost();
-        if (cost != 0)
-        {
-            ExtendDiaCostText.setText(cost, true);
-        }
-        else
-        {
-            ExtendDiaCostText.setText(Data.GetMultiLang("Free"));
-        }
-    }
+    public void updateExtendCost() => ExtendDiaCostText?.setCost(getExtendCost());
 
     /// <summary>The extension button: 15 % more views for diamonds, while the countdown still runs.</summary>
     public void ExtendSales()

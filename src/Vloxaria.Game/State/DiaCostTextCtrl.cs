@@ -28,4 +28,17 @@ public sealed class DiaCostTextCtrl : Component
             diaCostText.Text = str;
         }
     }
+
+    /// <summary>A price in diamonds with the icon; nothing to pay reads as the word "Free" alone.</summary>
+    public void setCost(int diaCost)
+    {
+        if (diaCost != 0)
+        {
+            setText(diaCost, true);
+        }
+        else
+        {
+            setText(GameDataManager.instance?.GetMultiLang("Free") ?? "Free");
+        }
+    }
 }
