@@ -3,6 +3,7 @@ using Vloxaria.Desktop.Host;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Desktop.Settings;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Game.Device;
 
 if (!CommandLine.TryParse(args, out var commandLine, out string error))
 {
@@ -40,6 +41,9 @@ if (commandLine.BenchFrames != null)
 }
 
 commandLine.ApplyTo(settings);
+
+// The sounds take a good part of a second to make: they are made while the window, font and pictures load.
+SoundBank.MakeInBackground();
 
 DesktopRunner runner;
 try

@@ -3,8 +3,9 @@ using static Vloxaria.Game.Device.SoundSynth;
 namespace Vloxaria.Game.Device;
 
 /// <summary>
-/// The game's clips, made in code as mono samples in -1..1 at 44100 Hz. They are made once per run, the first
-/// time one is asked for, and shared by every later load of the scene.
+/// The game's clips, made in code as mono samples in -1..1 at 44100 Hz. They are made once per run, on a worker
+/// if <see cref="MakeInBackground"/> was called, else the first time one is asked for, and shared by every later
+/// load of the scene.
 /// </summary>
 public static class SoundBank
 {
@@ -40,6 +41,12 @@ public static class SoundBank
 
     /// <summary>The samples of the clip at <paramref name="index"/> of <see cref="Clips"/>; callers must not change them.</summary>
     public static float[] Samples(int index) => Made.Value[index];
+
+    /// <summary>
+    /// Starts making the clips on a worker, so that they are ready or nearly so when the scene first asks for
+    /// them; an ask before the worker is done waits for it, and a failure shows at that ask.
+    /// </summary>
+    public static void MakeInBackground() => _ = Task.Run(static () => Made.Value);
 
     private static float[][] MakeAll()
     {
