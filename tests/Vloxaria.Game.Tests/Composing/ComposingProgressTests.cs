@@ -6,7 +6,6 @@ using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Art;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
-using Vloxaria.Game.State;
 using Vloxaria.Game.Tutorial;
 using static Vloxaria.Game.Tests.Composing.Composer;
 

@@ -1,4 +1,3 @@
-using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Art;
 using Vloxaria.Game.Room;
