@@ -34,11 +34,6 @@ public static class CodepointSet
         codepoint is >= 0x20 and <= 0x10FFFF
         && codepoint is not (0x7F or (>= 0x80 and <= 0x9F) or (>= 0xD800 and <= 0xDFFF) or 0xFFFD);
 
-    /// <summary>True for the Japanese, Chinese and Korean scripts with their punctuation and full-width forms.</summary>
-    public static bool IsCjk(int codepoint) =>
-        codepoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xAC00 and <= 0xD7AF) or (>= 0xF900 and <= 0xFAFF)
-            or (>= 0xFE30 and <= 0xFE4F) or (>= 0xFF00 and <= 0xFFEF) or (>= 0x20000 and <= 0x3FFFF);
-
     private static int[] BuildAlwaysIncluded()
     {
         var codepoints = new List<int>();

@@ -37,7 +37,7 @@ public static class TextCorpus
         var codepoints = CodepointSet.Collect(texts);
         if (language == LangType.en)
         {
-            codepoints.RemoveWhere(CodepointSet.IsCjk);
+            codepoints.RemoveWhere(TextLayouter.IsWide);
             return codepoints;
         }
 
