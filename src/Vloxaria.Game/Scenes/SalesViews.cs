@@ -93,7 +93,7 @@ public static class SalesViews
         AddImage(extend, ArtIds.Sales.ExtendButton);
         sales.ExtendBtn = extend.AddComponent<Button>();
         sales.ExtendText = AddLabel(Stretch(extend, "ExtendText", 14, 8, 14, 44), "", 28, TextLight);
-        sales.ExtendText.Outline = new TextOutline { Colour = OutlineDark, Distance = 2, Copies = 8 };
+        sales.ExtendText.Outline = DarkRim();
         var price = Stretch(extend, "ExtendDiaCostText", 14, 42, 14, 10);
         var dia = price.AddComponent<DiaCostTextCtrl>();
         dia.diaImg = Rect(price, "DiaImg", Left, new Vector2(34, 34), new Vector2(84, 0));
@@ -101,7 +101,7 @@ public static class SalesViews
         dia.diaCostText = AddLabel(Stretch(price, "DiaCostText", 124, 0, 0, 0), "", 30, TextLight, TextAnchor.MiddleLeft);
 
         // White on green needs the same dark rim as the caption to be read at a glance.
-        dia.diaCostText.Outline = new TextOutline { Colour = OutlineDark, Distance = 2, Copies = 8 };
+        dia.diaCostText.Outline = DarkRim();
         sales.ExtendDiaCostText = dia;
         sales.PlusFiveSecText = AddLabel(Rect(row, "PlusFiveSecText", TopRight, new Vector2(320, 28), new Vector2(-26, 130)), "", 24, TextDark);
 
@@ -120,7 +120,7 @@ public static class SalesViews
         var badge = Rect(row, "DownUpAnimWrap", TopLeft, new Vector2(320, 64), new Vector2(600, -34));
         AddImage(badge, ArtIds.Sales.BestRecordBadge, raycast: false);
         sales.BestRecordText = AddLabel(Stretch(badge, "BestRecordText", 16, 6, 16, 8), "", 30, TextLight);
-        sales.BestRecordText.Outline = new TextOutline { Colour = OutlineDark, Distance = 2, Copies = 8 };
+        sales.BestRecordText.Outline = DarkRim();
         badge.SetActive(false);
 
         var fx = Rect(row, "ExtraSalesFx", TopRight, new Vector2(420, 80), new Vector2(-16, 40));
@@ -135,6 +135,9 @@ public static class SalesViews
         row.GetComponentsInChildren(sales.allText);
         return row;
     }
+
+    // White captions on the row's bright pictures read by this rim; each label owns its outline.
+    private static TextOutline DarkRim() => new() { Colour = OutlineDark, Distance = 2, Copies = 8 };
 
     private static void BuildListPanel(Scene scene, Node panelCanvas, GameDataManager data, CreateManager create)
     {
