@@ -37,11 +37,10 @@ public class SaveStoreBench // not sealed: the benchmark runner derives from it
         connection.Open();
         Execute("PRAGMA journal_mode=WAL");
         Execute("PRAGMA synchronous=FULL");
-        Execute("CREATE TABLE kv(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, int_value INTEGER, real_value REAL, text_value TEXT) WITHOUT ROWID");
+        Execute(SqliteSaveBackend.CreateTableSql);
 
         insert = connection.CreateCommand();
-        insert.CommandText =
-            "INSERT OR REPLACE INTO kv(key, kind, int_value, real_value, text_value) VALUES ($key, $kind, $int, $real, $text)";
+        insert.CommandText = SqliteSaveBackend.UpsertSql;
         keyParameter = insert.Parameters.Add("$key", SqliteType.Text);
         kindParameter = insert.Parameters.Add("$kind", SqliteType.Integer);
         intParameter = insert.Parameters.Add("$int", SqliteType.Integer);

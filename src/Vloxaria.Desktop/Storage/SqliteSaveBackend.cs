@@ -8,8 +8,13 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
 {
     private const string SelectAllSql = "SELECT key, kind, int_value, real_value, text_value FROM kv";
 
-    private const string CreateTableSql =
+    /// <summary>The one table of a save file.</summary>
+    public const string CreateTableSql =
         "CREATE TABLE kv(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, int_value INTEGER, real_value REAL, text_value TEXT) WITHOUT ROWID";
+
+    /// <summary>Writes one value, with the parameters $key, $kind, $int, $real and $text.</summary>
+    public const string UpsertSql =
+        "INSERT OR REPLACE INTO kv(key, kind, int_value, real_value, text_value) VALUES ($key, $kind, $int, $real, $text)";
 
     private static readonly (string Name, string Type, bool NotNull, bool Key)[] ExpectedColumns =
     {
@@ -42,8 +47,7 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
         selectAll.Prepare();
 
         upsert = connection.CreateCommand();
-        upsert.CommandText =
-            "INSERT OR REPLACE INTO kv(key, kind, int_value, real_value, text_value) VALUES ($key, $kind, $int, $real, $text)";
+        upsert.CommandText = UpsertSql;
         upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
         upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
         upsertInt = upsert.Parameters.Add("$int", SqliteType.Integer);
