@@ -39,11 +39,8 @@ public static class ComposingViews
         ArtIds.Composing.Topic5, ArtIds.Composing.Topic6, ArtIds.Composing.Topic7, ArtIds.Composing.Topic8,
     ];
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, Node canvas, CreateManager create)
     {
-        var create = Find(scene, "CreateManager").GetComponent<CreateManager>() ?? throw new InvalidOperationException("The scene has no composing controller.");
-        var canvas = Find(scene, "Canvas");
-
         var panels = scene.CreateNode("ComposingCanvas");
         panels.AddComponent<Canvas>().SortingOrder = PanelSortingOrder;
         var effects = scene.CreateNode("EffectCanvas");
@@ -55,9 +52,6 @@ public static class ComposingViews
         BuildEffects(effects, create);
         WireFooterAndPlayer(scene, create);
     }
-
-    private static Node Find(Scene scene, string name) =>
-        scene.FindNode(name) ?? throw new InvalidOperationException($"The scene has no '{name}'.");
 
     private static void BuildCreatePanel(Node canvas, CreateManager create)
     {
@@ -309,7 +303,7 @@ public static class ComposingViews
         create.CreateBtnText = record.FindChild("Text")?.GetComponent<Label>();
         create.compBadge = record.FindChild("compBadge");
 
-        var player = Find(scene, "Player");
+        var player = scene.FindNode("Player") ?? throw new InvalidOperationException("The scene has no player.");
         create.PlayerAnim = player.GetComponent<Animator>();
         float ppu = Canvas.ReferenceSize.Y / 10f;
         var fromCentre = HandPoint - (MainScene.PlayerSize / 2f);

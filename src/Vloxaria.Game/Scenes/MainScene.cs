@@ -33,7 +33,7 @@ public static class MainScene
         Controller<ShopManager>(scene, "ShopManager");
         Controller<InsteManager>(scene, "InsteManager");
         Controller<ShowRoomManager>(scene, "ShowRoomManager");
-        Controller<CreateManager>(scene, "CreateManager");
+        var create = Controller<CreateManager>(scene, "CreateManager");
         Controller<SocialManager>(scene, "SocialManager");
         Controller<TutorialManager>(scene, "TutorialManager");
         Controller<CoffeeManager>(scene, "CoffeeManager");
@@ -54,7 +54,7 @@ public static class MainScene
         SoundViews.Build(scene, panels);
         ConfettiViews.Build(scene);
         SalesViews.Build(scene, canvasNode, panels, data);
-        ComposingViews.Build(scene);
+        ComposingViews.Build(scene, canvasNode, create);
 
         foreach (var root in scene.Roots)
         {
