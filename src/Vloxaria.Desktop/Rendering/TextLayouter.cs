@@ -25,7 +25,8 @@ public sealed class TextLayouter
     private const int MaxNesting = 8;
     private const float Slack = 0.01f;
 
-    private const string NoLineStart = "、。，．・：；？！ー）」』】〕〉》’”ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ…‥々〜～!?,.:;)]}%";
+    /// <summary>Punctuation, closing brackets, small kana and the long vowel mark: characters that never begin a line.</summary>
+    public const string NoLineStart = "、。，．・：；？！ー）」』】〕〉》’”ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ…‥々〜～!?,.:;)]}%";
     private const string NoLineEnd = "（「『【〔〈《‘“([{";
 
     private readonly float[] sizeStack = new float[MaxNesting];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vloxaria.Desktop.Rendering;
 
 namespace Vloxaria.Desktop.Services;
 
@@ -8,8 +9,6 @@ namespace Vloxaria.Desktop.Services;
 /// </summary>
 public sealed class WrappedText
 {
-    private const string NoLineStart = "、。，．,.!?！？)）」』】〕ー…・：；:;";
-
     private readonly List<string> lines = new();
     private string? source;
     private float width;
@@ -49,7 +48,7 @@ public sealed class WrappedText
                 int end = TokenEnd(paragraph, i);
                 string token = paragraph[i..end];
                 string candidate = line + token;
-                bool keepsWithLine = line.Length > 0 && NoLineStart.Contains(token[0]);
+                bool keepsWithLine = line.Length > 0 && TextLayouter.NoLineStart.Contains(token[0]);
                 if (line.Length == 0 || keepsWithLine || fits(candidate.TrimEnd()))
                 {
                     line = candidate;
@@ -70,13 +69,13 @@ public sealed class WrappedText
     /// <summary>A word with its trailing spaces, or one wide character.</summary>
     private static int TokenEnd(string text, int start)
     {
-        if (IsWide(text[start]))
+        if (TextLayouter.IsWide(text[start]))
         {
             return start + 1;
         }
 
         int i = start;
-        while (i < text.Length && text[i] != ' ' && !IsWide(text[i]))
+        while (i < text.Length && text[i] != ' ' && !TextLayouter.IsWide(text[i]))
         {
             i++;
         }
@@ -88,6 +87,4 @@ public sealed class WrappedText
 
         return Math.Max(i, start + 1);
     }
-
-    private static bool IsWide(char c) => c >= 0x2E80;
 }
