@@ -1,5 +1,6 @@
 using System.Text;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Game.Localisation;
 
 namespace Vloxaria.Desktop.Settings;
 
@@ -11,7 +12,7 @@ public static class SettingsFile
 {
     public const string FileName = "settings.ini";
 
-    public const string LanguageKey = "lang";
+    public const string LanguageKey = LangManager.LangOverrideSetting;
     public const string WindowKey = "window";
     public const string VsyncKey = "vsync";
     public const string FpsKey = "fps";
