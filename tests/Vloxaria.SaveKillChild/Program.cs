@@ -1,6 +1,6 @@
+using Vloxaria.Desktop.Services;
 using Vloxaria.Desktop.Storage;
 using Vloxaria.Engine.Platform;
-using Vloxaria.SaveKillChild;
 
 // Writes numbered batches into a save until it is killed. Batch n sets k00..k19 to n, "f" to n + 0.25,
 // "s" to "batch n", and "odd" to n for odd n while deleting it for even n; "saved n" follows each Save().
@@ -10,7 +10,9 @@ if (args.Length != 1)
     return 2;
 }
 
-var (backend, setAside) = SaveFileOpener.Open(args[0], new StderrDevLog());
+// The log goes to stderr, keeping stdout for the lines the kill test reads.
+using var log = new DesktopDevLog(Console.Error, path: null);
+var (backend, setAside) = SaveFileOpener.Open(args[0], log);
 using (backend)
 {
     var store = new SaveStore(backend);
