@@ -1,3 +1,5 @@
+using Vloxaria.Desktop.Tests.Storage;
+
 namespace Vloxaria.Desktop.Tests.Smoke;
 
 public sealed class DesktopSmokeTests
@@ -7,7 +9,7 @@ public sealed class DesktopSmokeTests
     [DisplayFact]
     public async Task A_screenshot_run_draws_the_game_with_japanese_text_and_exits_cleanly()
     {
-        using var folder = new ScratchFolder();
+        using var folder = new TempFolder();
         string shot = folder.File("shot.png");
         string data = folder.File("data");
 
@@ -35,7 +37,7 @@ public sealed class DesktopSmokeTests
     [DisplayFact]
     public async Task An_english_run_loads_its_font_once_and_asks_it_for_no_japanese_or_chinese_characters()
     {
-        using var folder = new ScratchFolder();
+        using var folder = new TempFolder();
 
         var run = await GameProcess.RunAsync("--frames", "10", "--data-dir", folder.File("data"), "--lang", "en");
 
@@ -48,7 +50,7 @@ public sealed class DesktopSmokeTests
     [DisplayFact]
     public async Task A_damaged_save_is_set_aside_and_the_game_still_starts()
     {
-        using var folder = new ScratchFolder();
+        using var folder = new TempFolder();
         string data = folder.File("data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "save.db"), "this is not a database, but it is long enough to look like a file header");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Desktop.Settings;
+using Vloxaria.Desktop.Tests.Storage;
 
 namespace Vloxaria.Desktop.Tests.Smoke;
 
@@ -47,7 +48,7 @@ public sealed class PlatformTests
     [Fact]
     public void The_log_prefixes_its_lines_and_sets_a_full_file_aside()
     {
-        using var folder = new ScratchFolder();
+        using var folder = new TempFolder();
         string path = folder.File(DesktopDevLog.FileName);
         var console = new StringWriter();
         using (var log = new DesktopDevLog(console, path, maxBytes: 1024))

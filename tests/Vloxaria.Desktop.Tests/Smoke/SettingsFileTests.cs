@@ -1,5 +1,6 @@
 using Vloxaria.Engine.Headless;
 using Vloxaria.Desktop.Settings;
+using Vloxaria.Desktop.Tests.Storage;
 using Vloxaria.Engine.Platform;
 
 namespace Vloxaria.Desktop.Tests.Smoke;
@@ -9,7 +10,7 @@ public sealed class SettingsFileTests
     [Fact]
     public void A_missing_file_is_written_with_every_default_commented_and_changes_nothing()
     {
-        using var folder = new ScratchFolder();
+        using var folder = new TempFolder();
         string path = folder.File(SettingsFile.FileName);
         var log = new Engine.Headless.RecordingDevLog();
 
@@ -33,7 +34,7 @@ public sealed class SettingsFileTests
     [Fact]
     public void Values_in_the_file_override_the_defaults_and_bad_lines_are_reported()
     {
-        using var folder = new ScratchFolder();
+        using var folder = new TempFolder();
         string path = folder.File(SettingsFile.FileName);
         File.WriteAllText(path, "\uFEFF# comment\nfps = 30\n\n; old style comment\nnot a setting\nweb.url=http://a/b?c=d\n=orphan\r\nvsync=false\r\n");
         var log = new Engine.Headless.RecordingDevLog();

@@ -1,6 +1,6 @@
 namespace Vloxaria.Desktop.Tests.Storage;
 
-/// <summary>A scratch folder for save files, removed when the test ends.</summary>
+/// <summary>A fresh scratch folder, removed with everything in it when the test ends.</summary>
 public sealed class TempFolder : IDisposable
 {
     public TempFolder()
@@ -21,7 +21,7 @@ public sealed class TempFolder : IDisposable
         }
         catch (IOException)
         {
-            // A leftover scratch folder is harmless; it must not hide the test's own result.
+            // A child process may still hold a file for a moment; a leftover scratch folder must not hide the test's own result.
         }
     }
 }
