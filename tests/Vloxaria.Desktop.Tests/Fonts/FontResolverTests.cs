@@ -1,5 +1,6 @@
 using Vloxaria.Engine.Headless;
 using Vloxaria.Desktop.Fonts;
+using Vloxaria.Desktop.Tests.Storage;
 using Xunit.Abstractions;
 
 namespace Vloxaria.Desktop.Tests.Fonts;
@@ -10,16 +11,15 @@ public sealed class FontResolverTests : IDisposable
     private const string NotoCjk = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
 
     private readonly ITestOutputHelper _output;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vloxaria-fonts-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
     private readonly RecordingDevLog _log = new();
 
     public FontResolverTests(ITestOutputHelper output)
     {
         _output = output;
-        Directory.CreateDirectory(_folder);
     }
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData("ja-JP", "ja")]
@@ -45,7 +45,7 @@ public sealed class FontResolverTests : IDisposable
             return;
         }
 
-        string copy = Path.Combine(_folder, "DejaVuSans.ttf");
+        string copy = _folder.File("DejaVuSans.ttf");
         File.Copy(DejaVuSans, copy);
 
         ResolvedFont? font = Resolver().Resolve(language);
@@ -67,7 +67,7 @@ public sealed class FontResolverTests : IDisposable
             return;
         }
 
-        File.Copy(DejaVuSans, Path.Combine(_folder, "DejaVuSans.ttf"));
+        File.Copy(DejaVuSans, _folder.File("DejaVuSans.ttf"));
 
         ResolvedFont? font = Resolver().Resolve("en");
 
@@ -79,9 +79,9 @@ public sealed class FontResolverTests : IDisposable
     [Fact]
     public void Damaged_font_files_are_skipped_and_no_font_at_all_gives_null_with_one_warning()
     {
-        File.WriteAllBytes(Path.Combine(_folder, "NotoSansCJK-Regular.ttc"), [0x74, 0x74, 0x63, 0x66, 0, 1, 0, 0, 0, 0, 0, 9]);
-        File.WriteAllBytes(Path.Combine(_folder, "DejaVuSans.ttf"), [0, 1, 0, 0, 0, 40, 1, 2, 3]);
-        File.WriteAllBytes(Path.Combine(_folder, "arial.ttf"), []);
+        File.WriteAllBytes(_folder.File("NotoSansCJK-Regular.ttc"), [0x74, 0x74, 0x63, 0x66, 0, 1, 0, 0, 0, 0, 0, 9]);
+        File.WriteAllBytes(_folder.File("DejaVuSans.ttf"), [0, 1, 0, 0, 0, 40, 1, 2, 3]);
+        File.WriteAllBytes(_folder.File("arial.ttf"), []);
 
         ResolvedFont? font = Resolver().Resolve("ja");
 
@@ -122,5 +122,5 @@ public sealed class FontResolverTests : IDisposable
     }
 
     private FontResolver Resolver() =>
-        new(new FontResolverOptions { UseFontconfig = false, Folders = [_folder] }, _log);
+        new(new FontResolverOptions { UseFontconfig = false, Folders = [_folder.Path] }, _log);
 }
