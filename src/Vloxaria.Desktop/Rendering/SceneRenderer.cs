@@ -50,28 +50,9 @@ public sealed class SceneRenderer
         this.log = log;
     }
 
-    /// <summary>Interface nodes drawn in the last frame.</summary>
-    public int DrawnNodes { get; private set; }
-
-    /// <summary>Scroll view rows skipped in the last frame because they were out of view.</summary>
-    public int CulledNodes { get; private set; }
-
-    /// <summary>Room sprites drawn in the last frame.</summary>
-    public int DrawnSprites { get; private set; }
-
-    /// <summary>Label layouts kept.</summary>
-    public int CachedLabels => texts.Count;
-
-    /// <summary>Label layouts made in the last frame; 0 in a frame where no label changed.</summary>
-    public int LabelLayouts { get; private set; }
-
     /// <summary>Draws one frame of <paramref name="scenes"/> into a window letterboxed by <paramref name="box"/>.</summary>
     public void Draw(SceneManager scenes, Letterbox box)
     {
-        DrawnNodes = 0;
-        CulledNodes = 0;
-        LabelLayouts = 0;
-
         // Mirrored nodes turn their quads around; a flat 2D scene has no back faces to hide.
         Rlgl.DisableBackfaceCulling();
         BeginAtlas();
@@ -133,7 +114,7 @@ public sealed class SceneRenderer
     }
 
     /// <summary>The layout of a label in a rectangle of <paramref name="rectSize"/>, made again only when something it depends on changed.</summary>
-    public LaidText LayoutOf(Label label, Vector2 rectSize)
+    private LaidText LayoutOf(Label label, Vector2 rectSize)
     {
         if (!texts.TryGetValue(label, out var laid))
         {
@@ -146,7 +127,6 @@ public sealed class SceneRenderer
         {
             layouter.Layout(fonts.Font.Glyphs, label.Text, style, rectSize, laid, fonts.Missing);
             laid.Stamp(label.Version, rectSize, style, fonts.Generation);
-            LabelLayouts++;
         }
 
         return laid;
@@ -171,7 +151,6 @@ public sealed class SceneRenderer
             DrawSprite(sprites[i].Sprite, worldToScreen);
         }
 
-        DrawnSprites = spriteCount;
         Array.Clear(sprites, 0, spriteCount);
     }
 
@@ -283,7 +262,6 @@ public sealed class SceneRenderer
             var rowLocal = UiTransform.Local(node, parentSize, parentPivot, ownCanvas: false, out var rowSize, out var rowPivot);
             if (!clips.Overlaps(Draw2D.Bounds(-rowPivot * rowSize, rowSize, rowLocal * parentScreen)))
             {
-                CulledNodes++;
                 return;
             }
         }
@@ -335,7 +313,6 @@ public sealed class SceneRenderer
             shade *= PressedShade;
         }
 
-        DrawnNodes++;
         if (image != null && image.enabled)
         {
             DrawImage(image, toScreen, min, size, alpha, shade);
