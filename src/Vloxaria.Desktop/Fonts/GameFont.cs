@@ -36,9 +36,6 @@ public sealed class GameFont : IDisposable
     /// <summary>True when the face could draw <paramref name="codepoint"/> were the atlas loaded with it.</summary>
     public bool FaceHas(int codepoint) => _faceMap?.Contains(codepoint) ?? Glyphs.Contains(codepoint);
 
-    /// <summary>True when this wraps raylib's built-in font because no font file could be loaded.</summary>
-    public bool IsBuiltIn => !_ownsFont;
-
     /// <summary>The atlas texture.</summary>
     public Texture2D Texture => _font.Texture;
 

@@ -81,12 +81,11 @@ public sealed class DesktopRunner : IDisposable
             pictures = LoadPictures();
             audio = new RaylibAudio(log);
 
-            SavePath = Path.Combine(DataFolder, SaveFileName);
-            (backend, SaveFileMovedTo) = SaveFileOpener.Open(SavePath, log);
-            if (SaveFileMovedTo != null)
+            (backend, string? movedTo) = SaveFileOpener.Open(Path.Combine(DataFolder, SaveFileName), log);
+            if (movedTo != null)
             {
-                settings.Set(GameDataManager.SaveFileMovedSetting, SaveFileMovedTo);
-                log.Log($"The save file could not be read and was moved to {SaveFileMovedTo}; the game tells the player.");
+                settings.Set(GameDataManager.SaveFileMovedSetting, movedTo);
+                log.Log($"The save file could not be read and was moved to {movedTo}; the game tells the player.");
             }
 
             var random = new SeededRandom();
@@ -128,24 +127,10 @@ public sealed class DesktopRunner : IDisposable
 
     public string DataFolder { get; }
 
-    public string SavePath { get; } = "";
-
-    /// <summary>Where a damaged save file was moved at start, or null.</summary>
-    public string? SaveFileMovedTo { get; }
-
     public EngineServices Services { get; } = null!;
-
-    public SceneManager Scenes => scenes!;
-
-    public SceneRenderer Renderer => renderer!;
-
-    public FontLibrary Fonts => fonts!;
 
     /// <summary>The canvas's place in the window in the last frame.</summary>
     public Letterbox Letterbox { get; private set; } = Letterbox.Fit(Canvas.ReferenceSize);
-
-    /// <summary>True while the window is minimized and the game paused.</summary>
-    public bool IsPaused => paused;
 
     /// <summary>Frames stepped so far (minimized waits do not count).</summary>
     public int FramesStepped { get; private set; }

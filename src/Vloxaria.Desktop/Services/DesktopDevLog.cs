@@ -39,9 +39,6 @@ public sealed class DesktopDevLog : IDevLog, IDisposable
     /// <summary>A log to stderr and to vloxaria.log in <paramref name="dataFolder"/>.</summary>
     public static DesktopDevLog Open(string dataFolder) => new(Console.Error, Path.Combine(dataFolder, FileName));
 
-    /// <summary>The log file, or null when it could not be opened.</summary>
-    public string? FilePath => writer != null ? path : null;
-
     public void Log(string line) => Write("info", line);
 
     public void LogError(string line) => Write("error", line);
