@@ -1,5 +1,6 @@
 using Vloxaria.Desktop.Host;
 using Vloxaria.Desktop.Services;
+using Vloxaria.Desktop.Settings;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Composing;
 using Vloxaria.Game.Device;
@@ -20,9 +21,9 @@ public static class BusyFrameBench
         string data = Path.Combine(Path.GetTempPath(), "vloxaria-bench-busy-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         var settings = new GameSettings();
-        settings.Set("vsync", "false");
-        settings.Set("fps", "0");
-        settings.Set("window", "540x960");
+        settings.Set(SettingsFile.VsyncKey, "false");
+        settings.Set(SettingsFile.FpsKey, "0");
+        settings.Set(SettingsFile.WindowKey, "540x960");
         using var log = DesktopDevLog.Open(data);
         using var runner = DesktopRunner.Open(new DesktopOptions { DataFolder = data, Settings = settings, Log = log });
         runner.RunFrames(120);
