@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Game.Localisation;
 
 namespace Vloxaria.Desktop.Settings;
 
@@ -34,8 +35,6 @@ public sealed class CommandLine
         The data folder is $XDG_DATA_HOME/Vloxaria or ~/.local/share/Vloxaria on Linux,
         %APPDATA%\Vloxaria on Windows and ~/Library/Application Support/Vloxaria on macOS.
         """;
-
-    private static readonly string[] Languages = ["ja", "en", "zh"];
 
     private readonly Dictionary<string, string> overrides = new(StringComparer.OrdinalIgnoreCase);
 
@@ -149,14 +148,13 @@ public sealed class CommandLine
         switch (name)
         {
             case "--lang":
-                string lang = value.Trim().ToLowerInvariant();
-                if (Array.IndexOf(Languages, lang) < 0)
+                if (!SystemLanguage.TryParseOverride(value.Trim(), out var lang))
                 {
                     error = $"--lang must be ja, en or zh, not '{value}'.";
                     return false;
                 }
 
-                Language = lang;
+                Language = lang.ToString();
                 return true;
 
             case "--data-dir":
