@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Vloxaria.Desktop.Services;
 using Vloxaria.Engine.Platform;
 
 namespace Vloxaria.Desktop.Fonts;
@@ -296,7 +297,7 @@ public sealed class FontResolver
 
     private (string Path, int Face)? QueryFontconfig(string fontconfigLanguage)
     {
-        string? executable = FindOnPath(OperatingSystem.IsWindows() ? "fc-match.exe" : "fc-match");
+        string? executable = ProgramPath.Find(OperatingSystem.IsWindows() ? "fc-match.exe" : "fc-match");
         if (executable is null)
         {
             return null;
@@ -368,32 +369,5 @@ public sealed class FontResolver
         }
 
         return (path, face);
-    }
-
-    private static string? FindOnPath(string name)
-    {
-        string? pathVariable = Environment.GetEnvironmentVariable("PATH");
-        if (string.IsNullOrEmpty(pathVariable))
-        {
-            return null;
-        }
-
-        foreach (string folder in pathVariable.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            try
-            {
-                string candidate = Path.Combine(folder.Trim('"'), name);
-                if (File.Exists(candidate))
-                {
-                    return candidate;
-                }
-            }
-            catch (ArgumentException)
-            {
-                // A malformed PATH entry is skipped.
-            }
-        }
-
-        return null;
     }
 }

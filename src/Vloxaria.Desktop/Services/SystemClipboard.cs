@@ -24,18 +24,18 @@ public static class SystemClipboard
 
             bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
             bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-            if (wayland && FindOnPath("wl-copy") is { } wlCopy)
+            if (wayland && ProgramPath.Find("wl-copy") is { } wlCopy)
             {
                 return RunWithInput(wlCopy, [], text);
             }
 
-            if (x11 && FindOnPath("xsel") != null)
+            if (x11 && ProgramPath.Find("xsel") != null)
             {
                 ClipboardService.SetText(text);
                 return true;
             }
 
-            if (x11 && FindOnPath("xclip") is { } xclip)
+            if (x11 && ProgramPath.Find("xclip") is { } xclip)
             {
                 return RunWithInput(xclip, ["-selection", "clipboard"], text);
             }
@@ -47,27 +47,6 @@ public static class SystemClipboard
             // The text library reports a failed helper with a bare Exception; any failure means no clipboard.
             return false;
         }
-    }
-
-    /// <summary>The full path of a program in PATH, or null.</summary>
-    public static string? FindOnPath(string program)
-    {
-        string? path = Environment.GetEnvironmentVariable("PATH");
-        if (string.IsNullOrEmpty(path))
-        {
-            return null;
-        }
-
-        foreach (string folder in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            string candidate = Path.Combine(folder, program);
-            if (File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        return null;
     }
 
     private static bool RunWithInput(string program, string[] arguments, string text)

@@ -7,7 +7,7 @@ public sealed class DbusDaemonFactAttribute : FactAttribute
 {
     public DbusDaemonFactAttribute()
     {
-        if (SystemClipboard.FindOnPath("dbus-daemon") == null)
+        if (ProgramPath.Find("dbus-daemon") == null)
         {
             Skip = "dbus-daemon is not installed (Debian package dbus-daemon).";
         }
