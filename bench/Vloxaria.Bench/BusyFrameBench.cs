@@ -20,6 +20,18 @@ public static class BusyFrameBench
     {
         string data = Path.Combine(Path.GetTempPath(), "vloxaria-bench-busy-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
+        try
+        {
+            Measure(data, frames);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Measure(string data, int frames)
+    {
         var settings = new GameSettings();
         settings.Set(SettingsFile.VsyncKey, "false");
         settings.Set(SettingsFile.FpsKey, "0");
