@@ -57,7 +57,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
             return request;
         }
 
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!WebAddress.TryParse(url, out var uri))
         {
             request.Finish(Failed(0, $"Only http and https addresses can be fetched, not '{url}'."));
             return request;

@@ -27,7 +27,7 @@ public sealed class SystemUrlOpener : IUrlOpener
 
     public bool Open(string url)
     {
-        if (!TryParseWebAddress(url, out var uri))
+        if (!WebAddress.TryParse(url, out var uri))
         {
             log.Log($"Refused to open '{url}': only absolute http and https addresses are opened.");
             return false;
@@ -48,22 +48,6 @@ public sealed class SystemUrlOpener : IUrlOpener
         }
 
         return false;
-    }
-
-    /// <summary>An absolute http or https address with a host; anything else is refused.</summary>
-    public static bool TryParseWebAddress(string? url, out Uri uri)
-    {
-        uri = null!;
-        if (string.IsNullOrWhiteSpace(url)
-            || !Uri.TryCreate(url.Trim(), UriKind.Absolute, out var parsed)
-            || (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
-            || string.IsNullOrEmpty(parsed.Host))
-        {
-            return false;
-        }
-
-        uri = parsed;
-        return true;
     }
 
     /// <summary>How the browser is started on this system, with the escaped address as the only argument.</summary>
