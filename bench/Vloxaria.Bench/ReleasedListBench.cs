@@ -212,13 +212,13 @@ public static class ReleasedListBench
     {
         for (int i = 0; i < videos; i++)
         {
-            store.SetString("OldSongTitle" + i, "Cozy Room Tour");
-            store.SetString("OldSongDataStr" + i, "Combo:Great");
-            store.SetFloat("OldSongAllEarning" + i, 2000 + i);
-            store.SetFloat("OldSongMoney" + i, 20000 + (10 * i));
+            store.SetString(SaveKeys.OldSongTitle(i), "Cozy Room Tour");
+            store.SetString(SaveKeys.OldSongDataStr(i), "Combo:Great");
+            store.SetFloat(SaveKeys.OldSongAllEarning(i), 2000 + i);
+            store.SetFloat(SaveKeys.OldSongMoney(i), 20000 + (10 * i));
         }
 
-        store.SetFloat("CreateLevelNum", videos);
+        store.SetFloat(SaveKeys.CreateLevelNum, videos);
         store.Save();
     }
 

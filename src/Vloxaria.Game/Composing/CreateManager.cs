@@ -237,12 +237,12 @@ public sealed class CreateManager : Component
         updateRedrawCost();
         SetAishoData();
         SetTapCreateSpd();
-        TimeDelta = store.GetFloat("TIME_DELTA", 0);
+        TimeDelta = store.GetFloat(SaveKeys.TIME_DELTA, 0);
         if (TimeDelta > 0)
         {
-            store.DeleteKey("TIME_DELTA");
-            SelectInspiID[0] = store.GetInt("SelectInspiID0", 0);
-            SelectInspiID[1] = store.GetInt("SelectInspiID1", 1);
+            store.DeleteKey(SaveKeys.TIME_DELTA);
+            SelectInspiID[0] = store.GetInt(SaveKeys.SelectInspiID0, 0);
+            SelectInspiID[1] = store.GetInt(SaveKeys.SelectInspiID1, 1);
             CreatingFlag = true;
             StartCreate();
         }
@@ -335,7 +335,7 @@ public sealed class CreateManager : Component
             StartFlag = false;
             GoOtherScene();
             var store = Services.Store;
-            store.SetString("LASTTIME", SavedTime.ToText(now));
+            store.SetString(SaveKeys.LASTTIME, SavedTime.ToText(now));
 
             // A game killed in the background must find the progress at its next start.
             store.Save();
@@ -456,7 +456,7 @@ public sealed class CreateManager : Component
         }
     }
 
-    public int getRedrawCost() => Services.Store.GetInt("TotalRedrawNum", 0) > 0 ? 1 : 0;
+    public int getRedrawCost() => Services.Store.GetInt(SaveKeys.TotalRedrawNum, 0) > 0 ? 1 : 0;
 
     public void updateRedrawCost() => RedrawDiaCostText?.setCost(getRedrawCost());
 
@@ -469,7 +469,7 @@ public sealed class CreateManager : Component
 
         InspiGacha(true);
         var store = Services.Store;
-        store.SetInt("TotalRedrawNum", store.GetInt("TotalRedrawNum", 0) + 1);
+        store.SetInt(SaveKeys.TotalRedrawNum, store.GetInt(SaveKeys.TotalRedrawNum, 0) + 1);
         store.Save();
         updateRedrawCost();
     }
@@ -495,8 +495,8 @@ public sealed class CreateManager : Component
     {
         var data = Data;
         var store = Services.Store;
-        store.SetInt("SelectInspiID0", SelectInspiID[0]);
-        store.SetInt("SelectInspiID1", SelectInspiID[1]);
+        store.SetInt(SaveKeys.SelectInspiID0, SelectInspiID[0]);
+        store.SetInt(SaveKeys.SelectInspiID1, SelectInspiID[1]);
         if (recordPnlCtrl != null)
         {
             NowTopicStr = recordPnlCtrl.GetTopicStr(SelectInspiID[0]);
@@ -565,7 +565,7 @@ public sealed class CreateManager : Component
     public float getTapCreateSpd()
     {
         int b = BonusFlagNum;
-        bool lastRooms = Services.Store.GetInt("CURRENT_ROOM", 0) is 2 or 3;
+        bool lastRooms = Services.Store.GetInt(SaveKeys.CURRENT_ROOM, 0) is 2 or 3;
         float v = lastRooms ? LastTapCreateSpeed[b] : TapCreateSpeed[TapCreateSpeedID][b];
         if (ShopManager.instance?.hasCompSpdUp == true)
         {
@@ -602,7 +602,7 @@ public sealed class CreateManager : Component
     /// <summary>Diamonds to finish now: the first skip is free, then 1 per 720 s left, at most 5.</summary>
     public int getSkipCost()
     {
-        if (Services.Store.GetInt("TotalSkipNum", 0) <= 0)
+        if (Services.Store.GetInt(SaveKeys.TotalSkipNum, 0) <= 0)
         {
             return 0;
         }
@@ -639,8 +639,8 @@ public sealed class CreateManager : Component
 
         TimeDelta = data.CreateTimeNum;
         var store = Services.Store;
-        store.SetFloat("TIME_DELTA", data.CreateTimeNum);
-        store.SetInt("TotalSkipNum", store.GetInt("TotalSkipNum", 0) + 1);
+        store.SetFloat(SaveKeys.TIME_DELTA, data.CreateTimeNum);
+        store.SetInt(SaveKeys.TotalSkipNum, store.GetInt(SaveKeys.TotalSkipNum, 0) + 1);
         store.Save();
     }
 
@@ -660,22 +660,22 @@ public sealed class CreateManager : Component
     public void GoOtherScene()
     {
         var store = Services.Store;
-        store.SetFloat("TIME_DELTA", TimeDelta);
-        store.SetInt("SelectInspiID0", SelectInspiID[0]);
-        store.SetInt("SelectInspiID1", SelectInspiID[1]);
+        store.SetFloat(SaveKeys.TIME_DELTA, TimeDelta);
+        store.SetInt(SaveKeys.SelectInspiID0, SelectInspiID[0]);
+        store.SetInt(SaveKeys.SelectInspiID1, SelectInspiID[1]);
     }
 
     /// <summary>Credits the time since the last pause of an earlier run to the resumed composition.</summary>
     public void CalcSpanTime()
     {
         var store = Services.Store;
-        if (!store.HasKey("LASTTIME"))
+        if (!store.HasKey(SaveKeys.LASTTIME))
         {
             return;
         }
 
-        double away = SavedTime.SecondsSince(store.GetString("LASTTIME"), Services.Clock.Now);
-        store.DeleteKey("LASTTIME");
+        double away = SavedTime.SecondsSince(store.GetString(SaveKeys.LASTTIME), Services.Clock.Now);
+        store.DeleteKey(SaveKeys.LASTTIME);
 
         // A pause stored with no progress resumes nothing, so its time must not land in the next video.
         if (CreatingFlag)
@@ -739,7 +739,7 @@ public sealed class CreateManager : Component
         BonusTanka?.setTanka(BONUS_CD_PRICE + p);
     }
 
-    public int getBonusReleaseCost() => Services.Store.GetInt("TotalBonusReleaseNum", 0) <= 0 ? 0 : BONUS_DIA_COST;
+    public int getBonusReleaseCost() => Services.Store.GetInt(SaveKeys.TotalBonusReleaseNum, 0) <= 0 ? 0 : BONUS_DIA_COST;
 
     public void updateBonusReleaseCost() => BonusReleaseDiaCostText?.setCost(getBonusReleaseCost());
 
@@ -756,7 +756,7 @@ public sealed class CreateManager : Component
 
             data.setExtraCDPrice(BONUS_CD_PRICE);
             var store = Services.Store;
-            store.SetInt("TotalBonusReleaseNum", store.GetInt("TotalBonusReleaseNum", 0) + 1);
+            store.SetInt(SaveKeys.TotalBonusReleaseNum, store.GetInt(SaveKeys.TotalBonusReleaseNum, 0) + 1);
             store.Save();
         }
         else
@@ -1010,9 +1010,9 @@ public sealed class CreateManager : Component
 
         // The video now waits on the completion panel: a progress left in the store would compose it again after a restart.
         var store = Services.Store;
-        store.DeleteKey("CREATE_TIME_NUM");
-        store.DeleteKey("TIME_DELTA");
-        store.DeleteKey("LASTTIME");
+        store.DeleteKey(SaveKeys.CREATE_TIME_NUM);
+        store.DeleteKey(SaveKeys.TIME_DELTA);
+        store.DeleteKey(SaveKeys.LASTTIME);
         store.Save();
 
         var coffee = Scene.FindNode("CoffeeObj");

@@ -1,6 +1,7 @@
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
+using Vloxaria.Game.State;
 
 namespace Vloxaria.Game.Device;
 
@@ -11,8 +12,6 @@ namespace Vloxaria.Game.Device;
 /// </summary>
 public sealed class SeManager : Component
 {
-    public const string BgmKey = "BGM_IS_ON";
-    public const string SfxKey = "SFX_IS_ON";
 
     /// <summary>Seconds gathered between two ticks of the title roulette.</summary>
     public const float RouletteInterval = 0.08f;
@@ -126,8 +125,8 @@ public sealed class SeManager : Component
     public void setVolumeTgls()
     {
         var store = Services.Store;
-        bool bgmOn = store.GetInt(BgmKey, 1) == 1;
-        bool sfxOn = store.GetInt(SfxKey, 1) == 1;
+        bool bgmOn = store.GetInt(SaveKeys.BGM_IS_ON, 1) == 1;
+        bool sfxOn = store.GetInt(SaveKeys.SFX_IS_ON, 1) == 1;
         BGMtgl?.SetIsOnWithoutNotify(bgmOn);
         SFXtgl?.SetIsOnWithoutNotify(sfxOn);
         setBGMvolume(bgmOn);
@@ -142,13 +141,13 @@ public sealed class SeManager : Component
             Services.Audio.SetMusicVolume(BgmVolume);
         }
 
-        Services.Store.SetInt(BgmKey, isOn ? 1 : 0);
+        Services.Store.SetInt(SaveKeys.BGM_IS_ON, isOn ? 1 : 0);
     }
 
     public void setSFXvolume(bool isOn)
     {
         SfxVolume = isOn ? 1 : 0;
-        Services.Store.SetInt(SfxKey, isOn ? 1 : 0);
+        Services.Store.SetInt(SaveKeys.SFX_IS_ON, isOn ? 1 : 0);
     }
 
     // An effect is started even while effects are off, at volume 0, as the switch mutes only the source.

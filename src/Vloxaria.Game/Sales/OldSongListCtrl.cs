@@ -126,11 +126,11 @@ public sealed class OldSongListCtrl : Component, IVirtualRows
         else
         {
             var store = Services.Store;
-            string i = (key - 1).ToString(CultureInfo.InvariantCulture);
-            title = store.GetString("OldSongTitle" + i, "");
-            dataStr = store.GetString("OldSongDataStr" + i, "");
-            allEarning = store.GetFloat("OldSongAllEarning" + i, 0);
-            money = store.GetFloat("OldSongMoney" + i, 0);
+            int i = key - 1;
+            title = store.GetString(SaveKeys.OldSongTitle(i), "");
+            dataStr = store.GetString(SaveKeys.OldSongDataStr(i), "");
+            allEarning = store.GetFloat(SaveKeys.OldSongAllEarning(i), 0);
+            money = store.GetFloat(SaveKeys.OldSongMoney(i), 0);
         }
 
         parts.SongID = key;

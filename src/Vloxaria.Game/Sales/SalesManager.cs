@@ -173,16 +173,16 @@ public sealed class SalesManager : Component
     {
         var store = Services.Store;
         var data = Data;
-        string i = (songID - 1).ToString(CultureInfo.InvariantCulture);
-        store.SetString("OldSongTitle" + i, songTitle);
-        store.SetString("OldSongDataStr" + i, songDataStr);
-        store.SetFloat("OldSongAllEarning" + i, totalSales);
-        store.SetFloat("OldSongMoney" + i, totalMoney);
+        int i = songID - 1;
+        store.SetString(SaveKeys.OldSongTitle(i), songTitle);
+        store.SetString(SaveKeys.OldSongDataStr(i), songDataStr);
+        store.SetFloat(SaveKeys.OldSongAllEarning(i), totalSales);
+        store.SetFloat(SaveKeys.OldSongMoney(i), totalMoney);
         data.PlusSavedMoney(sales);
         if (totalSales > data.BestEarning)
         {
             data.BestEarning = totalSales;
-            store.SetFloat("BestEarning", totalSales);
+            store.SetFloat(SaveKeys.BestEarning, totalSales);
         }
 
         store.Save();
@@ -197,7 +197,7 @@ public sealed class SalesManager : Component
     }
 
     /// <summary>Diamonds for the next extension: the first ever is free, then 2 more for each one in this run.</summary>
-    public int getExtendCost() => Services.Store.GetInt("TotalExtendNum", 0) <= 0 ? 0 : (extendNum * 2) + 2;
+    public int getExtendCost() => Services.Store.GetInt(SaveKeys.TotalExtendNum, 0) <= 0 ? 0 : (extendNum * 2) + 2;
 
     public void updateExtendCost() => ExtendDiaCostText?.setCost(getExtendCost());
 
@@ -216,7 +216,7 @@ public sealed class SalesManager : Component
         }
 
         var store = Services.Store;
-        store.SetInt("TotalExtendNum", store.GetInt("TotalExtendNum", 0) + 1);
+        store.SetInt(SaveKeys.TotalExtendNum, store.GetInt(SaveKeys.TotalExtendNum, 0) + 1);
         createFx();
         extendNum++;
         updateExtendCost();

@@ -139,14 +139,14 @@ public sealed class GameDataManager : Component
     }
 
     public void PlusSavedMoney(float num) =>
-        Services.Store.SetFloat("MoneyNum", Services.Store.GetFloat("MoneyNum", 0) + num);
+        Services.Store.SetFloat(SaveKeys.MoneyNum, Services.Store.GetFloat(SaveKeys.MoneyNum, 0) + num);
 
     public void UseMoney(float num)
     {
         MoneyNum -= num;
         if (MoneyNum >= 0)
         {
-            Services.Store.SetFloat("MoneyNum", Services.Store.GetFloat("MoneyNum", 0) - num);
+            Services.Store.SetFloat(SaveKeys.MoneyNum, Services.Store.GetFloat(SaveKeys.MoneyNum, 0) - num);
         }
 
         SetMoneyText(false);
@@ -188,11 +188,11 @@ public sealed class GameDataManager : Component
 
     public void SaveDiamondNum()
     {
-        Services.Store.SetInt("DiamondNum", DiamondNum);
+        Services.Store.SetInt(SaveKeys.DiamondNum, DiamondNum);
         Services.Store.Save();
     }
 
-    public void SetCreateLevelText() => Services.Store.SetFloat("CreateLevelNum", CreateLevelNum);
+    public void SetCreateLevelText() => Services.Store.SetFloat(SaveKeys.CreateLevelNum, CreateLevelNum);
 
     public void PlusCreateLevel(float plusNum)
     {
@@ -209,7 +209,7 @@ public sealed class GameDataManager : Component
     public float GetCreateTimeNum()
     {
         float t = CreateTimeForLevel();
-        int room = Services.Store.GetInt("CURRENT_ROOM", 0);
+        int room = Services.Store.GetInt(SaveKeys.CURRENT_ROOM, 0);
         if (room is >= 1 and <= 3)
         {
             t = ROOM_CREATE_TIME_NUM[room];
@@ -226,16 +226,16 @@ public sealed class GameDataManager : Component
     public void SetCreateTimeNum()
     {
         var store = Services.Store;
-        if (store.HasKey("CREATE_TIME_NUM"))
+        if (store.HasKey(SaveKeys.CREATE_TIME_NUM))
         {
-            CreateTimeNum = store.GetFloat("CREATE_TIME_NUM", 0);
-            store.DeleteKey("CREATE_TIME_NUM");
+            CreateTimeNum = store.GetFloat(SaveKeys.CREATE_TIME_NUM, 0);
+            store.DeleteKey(SaveKeys.CREATE_TIME_NUM);
             CreateTimeForLevel();
             return;
         }
 
         CreateTimeNum = GetCreateTimeNum();
-        store.SetFloat("CREATE_TIME_NUM", CreateTimeNum);
+        store.SetFloat(SaveKeys.CREATE_TIME_NUM, CreateTimeNum);
         store.Save();
     }
 
@@ -284,7 +284,7 @@ public sealed class GameDataManager : Component
     {
         OldSongDataPanel?.SetActive(true);
         ShowRoomManager.ScreenTapNG = true;
-        isSalesNum = Services.Store.GetInt("OLD_SONG_DISP_FLAG", 1) == 1;
+        isSalesNum = Services.Store.GetInt(SaveKeys.OLD_SONG_DISP_FLAG, 1) == 1;
         UpdateOldSongDisplayData();
         AllPanelOpenFlag = true;
     }
@@ -301,7 +301,7 @@ public sealed class GameDataManager : Component
     public void ChangeOldSongDisplayData()
     {
         isSalesNum = !isSalesNum;
-        Services.Store.SetInt("OLD_SONG_DISP_FLAG", isSalesNum ? 1 : 0);
+        Services.Store.SetInt(SaveKeys.OLD_SONG_DISP_FLAG, isSalesNum ? 1 : 0);
         Services.Store.Save();
         UpdateOldSongDisplayData();
     }
@@ -335,9 +335,9 @@ public sealed class GameDataManager : Component
         }
 
         var store = Services.Store;
-        MoneyNum = store.GetFloat("MoneyNum", 0);
-        DiamondNum = store.GetInt("DiamondNum", 0);
-        CreateLevelNum = store.GetFloat("CreateLevelNum", 0);
+        MoneyNum = store.GetFloat(SaveKeys.MoneyNum, 0);
+        DiamondNum = store.GetInt(SaveKeys.DiamondNum, 0);
+        CreateLevelNum = store.GetFloat(SaveKeys.CreateLevelNum, 0);
     }
 
     protected override void Start()
@@ -346,7 +346,7 @@ public sealed class GameDataManager : Component
         SetMoneyText(true);
         SetDiamondText();
         SetOldSongData();
-        BestEarning = Services.Store.GetFloat("BestEarning", 0);
+        BestEarning = Services.Store.GetFloat(SaveKeys.BestEarning, 0);
 
         string moved = Services.Settings.GetString(SaveFileMovedSetting);
         if (moved.Length > 0)

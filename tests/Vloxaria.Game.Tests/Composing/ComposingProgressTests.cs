@@ -8,6 +8,7 @@ using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.Tutorial;
 using static Vloxaria.Game.Tests.Composing.Composer;
+using Vloxaria.Game.State;
 
 namespace Vloxaria.Game.Tests.Composing;
 
@@ -28,8 +29,8 @@ public sealed class ComposingProgressTests
     {
         var host = TestGame.Start("en-US", s =>
         {
-            s.SetFloat("CreateLevelNum", level);
-            s.SetInt("CURRENT_ROOM", room);
+            s.SetFloat(SaveKeys.CreateLevelNum, level);
+            s.SetInt(SaveKeys.CURRENT_ROOM, room);
         });
         ShopManager.instance!.hasCompSpdUp = speedBoost;
 
@@ -70,7 +71,7 @@ public sealed class ComposingProgressTests
         Assert.True(ShowRoomManager.instance!.ScreenTapNGFlag);
         Assert.Equal(0, Create.TimeDelta);
         Assert.Null(host.Find("CoffeeObj"));
-        Assert.False(host.Store.HasKey("CREATE_TIME_NUM"));
+        Assert.False(host.Store.HasKey(SaveKeys.CREATE_TIME_NUM));
     }
 
     [Theory]
@@ -81,7 +82,7 @@ public sealed class ComposingProgressTests
     [InlineData(3600, "60:00")]
     public void The_remaining_time_reads_minutes_and_two_digit_seconds(float seconds, string shown)
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("CREATE_TIME_NUM", seconds));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CREATE_TIME_NUM, seconds));
 
         Compose(host);
 
@@ -93,7 +94,7 @@ public sealed class ComposingProgressTests
     [InlineData(1, true, -96)]
     public void The_skip_button_shows_from_level_1_and_the_bar_leaves_room_for_it(float level, bool skipShown, float barRight)
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("CreateLevelNum", level));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, level));
 
         Compose(host);
 
@@ -116,11 +117,11 @@ public sealed class ComposingProgressTests
     {
         var host = TestGame.Start("en-US", s =>
         {
-            s.SetFloat("CreateLevelNum", 1);
-            s.SetFloat("CREATE_TIME_NUM", remaining + 0.01f);
+            s.SetFloat(SaveKeys.CreateLevelNum, 1);
+            s.SetFloat(SaveKeys.CREATE_TIME_NUM, remaining + 0.01f);
             if (skipsBefore > 0)
             {
-                s.SetInt("TotalSkipNum", skipsBefore);
+                s.SetInt(SaveKeys.TotalSkipNum, skipsBefore);
             }
         });
 
@@ -134,29 +135,29 @@ public sealed class ComposingProgressTests
     [Fact]
     public void A_skip_finishes_at_once_and_a_later_one_without_diamonds_leaves_composing_going()
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("CreateLevelNum", 1));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 1));
         Compose(host);
 
         Create.SkipCompose();
         Assert.Equal(0, Data.DiamondNum);
-        Assert.Equal(SaveValue.Of(30f), host.Backend.Durable["TIME_DELTA"]);
-        Assert.Equal(SaveValue.Of(1), host.Backend.Durable["TotalSkipNum"]);
+        Assert.Equal(SaveValue.Of(30f), host.Backend.Durable[SaveKeys.TIME_DELTA]);
+        Assert.Equal(SaveValue.Of(1), host.Backend.Durable[SaveKeys.TotalSkipNum]);
         host.Step();
         Assert.True(Shown(host, "CompletePanel"));
-        Assert.False(host.Backend.Durable.ContainsKey("TIME_DELTA"));
+        Assert.False(host.Backend.Durable.ContainsKey(SaveKeys.TIME_DELTA));
 
         host.Tap("CompletePanel/Window/ReleaseBtn");
         Compose(host);
         host.Tap("CreatingHeader/SkipBtn");
         Assert.True(Shown(host, "NoDiaPanel"));
         Assert.True(Create.CreatingFlag);
-        Assert.Equal(1, host.Store.GetInt("TotalSkipNum"));
+        Assert.Equal(1, host.Store.GetInt(SaveKeys.TotalSkipNum));
     }
 
     [Fact]
     public void Paused_at_100_of_180_seconds_killed_and_started_50_seconds_later_resumes_at_150()
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("CreateLevelNum", 3));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 3));
         Compose(host);
         host.Advance(100 - Create.TimeDelta, 20);
 
@@ -164,8 +165,8 @@ public sealed class ComposingProgressTests
         long ticks = host.Clock.Now.Ticks % TimeSpan.TicksPerSecond;
         host.AdvanceWallClock(TimeSpan.FromTicks(ticks == 0 ? 0 : TimeSpan.TicksPerSecond - ticks));
         host.Pause();
-        Assert.Equal(SaveValue.Of(Create.TimeDelta), host.Backend.Durable["TIME_DELTA"]);
-        Assert.True(host.Backend.Durable.ContainsKey("LASTTIME"));
+        Assert.Equal(SaveValue.Of(Create.TimeDelta), host.Backend.Durable[SaveKeys.TIME_DELTA]);
+        Assert.True(host.Backend.Durable.ContainsKey(SaveKeys.LASTTIME));
         host.AdvanceWallClock(TimeSpan.FromSeconds(50));
         host.Restart();
         host.Step();
@@ -178,8 +179,8 @@ public sealed class ComposingProgressTests
         Assert.Equal("Funny Game Video", Create.NowTitleStr);
         Assert.Equal(0.15f, TapStep(host), 3);
         Assert.Equal(4, Create.ThisInspiID.Distinct().Count());
-        Assert.False(host.Store.HasKey("TIME_DELTA"));
-        Assert.False(host.Store.HasKey("LASTTIME"));
+        Assert.False(host.Store.HasKey(SaveKeys.TIME_DELTA));
+        Assert.False(host.Store.HasKey(SaveKeys.LASTTIME));
     }
 
     [Fact]
@@ -187,9 +188,9 @@ public sealed class ComposingProgressTests
     {
         var host = TestGame.Start("en-US", s =>
         {
-            s.SetFloat("TIME_DELTA", 5);
-            s.SetInt("SelectInspiID0", 2);
-            s.SetString("LASTTIME", SavedTime.ToText(new DateTimeOffset(2026, 12, 1, 8, 0, 0, TimeSpan.FromHours(9))));
+            s.SetFloat(SaveKeys.TIME_DELTA, 5);
+            s.SetInt(SaveKeys.SelectInspiID0, 2);
+            s.SetString(SaveKeys.LASTTIME, SavedTime.ToText(new DateTimeOffset(2026, 12, 1, 8, 0, 0, TimeSpan.FromHours(9))));
         });
 
         Assert.Equal([2, 1], Create.SelectInspiID);
@@ -201,7 +202,7 @@ public sealed class ComposingProgressTests
     [Fact]
     public void Time_away_within_a_run_is_credited_when_the_game_comes_back()
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("CreateLevelNum", 3));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 3));
         Compose(host);
         float before = Create.TimeDelta;
 
@@ -219,14 +220,14 @@ public sealed class ComposingProgressTests
     {
         var host = TestGame.Start();
         host.Pause();
-        Assert.False(host.Store.HasKey("LASTTIME"));
+        Assert.False(host.Store.HasKey(SaveKeys.LASTTIME));
 
         host.Resume();
         Compose(host);
         TutorialManager.instance!.TutorialingFlag = true;
         host.Pause();
-        Assert.False(host.Store.HasKey("TIME_DELTA"));
-        Assert.False(host.Store.HasKey("LASTTIME"));
+        Assert.False(host.Store.HasKey(SaveKeys.TIME_DELTA));
+        Assert.False(host.Store.HasKey(SaveKeys.LASTTIME));
     }
 
     [Fact]
@@ -234,8 +235,8 @@ public sealed class ComposingProgressTests
     {
         var host = TestGame.Start("en-US", s =>
         {
-            s.SetFloat("CreateLevelNum", 2);
-            s.SetFloat("CREATE_TIME_NUM", 45);
+            s.SetFloat(SaveKeys.CreateLevelNum, 2);
+            s.SetFloat(SaveKeys.CREATE_TIME_NUM, 45);
         });
 
         (float Level, float Seconds, int Count)[] road = [(2, 45, 0), (2, 60, 1), (3, 180, 1), (2, 60, 0), (2, 60, 1)];
@@ -263,7 +264,7 @@ public sealed class ComposingProgressTests
     [Fact]
     public void With_the_auto_tap_boost_a_held_finger_taps_about_every_tenth_of_a_second()
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("CreateLevelNum", 3));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 3));
         ShopManager.instance!.hasAutoTap = true;
         Compose(host);
         float before = Create.TimeDelta;
@@ -281,7 +282,7 @@ public sealed class ComposingProgressTests
     [Fact]
     public void The_coffee_bonus_lasts_seven_seconds_of_composing()
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("CreateLevelNum", 5));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 5));
         Compose(host);
         Create.BonusFlagNum = 1;
         Create.CREATE_EFFECT_SPAN = 0.5f;
@@ -298,7 +299,7 @@ public sealed class ComposingProgressTests
     [InlineData(1, ArtIds.Composing.EffectNoteBonus)]
     public void A_tap_sends_an_effect_from_the_hand_up_and_on_to_the_bar(int bonus, string picture)
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("CreateLevelNum", 5));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 5));
         Compose(host);
         Create.BonusFlagNum = bonus;
         var wrap = host.Find("CreateEffectWrap")!;

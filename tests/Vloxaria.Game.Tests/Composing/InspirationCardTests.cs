@@ -109,7 +109,7 @@ public sealed class InspirationCardTests
         host.Tap("InspiWrap/RedrawBtn");
         Assert.NotEqual(before, Create.ThisInspiID);
         Assert.Equal(0, Data.DiamondNum);
-        Assert.Equal(SaveValue.Of(1), host.Backend.Durable["TotalRedrawNum"]);
+        Assert.Equal(SaveValue.Of(1), host.Backend.Durable[SaveKeys.TotalRedrawNum]);
         Assert.Equal("1", cost.diaCostText.Text);
         Assert.True(cost.diaImg.ActiveSelf);
 
@@ -126,6 +126,6 @@ public sealed class InspirationCardTests
         host.Tap("InspiWrap/RedrawBtn");
         Assert.True(Shown(host, "NoDiaPanel"));
         Assert.Equal(dealt, Create.ThisInspiID);
-        Assert.Equal(1, host.Store.GetInt("TotalRedrawNum"));
+        Assert.Equal(1, host.Store.GetInt(SaveKeys.TotalRedrawNum));
     }
 }

@@ -2,6 +2,7 @@ using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Art;
 using Vloxaria.Game.Room;
 using static Vloxaria.Game.Tests.Composing.Composer;
+using Vloxaria.Game.State;
 
 namespace Vloxaria.Game.Tests.Composing;
 
@@ -35,8 +36,8 @@ public sealed class RecordPnlCtrlTests
         Assert.True(Create.CreatingFlag);
         Assert.False(Shown(host, "CreatePanel"));
         Assert.Equal([0, 0], Create.SelectInspiID);
-        Assert.Equal(0, host.Store.GetInt("SelectInspiID0", -1));
-        Assert.Equal(0, host.Store.GetInt("SelectInspiID1", -1));
+        Assert.Equal(0, host.Store.GetInt(SaveKeys.SelectInspiID0, -1));
+        Assert.Equal(0, host.Store.GetInt(SaveKeys.SelectInspiID1, -1));
     }
 
     // The tables follow the device: English on every device that is not Japanese, Chinese ones too.

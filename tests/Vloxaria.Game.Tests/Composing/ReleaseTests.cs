@@ -5,6 +5,7 @@ using Vloxaria.Game.Device;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
 using static Vloxaria.Game.Tests.Composing.Composer;
+using Vloxaria.Game.State;
 
 namespace Vloxaria.Game.Tests.Composing;
 
@@ -43,7 +44,7 @@ public sealed class ReleaseTests
     [InlineData(5, true, true, "15", "20")]
     public void The_bonus_release_is_offered_from_level_2_free_the_first_time(float level, bool bonusOffered, bool unitPriceBoost, string normalPrice, string bonusPrice)
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("CreateLevelNum", level));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, level));
         ShopManager.instance!.hasUnitPriceUp = unitPriceBoost;
         Compose(host);
 
@@ -78,11 +79,11 @@ public sealed class ReleaseTests
         Assert.Equal("#1 Funny Game Video", row.FindChild("SongTitleText")!.GetComponent<Label>()!.Text);
         Assert.Equal("Combo:Great", row.FindChild("SongDataText")!.GetComponent<Label>()!.Text);
         var durable = host.Backend.Durable;
-        Assert.Equal(SaveValue.Of("Funny Game Video"), durable["OldSongTitle0"]);
-        Assert.Equal(SaveValue.Of("Combo:Great"), durable["OldSongDataStr0"]);
-        float views = durable["OldSongAllEarning0"].FloatValue;
+        Assert.Equal(SaveValue.Of("Funny Game Video"), durable[SaveKeys.OldSongTitle(0)]);
+        Assert.Equal(SaveValue.Of("Combo:Great"), durable[SaveKeys.OldSongDataStr(0)]);
+        float views = durable[SaveKeys.OldSongAllEarning(0)].FloatValue;
         Assert.InRange(views, 2000, 2200);
-        Assert.Equal(views * 10, durable["OldSongMoney0"].FloatValue, 1);
+        Assert.Equal(views * 10, durable[SaveKeys.OldSongMoney(0)].FloatValue, 1);
 
         Assert.True(Shown(host, "CompleteRelease"));
         host.Advance(3.9f);
@@ -96,8 +97,8 @@ public sealed class ReleaseTests
     {
         var host = TestGame.Start("en-US", s =>
         {
-            s.SetFloat("CreateLevelNum", 2);
-            s.SetInt("DiamondNum", 4);
+            s.SetFloat(SaveKeys.CreateLevelNum, 2);
+            s.SetInt(SaveKeys.DiamondNum, 4);
         });
         ShopManager.instance!.hasUnitPriceUp = true;
         Compose(host);
@@ -105,10 +106,10 @@ public sealed class ReleaseTests
 
         host.Tap("CompletePanel/Window/BonusReleaseBtn");
         Assert.Equal(4, Data.DiamondNum);
-        Assert.Equal(SaveValue.Of(1), host.Backend.Durable["TotalBonusReleaseNum"]);
+        Assert.Equal(SaveValue.Of(1), host.Backend.Durable[SaveKeys.TotalBonusReleaseNum]);
         Assert.Equal(3, Data.CreateLevelNum);
         var durable = host.Backend.Durable;
-        Assert.Equal(durable["OldSongAllEarning2"].FloatValue * 20, durable["OldSongMoney2"].FloatValue, 1);
+        Assert.Equal(durable[SaveKeys.OldSongAllEarning(2)].FloatValue * 20, durable[SaveKeys.OldSongMoney(2)].FloatValue, 1);
 
         Compose(host, 3, 1);
         Assert.Equal(15, Data.getCDPrice());
@@ -123,7 +124,7 @@ public sealed class ReleaseTests
         host.Tap("NoDiaPanel/Window/OKBtn");
         host.Tap("CompletePanel/Window/ReleaseBtn");
         Assert.Equal(4, Data.CreateLevelNum);
-        Assert.Equal(durable["OldSongAllEarning3"].FloatValue * 15, durable["OldSongMoney3"].FloatValue, 1);
+        Assert.Equal(durable[SaveKeys.OldSongAllEarning(3)].FloatValue * 15, durable[SaveKeys.OldSongMoney(3)].FloatValue, 1);
     }
 
     [Theory]
@@ -152,7 +153,7 @@ public sealed class ReleaseTests
     [InlineData(false)]
     public void A_released_video_is_not_composed_again_after_a_restart(bool skipped)
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("CreateLevelNum", 1));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 1));
         Compose(host);
         if (skipped)
         {
@@ -180,7 +181,7 @@ public sealed class ReleaseTests
     [Fact]
     public void The_debug_video_adds_a_hundred_times_its_earning_and_a_level()
     {
-        TestGame.Start("en-US", s => s.SetFloat("MoneyNum", 1000));
+        TestGame.Start("en-US", s => s.SetFloat(SaveKeys.MoneyNum, 1000));
 
         string text = Create.DebugComposeAndEarnMoney();
 

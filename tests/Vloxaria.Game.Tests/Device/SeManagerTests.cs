@@ -1,6 +1,7 @@
 using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Device;
+using Vloxaria.Game.State;
 
 namespace Vloxaria.Game.Tests.Device;
 
@@ -23,20 +24,20 @@ public sealed class SeManagerTests
         {
             if (bgm != Absent)
             {
-                s.SetInt(SeManager.BgmKey, bgm);
+                s.SetInt(SaveKeys.BGM_IS_ON, bgm);
             }
 
             if (sfx != Absent)
             {
-                s.SetInt(SeManager.SfxKey, sfx);
+                s.SetInt(SaveKeys.SFX_IS_ON, sfx);
             }
         });
 
         Assert.Equal(musicOn, Toggle(host, "BGMtgl").IsOn);
         Assert.Equal(effectsOn, Toggle(host, "SFXtgl").IsOn);
         Assert.Equal(musicOn ? 1 : 0, host.Audio.MusicVolume);
-        Assert.Equal(musicOn ? 1 : 0, host.Store.GetInt(SeManager.BgmKey, Absent));
-        Assert.Equal(effectsOn ? 1 : 0, host.Store.GetInt(SeManager.SfxKey, Absent));
+        Assert.Equal(musicOn ? 1 : 0, host.Store.GetInt(SaveKeys.BGM_IS_ON, Absent));
+        Assert.Equal(effectsOn ? 1 : 0, host.Store.GetInt(SaveKeys.SFX_IS_ON, Absent));
         Se.PlayBtnSe();
         Assert.Equal((SoundBank.BtnSe, effectsOn ? 1f : 0f), host.Audio.OneShots[^1]);
     }
@@ -51,8 +52,8 @@ public sealed class SeManagerTests
         host.Tap("SettingPanel/Window/SFXtgl");
 
         Assert.Equal(0, host.Audio.MusicVolume);
-        Assert.Equal(0, host.Store.GetInt(SeManager.BgmKey, Absent));
-        Assert.Equal(0, host.Store.GetInt(SeManager.SfxKey, Absent));
+        Assert.Equal(0, host.Store.GetInt(SaveKeys.BGM_IS_ON, Absent));
+        Assert.Equal(0, host.Store.GetInt(SaveKeys.SFX_IS_ON, Absent));
         Assert.True(host.Find("SettingPanel/Window/BGMtgl/Off")!.ActiveSelf);
         Assert.False(host.Find("SettingPanel/Window/BGMtgl/On")!.ActiveSelf);
 
@@ -69,8 +70,8 @@ public sealed class SeManagerTests
         host.Tap("SettingsBtn");
         host.Tap("SettingPanel/Window/BGMtgl");
         Assert.Equal(1, host.Audio.MusicVolume);
-        Assert.Equal(1, host.Store.GetInt(SeManager.BgmKey, Absent));
-        Assert.Equal(0, host.Store.GetInt(SeManager.SfxKey, Absent));
+        Assert.Equal(1, host.Store.GetInt(SaveKeys.BGM_IS_ON, Absent));
+        Assert.Equal(0, host.Store.GetInt(SaveKeys.SFX_IS_ON, Absent));
     }
 
     public static TheoryData<string, string> Effects() => new()

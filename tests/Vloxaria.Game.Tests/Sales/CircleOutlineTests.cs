@@ -35,7 +35,7 @@ public sealed class CircleOutlineTests
     [InlineData("ja-JP", 1.4f, 3f, 16)]
     public void Row_labels_are_adjusted_for_the_language_at_start(string language, float spacing, float distance, int copies)
     {
-        var host = TestGame.Start(language, s => s.SetFloat("CreateLevelNum", 1));
+        var host = TestGame.Start(language, s => s.SetFloat(SaveKeys.CreateLevelNum, 1));
         var template = CreateManager.instance!.SongSalesFooterBGPre!;
         template.FindChild("SongTitleText")!.GetComponent<Label>()!.LineSpacing = 1.4f;
         var sales = SalesRelease.Start(100);

@@ -18,13 +18,13 @@ public sealed class OldSongListTests
     {
         for (int i = 0; i < count; i++)
         {
-            store.SetString("OldSongTitle" + i, "Video" + (i + 1));
-            store.SetString("OldSongDataStr" + i, "Combo:Good");
-            store.SetFloat("OldSongAllEarning" + i, 2050 * (i + 1));
-            store.SetFloat("OldSongMoney" + i, 20500 * (i + 1));
+            store.SetString(SaveKeys.OldSongTitle(i), "Video" + (i + 1));
+            store.SetString(SaveKeys.OldSongDataStr(i), "Combo:Good");
+            store.SetFloat(SaveKeys.OldSongAllEarning(i), 2050 * (i + 1));
+            store.SetFloat(SaveKeys.OldSongMoney(i), 20500 * (i + 1));
         }
 
-        store.SetFloat("CreateLevelNum", count);
+        store.SetFloat(SaveKeys.CreateLevelNum, count);
     }
 
     private static string Text(HeadlessHost host, string path) => host.FindComponent<Label>(Wrap + "/" + path)!.Text;
@@ -45,7 +45,7 @@ public sealed class OldSongListTests
         host.Tap("OldSongDispBtn");
         Assert.False(Data.isSalesNum);
         Assert.Equal("View count", Data.OldSongDispText.Text);
-        Assert.Equal(SaveValue.Of(0), host.Backend.Durable["OLD_SONG_DISP_FLAG"]);
+        Assert.Equal(SaveValue.Of(0), host.Backend.Durable[SaveKeys.OLD_SONG_DISP_FLAG]);
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public sealed class OldSongListTests
     [Fact]
     public void Missing_record_parts_still_list_the_video_by_its_number()
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("CreateLevelNum", 1));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 1));
 
         Assert.Equal("#1 ", Text(host, "1/SongTitleText"));
         Assert.Equal("0 View count", Text(host, "1/SongEarningText"));

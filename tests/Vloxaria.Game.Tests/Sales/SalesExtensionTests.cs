@@ -21,8 +21,8 @@ public sealed class SalesExtensionTests
     {
         var host = TestGame.Start("en-US", s =>
         {
-            s.SetInt("DiamondNum", 100);
-            s.SetInt("TotalExtendNum", boughtBefore);
+            s.SetInt(SaveKeys.DiamondNum, 100);
+            s.SetInt(SaveKeys.TotalExtendNum, boughtBefore);
         });
         var sales = SalesRelease.Start(100);
 
@@ -36,13 +36,13 @@ public sealed class SalesExtensionTests
         Assert.Equal(prices[3], CostText(sales));
         Assert.Equal(100 - spent, Data.DiamondNum);
         Assert.Equal(3, sales.extendNum);
-        Assert.Equal(SaveValue.Of(boughtBefore + 3), host.Backend.Durable["TotalExtendNum"]);
+        Assert.Equal(SaveValue.Of(boughtBefore + 3), host.Backend.Durable[SaveKeys.TotalExtendNum]);
     }
 
     [Fact]
     public void After_the_free_extension_the_next_runs_first_costs_two()
     {
-        var host = TestGame.Start("en-US", s => s.SetInt("DiamondNum", 10));
+        var host = TestGame.Start("en-US", s => s.SetInt(SaveKeys.DiamondNum, 10));
         host.Tap(SalesRelease.Start(100).ExtendBtn!.Node);
 
         var next = SalesRelease.Start(100);
@@ -56,23 +56,23 @@ public sealed class SalesExtensionTests
     [InlineData("ja-JP", "+150枚", "再生回数+15%")]
     public void Each_extension_adds_15_percent_of_the_release_and_saves_it_at_the_tap(string language, string plus, string caption)
     {
-        var host = TestGame.Start(language, s => s.SetInt("DiamondNum", 10));
+        var host = TestGame.Start(language, s => s.SetInt(SaveKeys.DiamondNum, 10));
         var sales = SalesRelease.Start(100);
-        float saved = host.Store.GetFloat("MoneyNum");
+        float saved = host.Store.GetFloat(SaveKeys.MoneyNum);
 
         Assert.Equal(plus, sales.PlusFiveSecText!.Text);
         Assert.Equal(caption, sales.ExtendText!.Text);
 
         host.Tap(sales.ExtendBtn!.Node);
         Assert.Equal(1150, sales.totalSales);
-        Assert.Equal(saved + 1500, host.Backend.Durable["MoneyNum"].FloatValue);
-        Assert.Equal(SaveValue.Of(1150f), host.Backend.Durable["OldSongAllEarning0"]);
-        Assert.Equal(SaveValue.Of(11500f), host.Backend.Durable["OldSongMoney0"]);
+        Assert.Equal(saved + 1500, host.Backend.Durable[SaveKeys.MoneyNum].FloatValue);
+        Assert.Equal(SaveValue.Of(1150f), host.Backend.Durable[SaveKeys.OldSongAllEarning(0)]);
+        Assert.Equal(SaveValue.Of(11500f), host.Backend.Durable[SaveKeys.OldSongMoney(0)]);
 
         host.Tap(sales.ExtendBtn.Node);
         Assert.Equal(1300, sales.totalSales);
-        Assert.Equal(saved + 3000, host.Backend.Durable["MoneyNum"].FloatValue);
-        Assert.Equal(SaveValue.Of(1300f), host.Backend.Durable["BestEarning"]);
+        Assert.Equal(saved + 3000, host.Backend.Durable[SaveKeys.MoneyNum].FloatValue);
+        Assert.Equal(SaveValue.Of(1300f), host.Backend.Durable[SaveKeys.BestEarning]);
     }
 
     [Fact]
@@ -80,8 +80,8 @@ public sealed class SalesExtensionTests
     {
         var host = TestGame.Start("en-US", s =>
         {
-            s.SetInt("DiamondNum", 1);
-            s.SetInt("TotalExtendNum", 1);
+            s.SetInt(SaveKeys.DiamondNum, 1);
+            s.SetInt(SaveKeys.TotalExtendNum, 1);
         });
         var sales = SalesRelease.Start(100);
 
@@ -92,13 +92,13 @@ public sealed class SalesExtensionTests
         Assert.Equal(0, sales.extendNum);
         Assert.Equal(1000, sales.totalSales);
         Assert.Equal("2", CostText(sales));
-        Assert.Equal(SaveValue.Of(1), host.Backend.Durable["TotalExtendNum"]);
+        Assert.Equal(SaveValue.Of(1), host.Backend.Durable[SaveKeys.TotalExtendNum]);
     }
 
     [Fact]
     public void Extension_works_through_the_19th_second_and_not_once_the_countdown_ends()
     {
-        var host = TestGame.Start("en-US", s => s.SetInt("DiamondNum", 100));
+        var host = TestGame.Start("en-US", s => s.SetInt(SaveKeys.DiamondNum, 100));
         var sales = SalesRelease.Start(100);
         var listed = host.FindComponent<Label>("OldSongListWrap/1/SongEarningText")!;
 
@@ -123,8 +123,8 @@ public sealed class SalesExtensionTests
     {
         var host = TestGame.Start("en-US", s =>
         {
-            s.SetInt("DiamondNum", 100);
-            s.SetFloat("MoneyNum", 50);
+            s.SetInt(SaveKeys.DiamondNum, 100);
+            s.SetFloat(SaveKeys.MoneyNum, 50);
         });
         var sales = SalesRelease.Start(100);
         var label = sales.SongEarningText!;

@@ -54,7 +54,7 @@ public sealed class SalesRunTests
     [InlineData(0.35f, "0 View count", "4 View count", 40)]
     public void First_step_shows_at_once_and_the_money_rises_by_the_rounded_views(float earning, string first, string last, float money)
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("MoneyNum", 500));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.MoneyNum, 500));
         var sales = SalesRelease.Start(earning);
 
         Assert.Equal(first, SalesRelease.EarningText(sales));
@@ -71,20 +71,20 @@ public sealed class SalesRunTests
     {
         var host = TestGame.Start("en-US", s =>
         {
-            s.SetFloat("MoneyNum", 1000);
-            s.SetFloat("CreateLevelNum", 2);
-            s.SetFloat("BestEarning", 1500);
+            s.SetFloat(SaveKeys.MoneyNum, 1000);
+            s.SetFloat(SaveKeys.CreateLevelNum, 2);
+            s.SetFloat(SaveKeys.BestEarning, 1500);
         });
 
         SalesRelease.Start(200, "Cat Vlog");
 
         var durable = host.Backend.Durable;
-        Assert.Equal(SaveValue.Of("Cat Vlog"), durable["OldSongTitle2"]);
-        Assert.Equal(SaveValue.Of(SalesRelease.DataStr), durable["OldSongDataStr2"]);
-        Assert.Equal(SaveValue.Of(2000f), durable["OldSongAllEarning2"]);
-        Assert.Equal(SaveValue.Of(20000f), durable["OldSongMoney2"]);
-        Assert.Equal(SaveValue.Of(21000f), durable["MoneyNum"]);
-        Assert.Equal(SaveValue.Of(2000f), durable["BestEarning"]);
+        Assert.Equal(SaveValue.Of("Cat Vlog"), durable[SaveKeys.OldSongTitle(2)]);
+        Assert.Equal(SaveValue.Of(SalesRelease.DataStr), durable[SaveKeys.OldSongDataStr(2)]);
+        Assert.Equal(SaveValue.Of(2000f), durable[SaveKeys.OldSongAllEarning(2)]);
+        Assert.Equal(SaveValue.Of(20000f), durable[SaveKeys.OldSongMoney(2)]);
+        Assert.Equal(SaveValue.Of(21000f), durable[SaveKeys.MoneyNum]);
+        Assert.Equal(SaveValue.Of(2000f), durable[SaveKeys.BestEarning]);
         Assert.Equal(2000, Data.BestEarning);
 
         // Only the first step's share has reached the header so far.
@@ -104,7 +104,7 @@ public sealed class SalesRunTests
         Assert.False(Create.SongSalesFooterBGPre!.ActiveSelf);
         Assert.True(Create.FooterBGSalingImg!.ActiveSelf);
         Assert.InRange(sales.targetSales, 2000, 2200);
-        Assert.Equal(SaveValue.Of(sales.targetSales * 10), host.Backend.Durable["MoneyNum"]);
+        Assert.Equal(SaveValue.Of(sales.targetSales * 10), host.Backend.Durable[SaveKeys.MoneyNum]);
         Assert.Equal("#1 Cat Vlog", host.FindComponent<Label>("OldSongListWrap/1/SongTitleText")!.Text);
         Assert.Equal("Counting", host.FindComponent<Label>("OldSongListWrap/1/SongEarningText")!.Text);
 
@@ -117,11 +117,11 @@ public sealed class SalesRunTests
     [Fact]
     public void Release_below_the_best_record_keeps_it()
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("BestEarning", 5000));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.BestEarning, 5000));
 
         SalesRelease.Start(200);
 
-        Assert.Equal(SaveValue.Of(5000f), host.Backend.Durable["BestEarning"]);
+        Assert.Equal(SaveValue.Of(5000f), host.Backend.Durable[SaveKeys.BestEarning]);
         Assert.Equal(5000, Data.BestEarning);
     }
 
@@ -136,8 +136,8 @@ public sealed class SalesRunTests
     {
         var host = TestGame.Start("en-US", s =>
         {
-            s.SetFloat("CreateLevelNum", level);
-            s.SetFloat("BestEarning", best);
+            s.SetFloat(SaveKeys.CreateLevelNum, level);
+            s.SetFloat(SaveKeys.BestEarning, best);
         });
         var sales = SalesRelease.Start(earning);
         var badge = sales.Node.FindChild("DownUpAnimWrap")!;
@@ -203,8 +203,8 @@ public sealed class SalesRunTests
     {
         var host = TestGame.Start("en-US", s =>
         {
-            s.SetFloat("CreateLevelNum", 1);
-            s.SetFloat("BestEarning", 5000);
+            s.SetFloat(SaveKeys.CreateLevelNum, 1);
+            s.SetFloat(SaveKeys.BestEarning, 5000);
         });
         var first = SalesRelease.Start(1000, "First");
         host.Advance(10f);
@@ -252,12 +252,12 @@ public sealed class SalesRunTests
     [Fact]
     public void Closing_the_app_mid_run_keeps_the_full_money_and_record_and_no_row_comes_back()
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("MoneyNum", 300));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.MoneyNum, 300));
         SalesRelease.Start(200);
         host.Advance(5f);
 
         Assert.True(Data.MoneyNum < 20300);
-        Assert.Equal(SaveValue.Of(20300f), host.Backend.Durable["MoneyNum"]);
+        Assert.Equal(SaveValue.Of(20300f), host.Backend.Durable[SaveKeys.MoneyNum]);
 
         host.Restart();
         host.Step();

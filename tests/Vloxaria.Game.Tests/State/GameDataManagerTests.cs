@@ -30,9 +30,9 @@ public sealed class GameDataManagerTests
     {
         var host = TestGame.Start("ja-JP", s =>
         {
-            s.SetFloat("MoneyNum", 12345678);
-            s.SetInt("DiamondNum", 1234);
-            s.SetFloat("CreateLevelNum", 3);
+            s.SetFloat(SaveKeys.MoneyNum, 12345678);
+            s.SetInt(SaveKeys.DiamondNum, 1234);
+            s.SetFloat(SaveKeys.CreateLevelNum, 3);
         });
 
         Assert.Equal("お金:1234万5678円", host.FindComponent<Label>("MoneyTextJa")!.Text);
@@ -51,13 +51,13 @@ public sealed class GameDataManagerTests
 
         Assert.False(host.Find("NoDiaPanel")!.ActiveSelf);
         Assert.True(host.Backend.CommitCount > commits);
-        Assert.Equal(SaveValue.Of(0), host.Backend.Durable["DiamondNum"]);
+        Assert.Equal(SaveValue.Of(0), host.Backend.Durable[SaveKeys.DiamondNum]);
     }
 
     [Fact]
     public void UseDiamond_short_shows_the_notice_and_keeps_the_count()
     {
-        var host = TestGame.Start("en-US", s => s.SetInt("DiamondNum", 4));
+        var host = TestGame.Start("en-US", s => s.SetInt(SaveKeys.DiamondNum, 4));
 
         Assert.False(Data.UseDiamond(5, true));
 
@@ -71,7 +71,7 @@ public sealed class GameDataManagerTests
     [Fact]
     public void PlusDiamond_caps_at_the_limit_and_is_durable_at_once()
     {
-        var host = TestGame.Start("en-US", s => s.SetInt("DiamondNum", 999999995));
+        var host = TestGame.Start("en-US", s => s.SetInt(SaveKeys.DiamondNum, 999999995));
 
         Data.PlusDiamond(10);
 
@@ -85,19 +85,19 @@ public sealed class GameDataManagerTests
     [Fact]
     public void UseMoney_beyond_the_balance_goes_negative_on_screen_but_not_in_the_store()
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("MoneyNum", 100));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.MoneyNum, 100));
 
         Data.UseMoney(150);
 
         Assert.Equal(-50, Data.MoneyNum);
-        Assert.Equal(100, host.Store.GetFloat("MoneyNum"));
+        Assert.Equal(100, host.Store.GetFloat(SaveKeys.MoneyNum));
         Assert.Equal("-50", host.FindComponent<Label>("MoneyTextOther")!.Text);
     }
 
     [Fact]
     public void Displayed_money_is_capped_and_a_restart_shows_the_saved_total()
     {
-        var host = TestGame.Start("en-US", s => s.SetFloat("MoneyNum", 5));
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.MoneyNum, 5));
 
         Data.PlusDispMoney(2e12f);
         Assert.Equal(1e12f, Data.MoneyNum);
@@ -122,8 +122,8 @@ public sealed class GameDataManagerTests
     {
         TestGame.Start("en-US", s =>
         {
-            s.SetFloat("CreateLevelNum", level);
-            s.SetInt("CURRENT_ROOM", room);
+            s.SetFloat(SaveKeys.CreateLevelNum, level);
+            s.SetInt(SaveKeys.CURRENT_ROOM, room);
         });
         ShopManager.instance!.hasCompSpdUp = speedBoost;
 
@@ -136,18 +136,18 @@ public sealed class GameDataManagerTests
     {
         var host = TestGame.Start("en-US", s =>
         {
-            s.SetFloat("CreateLevelNum", 4);
-            s.SetFloat("CREATE_TIME_NUM", 42);
+            s.SetFloat(SaveKeys.CreateLevelNum, 4);
+            s.SetFloat(SaveKeys.CREATE_TIME_NUM, 42);
         });
 
         Data.SetCreateTimeNum();
         Assert.Equal(42, Data.CreateTimeNum);
-        Assert.False(host.Store.HasKey("CREATE_TIME_NUM"));
+        Assert.False(host.Store.HasKey(SaveKeys.CREATE_TIME_NUM));
         Assert.Equal(4, CreateManager.instance!.TapCreateSpeedID);
 
         Data.SetCreateTimeNum();
         Assert.Equal(300, Data.CreateTimeNum);
-        Assert.Equal(SaveValue.Of(300f), host.Backend.Durable["CREATE_TIME_NUM"]);
+        Assert.Equal(SaveValue.Of(300f), host.Backend.Durable[SaveKeys.CREATE_TIME_NUM]);
     }
 
     [Theory]
