@@ -87,7 +87,7 @@ public sealed class CreateManager : Component
     /// <summary>0 the card choice, 1 the confirmation of two picked cards.</summary>
     public readonly Node?[] ContentsWrap = new Node?[2];
 
-    public readonly int[][] AISHO_DATA = new int[9][];
+    public readonly int[][] AISHO_DATA = new int[ComposingTables.AISHO_DATA.Length][];
 
     public Node? RedrawBtn;
 
@@ -125,9 +125,9 @@ public sealed class CreateManager : Component
 
     public int BonusFlagNum;
 
-    public readonly float[][] TapCreateSpeed = new float[9][];
+    public readonly float[][] TapCreateSpeed = new float[ComposingTables.TapCreateSpeed.Length][];
 
-    public readonly float[][] TapCreateSpeedHalf = new float[9][];
+    public readonly float[][] TapCreateSpeedHalf = new float[ComposingTables.TapCreateSpeedHalf.Length][];
 
     public readonly float[] LastTapCreateSpeed = [1, 10];
 
@@ -474,18 +474,7 @@ public sealed class CreateManager : Component
         updateRedrawCost();
     }
 
-    public void SetAishoData()
-    {
-        AISHO_DATA[0] = [3, 2, 1, 1, 1, 1];
-        AISHO_DATA[1] = [0, 1, 1, 1, 2, 3];
-        AISHO_DATA[2] = [2, 2, 3, 1, 1, 0];
-        AISHO_DATA[3] = [1, 3, 1, 3, 0, 1];
-        AISHO_DATA[4] = [3, 2, 1, 1, 3, 1];
-        AISHO_DATA[5] = [1, 3, 0, 2, 2, 1];
-        AISHO_DATA[6] = [1, 1, 0, 0, 3, 3];
-        AISHO_DATA[7] = [1, 0, 3, 3, 1, 1];
-        AISHO_DATA[8] = [2, 1, 1, 1, 3, 1];
-    }
+    public void SetAishoData() => ComposingTables.CopyRows(ComposingTables.AISHO_DATA, AISHO_DATA);
 
     public string GetAishoString(int aisho) =>
         aisho >= 0 && aisho < AishoKeys.Length ? Data.GetMultiLang(AishoKeys[aisho]) : "";
@@ -578,25 +567,8 @@ public sealed class CreateManager : Component
 
     public void SetTapCreateSpd()
     {
-        TapCreateSpeed[0] = [0.1f, 0.5f];
-        TapCreateSpeed[1] = [0.1f, 0.5f];
-        TapCreateSpeed[2] = [0.1f, 0.5f];
-        TapCreateSpeed[3] = [0.15f, 0.9f];
-        TapCreateSpeed[4] = [0.15f, 1.3f];
-        TapCreateSpeed[5] = [0.2f, 2f];
-        TapCreateSpeed[6] = [0.5f, 3f];
-        TapCreateSpeed[7] = [0.5f, 5f];
-        TapCreateSpeed[8] = [0.5f, 5f];
-
-        TapCreateSpeedHalf[0] = [0.1f, 0.5f];
-        TapCreateSpeedHalf[1] = [0.1f, 0.5f];
-        TapCreateSpeedHalf[2] = [0.1f, 0.5f];
-        TapCreateSpeedHalf[3] = [0.1f, 0.7f];
-        TapCreateSpeedHalf[4] = [0.15f, 0.9f];
-        TapCreateSpeedHalf[5] = [0.15f, 1.3f];
-        TapCreateSpeedHalf[6] = [0.2f, 2f];
-        TapCreateSpeedHalf[7] = [0.3f, 3f];
-        TapCreateSpeedHalf[8] = [0.3f, 3f];
+        ComposingTables.CopyRows(ComposingTables.TapCreateSpeed, TapCreateSpeed);
+        ComposingTables.CopyRows(ComposingTables.TapCreateSpeedHalf, TapCreateSpeedHalf);
     }
 
     /// <summary>Diamonds to finish now: the first skip is free, then 1 per 720 s left, at most 5.</summary>
