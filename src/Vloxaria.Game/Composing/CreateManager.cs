@@ -882,8 +882,7 @@ public sealed class CreateManager : Component
         var rise = new Vector2(0.3f, -0.5f) * camera.PixelsPerUnit;
         Tweens.Move(effect, new Vector3(start + rise, 0), 0.5f).SetEase(Ease.OutQuad);
         yield return EffectRise;
-        var bar = TimeBar!.Node.Position;
-        Tweens.Move(effect, new Vector3(bar.X, bar.Y, 0), 0.5f).SetEase(Ease.OutQuad);
+        Tweens.Move(effect, new Vector3(NoteLanding(), 0), 0.5f).SetEase(Ease.OutQuad);
         yield return EffectFlight;
         Destroy(effect);
     }
@@ -951,6 +950,14 @@ public sealed class CreateManager : Component
         {
             CreateTitleOKBtn.LocalScale = shown ? Vector3.One : new Vector3(0, 1, 1);
         }
+    }
+
+    // Notes land on the bar's left end, where it fills from, so they never cover the time digits in its middle.
+    private Vector2 NoteLanding()
+    {
+        var bar = TimeBar!.Node;
+        var (min, size) = UiLayout.LocalRect(bar);
+        return Vector2.Transform(min + new Vector2(size.Y / 2f), bar.WorldMatrix());
     }
 
     // Moves the bar's right edge and keeps its left and top edges, as the header's layout expects.

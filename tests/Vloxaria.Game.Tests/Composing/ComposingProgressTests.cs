@@ -297,7 +297,7 @@ public sealed class ComposingProgressTests
     [Theory]
     [InlineData(0, ArtIds.Composing.EffectNote)]
     [InlineData(1, ArtIds.Composing.EffectNoteBonus)]
-    public void A_tap_sends_an_effect_from_the_hand_up_and_on_to_the_bar(int bonus, string picture)
+    public void A_tap_sends_an_effect_from_the_hand_up_and_on_to_the_bar_clear_of_the_time_left(int bonus, string picture)
     {
         var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 5));
         Compose(host);
@@ -317,8 +317,11 @@ public sealed class ComposingProgressTests
         Assert.Equal(risen.X, effect.Position.X, 1);
         Assert.Equal(risen.Y, effect.Position.Y, 1);
         host.Advance(0.5f);
-        var bar = Create.TimeBar!.Node.Position;
-        Assert.InRange(Vector2.Distance(new Vector2(bar.X, bar.Y), new Vector2(effect.Position.X, effect.Position.Y)), 0, 2);
+        var landed = new Vector2(effect.Position.X, effect.Position.Y);
+        Assert.True(UiLayout.Contains(Create.TimeBar!.Node, landed));
+        var digits = host.Services.TextMeasure.Measure("00:00", Create.TimeText!.FontSize, 1);
+        var timeCentre = UiLayout.CanvasCentre(Create.TimeText.Node);
+        Assert.True(Math.Abs(landed.X - timeCentre.X) > (digits.X + Scenes.ComposingViews.EffectSize.X) / 2, "a note lands on the time left");
         host.Advance(0.1f);
         Assert.True(effect.IsDestroyed);
     }
