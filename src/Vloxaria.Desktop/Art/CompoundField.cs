@@ -1,4 +1,4 @@
-using Vloxaria.Game.Art;
+using Vloxaria.Engine.Shapes;
 
 namespace Vloxaria.Desktop.Art;
 

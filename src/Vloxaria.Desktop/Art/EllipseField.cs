@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Vloxaria.Game.Art;
+using Vloxaria.Engine.Shapes;
 
 namespace Vloxaria.Desktop.Art;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Vloxaria.Game.Art;
+using Vloxaria.Engine.Shapes;
 
 namespace Vloxaria.Desktop.Art;
 

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Vloxaria.Game.Art;
+using Vloxaria.Engine.Shapes;
 
 namespace Vloxaria.Desktop.Art;
 

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
-using Vloxaria.Game.Art;
+using Vloxaria.Engine.Shapes;
 
 namespace Vloxaria.Desktop.Art;
 

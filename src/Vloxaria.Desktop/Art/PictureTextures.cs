@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
+using Vloxaria.Engine.Shapes;
 using Vloxaria.Game.Art;
 
 namespace Vloxaria.Desktop.Art;

@@ -3,8 +3,8 @@ using Raylib_cs;
 using Vloxaria.Desktop.Art;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Shapes;
 using Vloxaria.Engine.Ui;
-using Vloxaria.Game.Art;
 using Image = Vloxaria.Engine.Ui.Image;
 
 namespace Vloxaria.Desktop.Rendering;

@@ -1,3 +1,5 @@
+using Vloxaria.Engine.Shapes;
+
 namespace Vloxaria.Game.Art;
 
 /// <summary>Every picture of the game, built once.</summary>

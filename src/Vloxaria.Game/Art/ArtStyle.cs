@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vloxaria.Engine.Shapes;
 using Vloxaria.Engine.Ui;
 
 namespace Vloxaria.Game.Art;

@@ -1,3 +1,4 @@
+using Vloxaria.Engine.Shapes;
 using Vloxaria.Engine.Ui;
 using static Vloxaria.Game.Art.ArtStyle;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vloxaria.Engine.Shapes;
 using Vloxaria.Engine.Ui;
 using static Vloxaria.Game.Art.ArtStyle;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vloxaria.Desktop.Art;
+using Vloxaria.Engine.Shapes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Art;
 

@@ -1,4 +1,4 @@
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
 /// <summary>
 /// A ring segment of centre radius <paramref name="Radius"/> with round ends. Angles are in degrees from

@@ -1,6 +1,6 @@
 using Vloxaria.Engine.Ui;
 
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
 /// <summary>
 /// How a shape is filled. An outline of <paramref name="OutlineWidth"/> is centred on the shape's edge;

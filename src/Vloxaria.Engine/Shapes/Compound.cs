@@ -1,4 +1,4 @@
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
 /// <summary>
 /// One silhouette made of the union of <paramref name="Parts"/> minus <paramref name="Cuts"/>, so it gets a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
 /// <summary>A thick polyline with round ends and joints; two points make a capsule.</summary>
 public sealed record Line(IReadOnlyList<Vector2> Points, float Thickness, Paint Paint) : Shape(Paint)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
 /// <summary>A star of <paramref name="Tips"/> points, the first pointing up before <paramref name="Rotation"/> degrees.</summary>
 public sealed record Star(float X, float Y, float OuterRadius, float InnerRadius, int Tips, Paint Paint, float Rotation = 0, float Rounding = 0)

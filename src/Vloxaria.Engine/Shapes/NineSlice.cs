@@ -1,4 +1,4 @@
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
 /// <summary>Border widths in pixels that are drawn unscaled when a picture is stretched.</summary>
 public readonly record struct NineSlice(int Left, int Top, int Right, int Bottom)

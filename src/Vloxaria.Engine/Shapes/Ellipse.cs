@@ -1,4 +1,4 @@
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
 /// <summary>An ellipse around (X, Y), turned clockwise by <paramref name="Rotation"/> degrees.</summary>
 public sealed record Ellipse(float X, float Y, float RadiusX, float RadiusY, Paint Paint, float Rotation = 0) : Shape(Paint)

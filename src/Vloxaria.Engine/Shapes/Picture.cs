@@ -1,4 +1,4 @@
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
 /// <summary>
 /// One texture of the game described as shapes painted in order, in its own pixel space

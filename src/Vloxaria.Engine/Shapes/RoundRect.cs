@@ -1,5 +1,6 @@
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
+/// <summary>A rectangle from its top-left corner, with rounded corners.</summary>
 public sealed record RoundRect(float X, float Y, float Width, float Height, Corners Radius, Paint Paint) : Shape(Paint)
 {
     public override ShapeBounds Bounds() => new(X, Y, X + Width, Y + Height);

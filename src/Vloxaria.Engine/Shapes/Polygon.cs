@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
 /// <summary>
 /// A closed polygon; <paramref name="Holes"/> are further contours cut out of it (even-odd rule).

@@ -1,4 +1,4 @@
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
 /// <summary>An axis-aligned box in picture pixels.</summary>
 public readonly record struct ShapeBounds(float Left, float Top, float Right, float Bottom)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vloxaria.Engine.Ui;
 
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
 /// <summary>
 /// A two-colour fill. <paramref name="Start"/> and <paramref name="End"/> are fractions of the shape's

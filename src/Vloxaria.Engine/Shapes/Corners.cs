@@ -1,4 +1,4 @@
-namespace Vloxaria.Game.Art;
+namespace Vloxaria.Engine.Shapes;
 
 /// <summary>Corner radii of a rounded rectangle, clockwise from the top left.</summary>
 public readonly record struct Corners(float TopLeft, float TopRight, float BottomRight, float BottomLeft)

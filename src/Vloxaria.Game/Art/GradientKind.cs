@@ -1,7 +1,0 @@
-namespace Vloxaria.Game.Art;
-
-public enum GradientKind
-{
-    Linear,
-    Radial,
-}
