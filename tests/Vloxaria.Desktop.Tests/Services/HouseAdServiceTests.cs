@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Localisation;

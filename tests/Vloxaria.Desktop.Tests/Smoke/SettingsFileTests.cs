@@ -1,4 +1,3 @@
-using Vloxaria.Engine.Headless;
 using Vloxaria.Desktop.Settings;
 using Vloxaria.Desktop.Tests.Storage;
 using Vloxaria.Engine.Platform;

@@ -1,5 +1,4 @@
 using Vloxaria.Engine.Input;
-using Vloxaria.Engine.Scenes;
 
 namespace Vloxaria.Game.Tests.Engine;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Input;
 using Vloxaria.Engine.Timing;
 

@@ -2,7 +2,6 @@ using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
-using Vloxaria.Game.Composing;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.State;
 
