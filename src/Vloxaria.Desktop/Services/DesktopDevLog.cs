@@ -7,7 +7,8 @@ namespace Vloxaria.Desktop.Services;
 /// <summary>
 /// The developer log on the desktop: every line to stderr with an [info] or [error] prefix, and with a time
 /// to vloxaria.log in the data folder. A log that outgrows its cap is kept once as vloxaria.log.1 and
-/// started afresh, so it never fills a disk. Safe to call from any thread.
+/// started afresh, so it never fills a disk. Safe to call from any thread, and it never throws: a log
+/// that cannot be written must not stop the game.
 /// </summary>
 public sealed class DesktopDevLog : IDevLog, IDisposable
 {
@@ -56,7 +57,7 @@ public sealed class DesktopDevLog : IDevLog, IDisposable
     {
         lock (gate)
         {
-            console.WriteLine($"[{level}] {line}");
+            Echo($"[{level}] {line}");
             if (writer == null || disposed)
             {
                 return;
@@ -76,7 +77,7 @@ public sealed class DesktopDevLog : IDevLog, IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 CloseFile();
-                console.WriteLine($"[error] The log file {path} cannot be written ({e.Message}); logging to stderr only.");
+                Echo($"[error] The log file {path} cannot be written ({e.Message}); logging to stderr only.");
             }
         }
     }
@@ -96,15 +97,42 @@ public sealed class DesktopDevLog : IDevLog, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             CloseFile();
-            console.WriteLine($"[error] The log file {path} cannot be opened ({e.Message}); logging to stderr only.");
+            Echo($"[error] The log file {path} cannot be opened ({e.Message}); logging to stderr only.");
         }
     }
 
+    // Closing flushes what a full disk refused and throws again; those bytes are given up, the handle still closes.
     private void CloseFile()
     {
-        writer?.Dispose();
-        file?.Dispose();
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+
         writer = null;
         file = null;
+    }
+
+    // stderr itself may be a file on the same full disk, or closed.
+    private void Echo(string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+        }
     }
 }

@@ -69,4 +69,21 @@ public sealed class PlatformTests
         Assert.Contains("[info] line 19 with some words", File.ReadAllText(path));
         Assert.Contains("[error] went wrong", File.ReadAllText(path + ".1"));
     }
+
+    // /dev/full refuses every write as a full disk does.
+    [LinuxFact]
+    public void The_log_never_throws_on_a_full_disk()
+    {
+        var console = new StringWriter();
+
+        var log = new DesktopDevLog(console, "/dev/full");
+        log.Log("started");
+        log.LogError("went wrong");
+        log.Log("still here");
+        log.Dispose();
+
+        string echoed = console.ToString();
+        Assert.Contains("[info] still here", echoed);
+        Assert.Single(echoed.Split('\n'), line => line.Contains("logging to stderr only", StringComparison.Ordinal));
+    }
 }
