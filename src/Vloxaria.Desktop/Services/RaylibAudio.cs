@@ -101,6 +101,19 @@ public sealed class RaylibAudio : IAudio, IDisposable
         }
     }
 
+    public void SetEffectsVolume(float volume)
+    {
+        if (!Active)
+        {
+            return;
+        }
+
+        foreach (var clip in clips.Values)
+        {
+            clip.SetVolume(Math.Clamp(volume, 0f, 1f));
+        }
+    }
+
     public unsafe void PlayMusic(string clip, float volume)
     {
         if (!Active)

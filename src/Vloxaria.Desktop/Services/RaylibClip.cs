@@ -54,6 +54,15 @@ public sealed class RaylibClip
         Raylib.PlaySound(voices[chosen]);
     }
 
+    /// <summary>Sets every voice's volume, so one that is playing goes on at the new volume.</summary>
+    public void SetVolume(float volume)
+    {
+        foreach (var voice in voices)
+        {
+            Raylib.SetSoundVolume(voice, volume);
+        }
+    }
+
     /// <summary>Aliases share the source's samples, so they go first.</summary>
     public void Unload()
     {

@@ -16,11 +16,16 @@ public sealed class RecordingAudio : IAudio
 
     public float MusicVolume { get; private set; }
 
+    /// <summary>The volume the effects already playing were last set to.</summary>
+    public float EffectsVolume { get; private set; } = 1;
+
     public bool HasClip(string name) => clips.Contains(name);
 
     public void RegisterClip(string name, float[] samples, int sampleRate) => clips.Add(name);
 
     public void PlayOneShot(string clip, float volume) => oneShots.Add((clip, volume));
+
+    public void SetEffectsVolume(float volume) => EffectsVolume = volume;
 
     public void PlayMusic(string clip, float volume)
     {

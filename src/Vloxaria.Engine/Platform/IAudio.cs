@@ -11,6 +11,9 @@ public interface IAudio
 
     void PlayOneShot(string clip, float volume);
 
+    /// <summary>Sets the volume of the effects playing now, as turning the effects source down or up does.</summary>
+    void SetEffectsVolume(float volume);
+
     /// <summary>Starts a clip as looping music, replacing the music playing.</summary>
     void PlayMusic(string clip, float volume);
 

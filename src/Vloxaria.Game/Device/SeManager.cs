@@ -147,6 +147,13 @@ public sealed class SeManager : Component
     public void setSFXvolume(bool isOn)
     {
         SfxVolume = isOn ? 1 : 0;
+
+        // A drum roll or fanfare already under way belongs to the source too, so it falls silent with it.
+        if (Services.Audio.IsAvailable)
+        {
+            Services.Audio.SetEffectsVolume(SfxVolume);
+        }
+
         Services.Store.SetInt(SaveKeys.SFX_IS_ON, isOn ? 1 : 0);
     }
 

@@ -74,6 +74,20 @@ public sealed class SeManagerTests
         Assert.Equal(0, host.Store.GetInt(SaveKeys.SFX_IS_ON, Absent));
     }
 
+    [Fact]
+    public void Effects_switched_off_silence_the_ones_already_playing()
+    {
+        var host = TestGame.Start();
+        Se.PlayDrumRollSe();
+        host.Tap("SettingsBtn");
+
+        host.Tap("SettingPanel/Window/SFXtgl");
+        Assert.Equal(0, host.Audio.EffectsVolume);
+
+        host.Tap("SettingPanel/Window/SFXtgl");
+        Assert.Equal(1, host.Audio.EffectsVolume);
+    }
+
     public static TheoryData<string, string> Effects() => new()
     {
         { nameof(SeManager.PlayBtnSe), SoundBank.BtnSe },
