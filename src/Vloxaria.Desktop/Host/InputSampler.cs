@@ -81,5 +81,6 @@ public sealed class InputSampler
         input.ScrollDelta += wheel;
         input.BackspacePressed = Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace);
         input.EnterPressed = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        input.BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape);
     }
 }

@@ -166,6 +166,13 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Presses the key that closes the topmost panel for one frame.</summary>
+    public void PressBack()
+    {
+        input.BackPressed = true;
+        Step();
+    }
+
     /// <summary>The app goes to the background.</summary>
     public void Pause() => Scenes.SendPause(true);
 

@@ -33,6 +33,9 @@ public sealed class InputState
 
     public bool EnterPressed { get; set; }
 
+    /// <summary>The key that closes the topmost panel went down this frame (Escape on the desktop).</summary>
+    public bool BackPressed { get; set; }
+
     public TouchPoint GetTouch(int index) => touches[index];
 
     public void ClearTouches() => TouchCount = 0;
@@ -56,5 +59,6 @@ public sealed class InputState
         typed.Clear();
         BackspacePressed = false;
         EnterPressed = false;
+        BackPressed = false;
     }
 }

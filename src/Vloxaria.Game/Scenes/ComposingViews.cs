@@ -101,7 +101,7 @@ public static class ComposingViews
         create.ContentsWrap[0] = cards;
         create.ContentsWrap[1] = kakunin;
 
-        AddButton(window, "CloseBtn", TopRight, new Vector2(110, 110), new Vector2(30, -30), ArtIds.CloseIcon, null, create.PushCreateCloseBtn);
+        ClosesWith(panel, AddButton(window, "CloseBtn", TopRight, new Vector2(110, 110), new Vector2(30, -30), ArtIds.CloseIcon, null, create.PushCreateCloseBtn));
 
         BuildRecordPanel(panel, create);
     }
@@ -156,6 +156,7 @@ public static class ComposingViews
 
         var close = AddButton(node, "CloseBtn", TopRight, new Vector2(110, 110), new Vector2(30, -30), ArtIds.CloseIcon, null, record.PushCloseBtn);
         record.CloseBtn = close.Node;
+        ClosesWith(node, close);
         node.SetActive(false);
     }
 

@@ -39,6 +39,7 @@ public static class MainScene
         Controller<CoffeeManager>(scene, "CoffeeManager");
         Controller<NotificationManager>(scene, "NotificationManager");
         Controller<VideoRewardManager>(scene, "VideoRewardManager");
+        Controller<PanelCloseKey>(scene, "PanelCloseKey");
         data.LangManager = lang;
 
         BuildRoom(scene);
@@ -186,25 +187,25 @@ public static class MainScene
     {
         var (setting, settingWindow) = Dialog(canvas, "SettingPanel", new Vector2(860, 640));
         PanelTitle(settingWindow, "Settings");
-        AddButton(settingWindow, "CloseBtn", Bottom, new Vector2(420, 130), new Vector2(0, -56), ArtIds.ButtonSecondary, "Close", data.HideSettingPanel);
+        ClosesWith(setting, AddButton(settingWindow, "CloseBtn", Bottom, new Vector2(420, 130), new Vector2(0, -56), ArtIds.ButtonSecondary, "Close", data.HideSettingPanel));
         data.SettingPanel = setting;
 
         var (simple, simpleWindow) = Dialog(canvas, "SimpleKakuninPanel", new Vector2(820, 500));
         AddLocalizedLabel(Stretch(simpleWindow, "KakuninText", 60, 60, 60, 200), "NoMoney", 48, TextDark);
-        AddButton(simpleWindow, "OKBtn", Bottom, new Vector2(420, 130), new Vector2(0, -50), ArtIds.ButtonPrimary, "Close", data.HideSimpleKakuninPanel);
+        ClosesWith(simple, AddButton(simpleWindow, "OKBtn", Bottom, new Vector2(420, 130), new Vector2(0, -50), ArtIds.ButtonPrimary, "Close", data.HideSimpleKakuninPanel));
         data.SimpleKakuninPanel = simple;
 
         var (custom, customWindow) = Dialog(canvas, "CustomKakuninPanel", new Vector2(900, 620));
         var customCtrl = custom.AddComponent<CustomKakuninPanelCtrl>();
         customCtrl.kakuninText = AddLabel(Stretch(customWindow, "KakuninText", 60, 60, 60, 210), "", 42, TextDark);
-        AddButton(customWindow, "CloseBtn", Bottom, new Vector2(420, 130), new Vector2(0, -50), ArtIds.ButtonPrimary, "Close", customCtrl.ClosePanel);
+        ClosesWith(custom, AddButton(customWindow, "CloseBtn", Bottom, new Vector2(420, 130), new Vector2(0, -50), ArtIds.ButtonPrimary, "Close", customCtrl.ClosePanel));
         data.CustomKakuninPanel = customCtrl;
 
         var (noDia, noDiaWindow) = Dialog(canvas, "NoDiaPanel", new Vector2(820, 500));
         var noDiaCtrl = noDia.AddComponent<NoDiaPanelCtrl>();
         AddImage(Rect(noDiaWindow, "DiaImg", Top, new Vector2(120, 120), new Vector2(0, 50)), ArtIds.DiamondIcon, raycast: false);
         noDiaCtrl.kakuninText = AddLabel(Stretch(noDiaWindow, "KakuninText", 60, 170, 60, 200), "", 48, TextDark);
-        AddButton(noDiaWindow, "OKBtn", Bottom, new Vector2(420, 130), new Vector2(0, -50), ArtIds.ButtonPrimary, "Close", noDiaCtrl.OKBtnPressed);
+        ClosesWith(noDia, AddButton(noDiaWindow, "OKBtn", Bottom, new Vector2(420, 130), new Vector2(0, -50), ArtIds.ButtonPrimary, "Close", noDiaCtrl.OKBtnPressed));
         data.NoDiaPanel = noDiaCtrl;
     }
 }

@@ -154,7 +154,7 @@ public static class SalesViews
 
         var toggle = AddButton(window, "OldSongDispBtn", TopLeft, new Vector2(250, 96), new Vector2(30, 40), ArtIds.ButtonSecondary, null, data.ChangeOldSongDisplayData);
         data.OldSongDispText = AddLabel(Stretch(toggle.Node, "OldSongDispText", 16, 8, 16, 14), "", 38, TextDark);
-        AddButton(window, "CloseBtn", TopRight, new Vector2(110, 110), new Vector2(-26, 34), ArtIds.CloseIcon, null, data.CloseOldSongDataPanel);
+        ClosesWith(panel, AddButton(window, "CloseBtn", TopRight, new Vector2(110, 110), new Vector2(-26, 34), ArtIds.CloseIcon, null, data.CloseOldSongDataPanel));
 
         float inset = ((Canvas.ReferenceSize.X - (2 * WindowMargin)) - ListRowWidth) / 2;
         var scroll = Stretch(window, "OldSongScroll", inset, 170, inset, 24);

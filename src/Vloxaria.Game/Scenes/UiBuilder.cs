@@ -99,6 +99,9 @@ public static class UiBuilder
         return (panel, window);
     }
 
+    /// <summary>Lets the close key close <paramref name="panel"/> through <paramref name="close"/>.</summary>
+    public static void ClosesWith(Node panel, Button close) => panel.AddComponent<ClosablePanel>().CloseBtn = close;
+
     /// <summary>A panel's title on its header strip at the window's top.</summary>
     public static void PanelTitle(Node window, string key)
     {

@@ -5,6 +5,7 @@ using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Art;
 using Vloxaria.Game.Room;
+using Vloxaria.Game.Scenes;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.Tutorial;
 using static Vloxaria.Game.Tests.Composing.Composer;
@@ -321,7 +322,7 @@ public sealed class ComposingProgressTests
         Assert.True(UiLayout.Contains(Create.TimeBar!.Node, landed));
         var digits = host.Services.TextMeasure.Measure("00:00", Create.TimeText!.FontSize, 1);
         var timeCentre = UiLayout.CanvasCentre(Create.TimeText.Node);
-        Assert.True(Math.Abs(landed.X - timeCentre.X) > (digits.X + Scenes.ComposingViews.EffectSize.X) / 2, "a note lands on the time left");
+        Assert.True(Math.Abs(landed.X - timeCentre.X) > (digits.X + ComposingViews.EffectSize.X) / 2, "a note lands on the time left");
         host.Advance(0.1f);
         Assert.True(effect.IsDestroyed);
     }
