@@ -12,42 +12,6 @@ public sealed class ClipboardShare : IShareService
 {
     public const string SharedFolderName = "shared";
 
-    private static readonly MultiLang CopiedAndSaved = new(
-        "ShareCopiedAndSaved",
-        "メッセージをクリップボードにコピーし、画像を保存しました:\n{0}",
-        "Copied the message to the clipboard and saved the picture to {0}",
-        "已将消息复制到剪贴板，并将图片保存到：\n{0}");
-
-    private static readonly MultiLang Copied = new(
-        "ShareCopied",
-        "メッセージをクリップボードにコピーしました",
-        "Copied the message to the clipboard",
-        "已将消息复制到剪贴板");
-
-    private static readonly MultiLang SavedBoth = new(
-        "ShareSavedBoth",
-        "画像とメッセージを保存しました:\n{0}",
-        "Saved the picture and the message to {0}",
-        "已将图片和消息保存到：\n{0}");
-
-    private static readonly MultiLang SavedMessage = new(
-        "ShareSavedMessage",
-        "メッセージを保存しました:\n{0}",
-        "Saved the message to {0}",
-        "已将消息保存到：\n{0}");
-
-    private static readonly MultiLang SavedPicture = new(
-        "ShareSavedPicture",
-        "画像を保存しました:\n{0}",
-        "Saved the picture to {0}",
-        "已将图片保存到：\n{0}");
-
-    private static readonly MultiLang Failed = new(
-        "ShareFailed",
-        "シェアできませんでした",
-        "Could not share this time",
-        "这次无法分享");
-
     private readonly string dataFolder;
     private readonly string? picturesFolder;
     private readonly IDevLog log;
@@ -71,18 +35,6 @@ public sealed class ClipboardShare : IShareService
         Language = language;
     }
 
-    /// <summary>Every text this service can return, in every language, for the font's character set.</summary>
-    public static IEnumerable<string> AllTexts()
-    {
-        foreach (var row in (MultiLang[])[CopiedAndSaved, Copied, SavedBoth, SavedMessage, SavedPicture, Failed])
-        {
-            foreach (string text in row.str)
-            {
-                yield return text;
-            }
-        }
-    }
-
     /// <summary>The language of the returned texts, chosen once at start as the game's.</summary>
     public LangType Language { get; }
 
@@ -101,16 +53,16 @@ public sealed class ClipboardShare : IShareService
         string? picture = imagePath == null ? null : TrySavePicture(imagePath, stamp);
         if (copied)
         {
-            return picture != null ? Say(CopiedAndSaved, picture) : Say(Copied);
+            return picture != null ? Say(ShareTexts.CopiedAndSaved, picture) : Say(ShareTexts.Copied);
         }
 
         string? savedText = TrySaveText(picture, stamp, message);
         return (picture, savedText) switch
         {
-            ({ } p, { }) => Say(SavedBoth, Path.GetDirectoryName(p) ?? p),
-            ({ } p, null) => Say(SavedPicture, p),
-            (null, { } t) => Say(SavedMessage, t),
-            _ => Say(Failed),
+            ({ } p, { }) => Say(ShareTexts.SavedBoth, Path.GetDirectoryName(p) ?? p),
+            ({ } p, null) => Say(ShareTexts.SavedPicture, p),
+            (null, { } t) => Say(ShareTexts.SavedMessage, t),
+            _ => Say(ShareTexts.Failed),
         };
     }
 

@@ -8,4 +8,7 @@ public static class DesktopTexts
         "セーブデータを読み込めなかったため、新しく始めます。\n元のファイルはこちらに移しました:\n{0}",
         "Your save could not be read, so a new game begins.\nThe old file was moved to:\n{0}",
         "无法读取存档，将开始新游戏。\n旧文件已移至：\n{0}");
+
+    /// <summary>Every row, for the text registry.</summary>
+    public static readonly MultiLang[] Rows = [SaveFileMoved];
 }

@@ -1,6 +1,4 @@
-using Vloxaria.Game.Localisation;
-
-namespace Vloxaria.Desktop.Services;
+namespace Vloxaria.Game.Localisation;
 
 /// <summary>The texts of our own cross-promotion cards, in the game's three languages.</summary>
 public static class HouseAdTexts
@@ -54,17 +52,6 @@ public static class HouseAdTexts
             "等不及时，可以用钻石立即完成。"),
     ];
 
-    /// <summary>Every text in every language, for the font's character set.</summary>
-    public static IEnumerable<string> All()
-    {
-        foreach (var row in (MultiLang[])[Title, Growing, RewardIn, RewardEarned, .. Tips])
-        {
-            foreach (string text in row.str)
-            {
-                yield return text;
-            }
-        }
-
-        yield return "0123456789";
-    }
+    /// <summary>Every row, for the text registry.</summary>
+    public static readonly MultiLang[] Rows = [Title, Growing, RewardIn, RewardEarned, .. Tips];
 }

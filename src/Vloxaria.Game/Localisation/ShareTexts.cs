@@ -1,0 +1,44 @@
+namespace Vloxaria.Game.Localisation;
+
+/// <summary>What the desktop tells the player after a share: where the message and the picture went.</summary>
+public static class ShareTexts
+{
+    public static readonly MultiLang CopiedAndSaved = new(
+        "ShareCopiedAndSaved",
+        "メッセージをクリップボードにコピーし、画像を保存しました:\n{0}",
+        "Copied the message to the clipboard and saved the picture to {0}",
+        "已将消息复制到剪贴板，并将图片保存到：\n{0}");
+
+    public static readonly MultiLang Copied = new(
+        "ShareCopied",
+        "メッセージをクリップボードにコピーしました",
+        "Copied the message to the clipboard",
+        "已将消息复制到剪贴板");
+
+    public static readonly MultiLang SavedBoth = new(
+        "ShareSavedBoth",
+        "画像とメッセージを保存しました:\n{0}",
+        "Saved the picture and the message to {0}",
+        "已将图片和消息保存到：\n{0}");
+
+    public static readonly MultiLang SavedMessage = new(
+        "ShareSavedMessage",
+        "メッセージを保存しました:\n{0}",
+        "Saved the message to {0}",
+        "已将消息保存到：\n{0}");
+
+    public static readonly MultiLang SavedPicture = new(
+        "ShareSavedPicture",
+        "画像を保存しました:\n{0}",
+        "Saved the picture to {0}",
+        "已将图片保存到：\n{0}");
+
+    public static readonly MultiLang Failed = new(
+        "ShareFailed",
+        "シェアできませんでした",
+        "Could not share this time",
+        "这次无法分享");
+
+    /// <summary>Every row, for the text registry.</summary>
+    public static readonly MultiLang[] Rows = [CopiedAndSaved, Copied, SavedBoth, SavedMessage, SavedPicture, Failed];
+}
