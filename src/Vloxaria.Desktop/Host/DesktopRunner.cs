@@ -11,7 +11,6 @@ using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Localisation;
-using Vloxaria.Game.State;
 
 namespace Vloxaria.Desktop.Host;
 
@@ -33,7 +32,7 @@ public sealed class DesktopRunner : IDisposable
     private readonly InputSampler sampler = new();
     private readonly Action renderFrame;
     private readonly Func<Vector2, Vector2> canvasToScreen;
-    private readonly SqliteSaveBackend? backend;
+    private readonly SaveFile? save;
     private readonly PictureTextures? pictures;
     private readonly FontLibrary? fonts;
     private readonly RaylibAudio? audio;
@@ -81,13 +80,7 @@ public sealed class DesktopRunner : IDisposable
             pictures = LoadPictures();
             audio = new RaylibAudio(log);
 
-            (backend, string? movedTo) = SaveFileOpener.Open(Path.Combine(DataFolder, SaveFileName), log);
-            if (movedTo != null)
-            {
-                settings.Set(GameDataManager.SaveFileMovedSetting, movedTo);
-                log.Log($"The save file could not be read and was moved to {movedTo}; the game tells the player.");
-            }
-
+            save = SaveFile.Open(Path.Combine(DataFolder, SaveFileName), log);
             var random = new SeededRandom();
             var clock = new SystemWallClock();
             ads = new HouseAdService(DrawScreenText, MeasureScreenText, random, language);
@@ -96,7 +89,7 @@ public sealed class DesktopRunner : IDisposable
             share = new ClipboardShare(DataFolder, language, log, clock);
             Services = new EngineServices
             {
-                Store = new SaveStore(backend),
+                Store = save.Store,
                 Log = log,
                 Random = random,
                 Clock = clock,
@@ -322,7 +315,7 @@ public sealed class DesktopRunner : IDisposable
             Step("closing the window", GameWindow.Close);
         }
 
-        Step("closing the save file", () => backend?.Dispose());
+        Step("closing the save file", () => save?.Dispose());
         log.Log("Closed.");
         ownedLog?.Dispose();
     }

@@ -151,6 +151,13 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
         transaction.Commit();
     }
 
+    /// <summary>Caps the file at <paramref name="pages"/> pages, so a test meets SQLite's own "database or disk is full".</summary>
+    internal void LimitPages(long pages) =>
+        Execute(connection, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"PRAGMA max_page_count={pages}"));
+
+    /// <summary>The pages the file has now.</summary>
+    internal long PageCount => long.Parse(Scalar(connection, "PRAGMA page_count"), System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Closes the file; with pooling off, nothing keeps it open afterwards.</summary>
     public void Dispose()
     {

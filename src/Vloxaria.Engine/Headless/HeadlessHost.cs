@@ -222,7 +222,7 @@ public sealed class HeadlessHost
     {
         var services = new EngineServices
         {
-            Store = new SaveStore(Backend),
+            Store = new SaveStore(Backend, Log, "save"),
             Log = Log,
             Random = new SeededRandom(seed + starts++),
             Clock = Clock,

@@ -13,10 +13,18 @@ public sealed class MemorySaveBackend : ISaveBackend
     /// <summary>What survives a kill right now.</summary>
     public IReadOnlyDictionary<string, SaveValue> Durable => durable;
 
+    /// <summary>While set, every commit throws it and changes nothing, as a full disk does.</summary>
+    public Exception? CommitFailure { get; set; }
+
     public IReadOnlyDictionary<string, SaveValue> LoadAll() => new Dictionary<string, SaveValue>(durable, StringComparer.Ordinal);
 
     public void Commit(bool clearFirst, IReadOnlyList<SaveChange> changes)
     {
+        if (CommitFailure != null)
+        {
+            throw CommitFailure;
+        }
+
         if (clearFirst)
         {
             durable.Clear();

@@ -3,18 +3,27 @@ namespace Vloxaria.Engine.Platform;
 /// <summary>
 /// The game's key-value store of ints, floats and strings. Writes are visible at once and become
 /// durable at the next <see cref="Save"/>; a key read with another type than it holds reads as the default.
+/// A save that fails keeps its changes for the next one and leaves a notice for the player, never an exception.
 /// </summary>
 public sealed class SaveStore
 {
     private readonly ISaveBackend backend;
+    private readonly IDevLog? log;
+    private readonly string location;
     private readonly Dictionary<string, SaveValue> values;
     private readonly Dictionary<string, int> pendingIndex = new(StringComparer.Ordinal);
     private readonly List<SaveChange> pending = new();
+    private readonly Queue<SaveNotice> notices = new();
     private bool clearPending;
 
-    public SaveStore(ISaveBackend backend)
+    /// <param name="backend">The durable half.</param>
+    /// <param name="log">Hears of failed saves and of saving working again.</param>
+    /// <param name="location">The save's path as the player knows it, named in notices.</param>
+    public SaveStore(ISaveBackend backend, IDevLog? log = null, string location = "")
     {
         this.backend = backend;
+        this.log = log;
+        this.location = location;
         var loaded = backend.LoadAll();
 
         // A fresh ordinal dictionary is taken over as it is; copying tens of thousands of records costs start-up time.
@@ -25,6 +34,9 @@ public sealed class SaveStore
 
     /// <summary>Whether writes are waiting for <see cref="Save"/>.</summary>
     public bool HasPendingChanges => clearPending || pending.Count > 0;
+
+    /// <summary>Whether the last save failed, or the host said at start that saving cannot work.</summary>
+    public bool SaveFailing { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == SaveValueKind.Int ? v.IntValue : defaultValue;
@@ -59,7 +71,10 @@ public sealed class SaveStore
         clearPending = true;
     }
 
-    /// <summary>Writes all pending changes to durable storage in one step.</summary>
+    /// <summary>
+    /// Writes all pending changes to durable storage in one step. When that fails they stay pending for the
+    /// next save, and the first failure of a run of them leaves a <see cref="SaveNoticeKind.SaveFailed"/> notice.
+    /// </summary>
     public void Save()
     {
         if (!HasPendingChanges)
@@ -67,11 +82,48 @@ public sealed class SaveStore
             return;
         }
 
-        backend.Commit(clearPending, pending);
+        try
+        {
+            backend.Commit(clearPending, pending);
+        }
+        catch (Exception e)
+        {
+            // A full disk or a lost folder must not stop the game: the changes wait here for the next save.
+            if (!SaveFailing)
+            {
+                SaveFailing = true;
+                log?.LogError($"Saving failed ({e.GetType().Name}: {e.Message}); {pending.Count} changes are kept for the next save.");
+                notices.Enqueue(new SaveNotice(SaveNoticeKind.SaveFailed, location));
+            }
+
+            return;
+        }
+
         pending.Clear();
         pendingIndex.Clear();
         clearPending = false;
+        if (SaveFailing)
+        {
+            SaveFailing = false;
+            log?.Log("Saving works again; the kept changes are saved.");
+        }
     }
+
+    /// <summary>
+    /// Leaves a notice for the player, as the host does when the save was moved aside or cannot be written.
+    /// After one that says saving cannot work, failed saves add no notice of their own.
+    /// </summary>
+    public void Tell(SaveNotice notice)
+    {
+        notices.Enqueue(notice);
+        if (notice.Kind is SaveNoticeKind.CannotSave or SaveNoticeKind.CannotRead)
+        {
+            SaveFailing = true;
+        }
+    }
+
+    /// <summary>The oldest notice not yet shown to the player, taken off the queue.</summary>
+    public bool TryTakeNotice(out SaveNotice notice) => notices.TryDequeue(out notice);
 
     private void Write(string key, SaveValue value)
     {

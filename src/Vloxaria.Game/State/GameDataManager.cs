@@ -18,9 +18,6 @@ namespace Vloxaria.Game.State;
 /// </summary>
 public sealed class GameDataManager : Component
 {
-    /// <summary>Set by the desktop host when a damaged save file was moved aside: the path it went to.</summary>
-    public const string SaveFileMovedSetting = "notice.savefile_moved";
-
     public const int MaxDiamonds = 999999999;
 
     /// <summary>The float nearest to 10 to the 12th.</summary>
@@ -347,13 +344,11 @@ public sealed class GameDataManager : Component
         SetDiamondText();
         SetOldSongData();
         BestEarning = Services.Store.GetFloat(SaveKeys.BestEarning, 0);
-
-        string moved = Services.Settings.GetString(SaveFileMovedSetting);
-        if (moved.Length > 0)
-        {
-            ShowCustomKakuninPanel(string.Format(CultureInfo.InvariantCulture, DesktopTexts.SaveFileMoved.getString(CrntLangType), moved));
-        }
+        ShowSaveNotice();
     }
+
+    // A save can fail at any flush, so its notice is looked for every frame; one at a time, none over another notice.
+    protected override void Update() => ShowSaveNotice();
 
     protected override void OnDestroy() => ReleaseInstance(ref instance);
 
@@ -379,5 +374,16 @@ public sealed class GameDataManager : Component
         }
 
         return level is >= 0 and < 9 ? CREATE_TIME_NUM[level] : CREATE_TIME_NUM[8];
+    }
+
+    private void ShowSaveNotice()
+    {
+        if (CustomKakuninPanel == null || CustomKakuninPanel.Node.ActiveSelf || !Services.Store.TryTakeNotice(out var notice))
+        {
+            return;
+        }
+
+        string text = DesktopTexts.ForSaveNotice(notice.Kind).getString(CrntLangType);
+        ShowCustomKakuninPanel(string.Format(CultureInfo.InvariantCulture, text, notice.Path));
     }
 }

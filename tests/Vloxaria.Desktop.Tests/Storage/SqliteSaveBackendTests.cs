@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Vloxaria.Desktop.Storage;
+using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Platform;
 
 namespace Vloxaria.Desktop.Tests.Storage;
@@ -132,5 +133,55 @@ public sealed class SqliteSaveBackendTests : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA journal_mode";
         Assert.Equal("wal", command.ExecuteScalar());
+    }
+
+    [Fact]
+    public void ASaveOnAFullDiskKeepsItsBatchAndTheFileAndLandsItOnceThereIsRoom()
+    {
+        var log = new RecordingDevLog();
+        using (var backend = SqliteSaveBackend.Open(SavePath))
+        {
+            var store = new SaveStore(backend, log, SavePath);
+            store.SetInt("level", 3);
+            store.Save();
+
+            backend.LimitPages(backend.PageCount);
+            store.SetInt("level", 4);
+            for (int i = 0; i < 100; i++)
+            {
+                store.SetString($"record{i}", new string('x', 500));
+            }
+
+            store.Save();
+            Assert.True(store.SaveFailing);
+            Assert.True(store.HasPendingChanges);
+            Assert.Contains("full", Assert.Single(log.Errors), StringComparison.Ordinal);
+            Assert.True(store.TryTakeNotice(out var notice));
+            Assert.Equal(new SaveNotice(SaveNoticeKind.SaveFailed, SavePath), notice);
+            Assert.Equal(3L, ReadLevel());
+
+            store.Save();
+            Assert.False(store.TryTakeNotice(out _));
+
+            backend.LimitPages(1_000_000);
+            store.Save();
+            Assert.False(store.SaveFailing);
+        }
+
+        WithStore(store =>
+        {
+            Assert.Equal(4, store.GetInt("level"));
+            Assert.Equal(new string('x', 500), store.GetString("record99"));
+        });
+    }
+
+    // A second connection sees only what was committed.
+    private long ReadLevel()
+    {
+        using var connection = new SqliteConnection(SqliteSaveBackend.ConnectionString(SavePath));
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT int_value FROM kv WHERE key = 'level'";
+        return (long)command.ExecuteScalar()!;
     }
 }

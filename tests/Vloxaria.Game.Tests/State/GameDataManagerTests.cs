@@ -1,6 +1,8 @@
+using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Composing;
+using Vloxaria.Game.Scenes;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
 
@@ -196,16 +198,59 @@ public sealed class GameDataManagerTests
         Assert.Equal(host.Find("SettingsBtnDefaultPos")!.Position, host.Find("SettingsBtn")!.Position);
     }
 
+    [Theory]
+    [InlineData(SaveNoticeKind.MovedAside, "/data/save.db.broken-20261223-101500", "could not be read")]
+    [InlineData(SaveNoticeKind.CannotSave, "/data/save.db", "cannot be saved")]
+    [InlineData(SaveNoticeKind.CannotRead, "/data/save.db", "cannot be read")]
+    public void A_save_notice_from_the_host_is_shown_at_start_naming_the_file(SaveNoticeKind kind, string path, string words)
+    {
+        var host = new HeadlessHost(VloxariaGame.Install);
+        host.Store.Tell(new SaveNotice(kind, path));
+        host.LoadScene(VloxariaGame.TitleSceneName);
+        host.Step();
+        host.Step();
+
+        Assert.True(host.Find("CustomKakuninPanel")!.ActiveSelf);
+        string text = NoticeText(host);
+        Assert.Contains(path, text);
+        Assert.Contains(words, text);
+    }
+
     [Fact]
-    public void A_moved_save_file_is_told_to_the_player()
+    public void Game_state_does_not_live_in_the_players_settings_file()
     {
         var settings = new GameSettings();
-        settings.Set(GameDataManager.SaveFileMovedSetting, "/data/save.db.broken-20261223-101500");
+        settings.Set("notice.savefile_moved", "/data/save.db.broken-20261223-101500");
 
         var host = TestGame.Start("en-US", settings: settings);
 
+        Assert.False(host.Find("CustomKakuninPanel")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_failed_save_keeps_its_changes_tells_the_player_once_and_lands_at_the_next_flush()
+    {
+        var host = TestGame.Start();
+        host.Backend.CommitFailure = new IOException("No space left on device");
+
+        Data.PlusDiamond(10);
+        host.Step();
         Assert.True(host.Find("CustomKakuninPanel")!.ActiveSelf);
-        Assert.Contains("/data/save.db.broken-20261223-101500", host.FindComponent<Label>("CustomKakuninPanel/Window/KakuninText")!.Text);
+        Assert.Contains("could not be saved", NoticeText(host));
+        Assert.Contains(host.Log.Errors, line => line.Contains("No space left on device", StringComparison.Ordinal));
+        host.FindComponent<CustomKakuninPanelCtrl>("CustomKakuninPanel")!.ClosePanel();
+
+        Data.PlusDiamond(5);
+        host.Step();
+        Assert.False(host.Find("CustomKakuninPanel")!.ActiveSelf);
+        Assert.False(host.Backend.Durable.ContainsKey(SaveKeys.DiamondNum));
+        Assert.True(host.Store.HasPendingChanges);
+
+        host.Backend.CommitFailure = null;
+        Data.PlusDiamond(1);
+        Assert.Equal(SaveValue.Of(16), host.Backend.Durable[SaveKeys.DiamondNum]);
+        Assert.False(host.Store.SaveFailing);
+        Assert.Single(host.Log.Errors);
     }
 
     [Fact]
@@ -232,4 +277,6 @@ public sealed class GameDataManagerTests
         dia.setText("無料");
         Assert.False(icon.ActiveSelf);
     }
+
+    private static string NoticeText(HeadlessHost host) => host.FindComponent<Label>("CustomKakuninPanel/Window/KakuninText")!.Text;
 }
