@@ -68,6 +68,9 @@ public sealed class CreateManager : Component
     private static readonly WaitForSeconds EffectRise = new(0.6f);
     private static readonly WaitForSeconds EffectFlight = new(0.5f);
 
+    // A kill comes with no pause, so the progress goes to the store this often while composing.
+    private const float ProgressStoreSpan = 30;
+
     // Where the bar's right edge sits, with and without the skip button beside it.
     private const float BarRightWithSkip = -96;
     private const float BarRightWithoutSkip = 15;
@@ -226,6 +229,9 @@ public sealed class CreateManager : Component
     private int shownSeconds = -1;
     private int shownSkipCost = -1;
 
+    // Seconds of composing since the progress last went to the store.
+    private float progressStoreDelta;
+
     protected override void Awake() => ClaimInstance(ref instance);
 
     protected override void Start()
@@ -237,22 +243,32 @@ public sealed class CreateManager : Component
         updateRedrawCost();
         SetAishoData();
         SetTapCreateSpd();
-        TimeDelta = store.GetFloat(SaveKeys.TIME_DELTA, 0);
-        if (TimeDelta > 0)
+        AutoTapTimer = 0;
+
+        // A composition stored at its start holds 0; a value below that, from a clock set back, resumes from 0.
+        TimeDelta = store.GetFloat(SaveKeys.TIME_DELTA, 0) is > 0 and var stored ? stored : 0;
+        if (store.HasKey(SaveKeys.TIME_DELTA))
         {
-            store.DeleteKey(SaveKeys.TIME_DELTA);
             SelectInspiID[0] = store.GetInt(SaveKeys.SelectInspiID0, 0);
             SelectInspiID[1] = store.GetInt(SaveKeys.SelectInspiID1, 1);
+            if (FinishedVideoWaits(store))
+            {
+                ShowFinishedVideo(store);
+                return;
+            }
+
+            store.DeleteKey(SaveKeys.TIME_DELTA);
             CreatingFlag = true;
+
+            // Credited before the start, which stores the progress and a new leaving time.
+            CalcSpanTime();
             StartCreate();
         }
         else
         {
             compBadge?.SetActive(true);
+            CalcSpanTime();
         }
-
-        AutoTapTimer = 0;
-        CalcSpanTime();
     }
 
     protected override void Update()
@@ -319,6 +335,12 @@ public sealed class CreateManager : Component
                 ShowBonusFireFx(false);
             }
         }
+
+        progressStoreDelta += dt;
+        if (progressStoreDelta >= ProgressStoreSpan)
+        {
+            StoreProgress();
+        }
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -333,17 +355,14 @@ public sealed class CreateManager : Component
         {
             OutTime = now;
             StartFlag = false;
-            GoOtherScene();
-            var store = Services.Store;
-            store.SetString(SaveKeys.LASTTIME, SavedTime.ToText(now));
 
             // A game killed in the background must find the progress at its next start.
-            store.Save();
+            StoreProgress();
             NotificationManager.instance?.SetNotification((int)MathF.Max(1, Data.CreateTimeNum - TimeDelta));
         }
         else if (!StartFlag)
         {
-            TimeDelta += (float)(now - OutTime).TotalSeconds;
+            TimeDelta += TimeCredit((now - OutTime).TotalSeconds);
         }
     }
 
@@ -486,13 +505,7 @@ public sealed class CreateManager : Component
         var store = Services.Store;
         store.SetInt(SaveKeys.SelectInspiID0, SelectInspiID[0]);
         store.SetInt(SaveKeys.SelectInspiID1, SelectInspiID[1]);
-        if (recordPnlCtrl != null)
-        {
-            NowTopicStr = recordPnlCtrl.GetTopicStr(SelectInspiID[0]);
-            NowTasteStr = recordPnlCtrl.GetTasteStr(SelectInspiID[1]);
-            NowTitleStr = recordPnlCtrl.GetTitleStr(SelectInspiID[0], SelectInspiID[1]);
-        }
-
+        SetNowStrs();
         SetPlayerCreateAnim(true);
         CreatePanel?.SetActive(false);
         CreatingFlag = true;
@@ -506,17 +519,7 @@ public sealed class CreateManager : Component
 
         CreatingHeader?.SetActive(true);
         data.ChangeSettingsBtnPos(true);
-        if (CreateBtn != null)
-        {
-            CreateBtn.Colour = CreatingBtnColour;
-        }
-
-        if (CreateBtnText != null)
-        {
-            CreateBtnText.Text = data.GetMultiLang("Composing");
-        }
-
-        compBadge?.SetActive(false);
+        ShowCreateBtnBusy();
         if (ShowRoomManager.instance != null)
         {
             ShowRoomManager.instance.CreatingCommentNowNum = 0;
@@ -533,6 +536,7 @@ public sealed class CreateManager : Component
 
         shownSeconds = -1;
         shownSkipCost = -1;
+        StoreProgress();
 
         float createTime = data.CreateTimeNum;
         if (createTime >= 60)
@@ -652,7 +656,7 @@ public sealed class CreateManager : Component
         // A pause stored with no progress resumes nothing, so its time must not land in the next video.
         if (CreatingFlag)
         {
-            TimeDelta += (float)away;
+            TimeDelta += TimeCredit(away);
         }
     }
 
@@ -736,6 +740,11 @@ public sealed class CreateManager : Component
             data.resetCDPrice();
         }
 
+        // The video leaves the store in the flush that saves its record, so it neither comes back nor goes missing.
+        var saved = Services.Store;
+        saved.DeleteKey(SaveKeys.TIME_DELTA);
+        saved.DeleteKey(SaveKeys.CREATE_TIME_NUM);
+        saved.DeleteKey(SaveKeys.LASTTIME);
         ShowBonusFireFx(false);
         CompletePanel?.SetActive(false);
         if (CreateBtn != null)
@@ -758,6 +767,7 @@ public sealed class CreateManager : Component
         }
 
         CreateNewSales(NowTitleStr, Aisho());
+        saved.Save();
         InspiGacha(false);
         ConfettiManager.instance?.StartConfetti();
         CompleteRelease?.SetActive(true);
@@ -987,11 +997,21 @@ public sealed class CreateManager : Component
         BonusTimeDelta = 0;
         BonusFlagNum = 0;
 
-        // The video now waits on the completion panel: a progress left in the store would compose it again after a restart.
+        // Until its release the finished video stays in the store as a progress of its whole duration.
         var store = Services.Store;
-        store.DeleteKey(SaveKeys.CREATE_TIME_NUM);
-        store.DeleteKey(SaveKeys.TIME_DELTA);
         store.DeleteKey(SaveKeys.LASTTIME);
+        if (TutorialRuns)
+        {
+            // The tutorial begins anew after a restart, so its video is not kept.
+            store.DeleteKey(SaveKeys.CREATE_TIME_NUM);
+            store.DeleteKey(SaveKeys.TIME_DELTA);
+        }
+        else
+        {
+            store.SetFloat(SaveKeys.TIME_DELTA, data.CreateTimeNum);
+            store.SetFloat(SaveKeys.CREATE_TIME_NUM, data.CreateTimeNum);
+        }
+
         store.Save();
 
         var coffee = Scene.FindNode("CoffeeObj");
@@ -1001,6 +1021,80 @@ public sealed class CreateManager : Component
         }
 
         ShowBonusFireFx(false);
+        OpenCompletePanel();
+    }
+
+    // A progress of the whole stored duration is a finished video that waits for its release.
+    private static bool FinishedVideoWaits(SaveStore store) =>
+        store.HasKey(SaveKeys.CREATE_TIME_NUM) && store.GetFloat(SaveKeys.TIME_DELTA, 0) >= store.GetFloat(SaveKeys.CREATE_TIME_NUM, 0);
+
+    // A restart finds the finished video on its completion panel, as the player left it.
+    private void ShowFinishedVideo(SaveStore store)
+    {
+        TimeDelta = 0;
+        Data.CreateTimeNum = store.GetFloat(SaveKeys.CREATE_TIME_NUM, 0);
+        store.DeleteKey(SaveKeys.LASTTIME);
+        SetNowStrs();
+        ShowCreateBtnBusy();
+        OpenCompletePanel();
+    }
+
+    // The footer's compose button stays grey with "Composing" from the start to the release.
+    private void ShowCreateBtnBusy()
+    {
+        if (CreateBtn != null)
+        {
+            CreateBtn.Colour = CreatingBtnColour;
+        }
+
+        if (CreateBtnText != null)
+        {
+            CreateBtnText.Text = Data.GetMultiLang("Composing");
+        }
+
+        compBadge?.SetActive(false);
+    }
+
+    private void SetNowStrs()
+    {
+        if (recordPnlCtrl != null)
+        {
+            NowTopicStr = recordPnlCtrl.GetTopicStr(SelectInspiID[0]);
+            NowTasteStr = recordPnlCtrl.GetTasteStr(SelectInspiID[1]);
+            NowTitleStr = recordPnlCtrl.GetTitleStr(SelectInspiID[0], SelectInspiID[1]);
+        }
+    }
+
+    // The progress, its pair, its duration and the leaving time, flushed: after a kill the next start credits the time since.
+    private void StoreProgress()
+    {
+        progressStoreDelta = 0;
+        if (TutorialRuns)
+        {
+            return;
+        }
+
+        GoOtherScene();
+        var store = Services.Store;
+        store.SetFloat(SaveKeys.CREATE_TIME_NUM, Data.CreateTimeNum);
+        store.SetString(SaveKeys.LASTTIME, SavedTime.ToText(Services.Clock.Now));
+        store.Save();
+    }
+
+    // Time away counts only forwards: a clock set back never takes progress away.
+    private float TimeCredit(double seconds)
+    {
+        if (seconds >= 0)
+        {
+            return (float)seconds;
+        }
+
+        Services.Log.Log("The clock is " + (-seconds).ToString("F0", CultureInfo.InvariantCulture) + " s behind the leaving time; no time credited");
+        return 0;
+    }
+
+    private void OpenCompletePanel()
+    {
         SeManager.instance?.PlayMainBGM();
         CompletePanel?.SetActive(true);
         ShowSongData0();

@@ -72,7 +72,6 @@ public sealed class ComposingProgressTests
         Assert.True(ShowRoomManager.instance!.ScreenTapNGFlag);
         Assert.Equal(0, Create.TimeDelta);
         Assert.Null(host.Find("CoffeeObj"));
-        Assert.False(host.Store.HasKey(SaveKeys.CREATE_TIME_NUM));
     }
 
     [Theory]
@@ -145,9 +144,9 @@ public sealed class ComposingProgressTests
         Assert.Equal(SaveValue.Of(1), host.Backend.Durable[SaveKeys.TotalSkipNum]);
         host.Step();
         Assert.True(Shown(host, "CompletePanel"));
-        Assert.False(host.Backend.Durable.ContainsKey(SaveKeys.TIME_DELTA));
 
         host.Tap("CompletePanel/Window/ReleaseBtn");
+        Assert.False(host.Backend.Durable.ContainsKey(SaveKeys.TIME_DELTA));
         Compose(host);
         host.Tap("CreatingHeader/SkipBtn");
         Assert.True(Shown(host, "NoDiaPanel"));
@@ -180,8 +179,88 @@ public sealed class ComposingProgressTests
         Assert.Equal("Funny Game Video", Create.NowTitleStr);
         Assert.Equal(0.15f, TapStep(host), 3);
         Assert.Equal(4, Create.ThisInspiID.Distinct().Count());
-        Assert.False(host.Store.HasKey(SaveKeys.TIME_DELTA));
-        Assert.False(host.Store.HasKey(SaveKeys.LASTTIME));
+        Assert.InRange(host.Backend.Durable[SaveKeys.TIME_DELTA].FloatValue, 149.9f, 150.2f);
+    }
+
+    // Seconds composed before a kill that comes with no pause, seconds until the next start, and the progress it resumes at.
+    [Theory]
+    [InlineData(0, 20, 20)]
+    [InlineData(45, 20, 65)]
+    [InlineData(100, 0, 100)]
+    public void Composition_in_progress_survives_a_kill_without_a_pause(float composed, float away, float resumed)
+    {
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 3));
+        Compose(host, 1, 0);
+        if (composed > 0)
+        {
+            host.Advance(composed - Create.TimeDelta);
+        }
+
+        host.AdvanceWallClock(TimeSpan.FromSeconds(away));
+        host.Restart();
+        host.Step();
+        host.Step();
+
+        // The stored moment keeps whole seconds, so the credit may be up to one second more.
+        Assert.True(Create.CreatingFlag);
+        Assert.InRange(Create.TimeDelta, resumed, resumed + 1.1f);
+        Assert.Equal(180, Data.CreateTimeNum);
+        Assert.Equal("Funny Food Video", Create.NowTitleStr);
+
+        // A second kill after the resume loses no more than the first.
+        float before = Create.TimeDelta;
+        host.Advance(31);
+        host.Restart();
+        host.Step();
+        host.Step();
+        Assert.InRange(Create.TimeDelta, before + 31, before + 32.2f);
+        Assert.Equal(180, Data.CreateTimeNum);
+    }
+
+    // The stored progress and leaving time, and the progress the next start resumes at; now is 2026-12-01 09:00 at +09:00.
+    [Theory]
+    [InlineData("back 1 minute", 100, "2026-12-01T09:01:00+09:00", 100, true)]
+    [InlineData("back 1 hour", 100, "2026-12-01T10:00:00+09:00", 100, true)]
+    [InlineData("back 1 day", 100, "2026-12-02T09:00:00+09:00", 100, true)]
+    [InlineData("forward 1 hour", 100, "2026-12-01T08:00:00+09:00", 3700, false)]
+    [InlineData("left 50 s ago 5 zones east, whose clock reads later", 100, "2026-12-01T13:59:10+14:00", 150, false)]
+    [InlineData("year 9999", 100, "9999-12-31T23:59:59+09:00", 100, true)]
+    [InlineData("unreadable text", 100, "yesterday", 100, false)]
+    [InlineData("a negative progress of an older run", -3499, "2026-12-01T09:00:00+09:00", 0, false)]
+    public void Moving_the_clock_back_never_takes_progress_away(string situation, float stored, string leftAt, float resumed, bool logged)
+    {
+        var host = TestGame.Start("en-US", s =>
+        {
+            s.SetFloat(SaveKeys.CreateLevelNum, 3);
+            s.SetFloat(SaveKeys.CREATE_TIME_NUM, 4000);
+            s.SetFloat(SaveKeys.TIME_DELTA, stored);
+            s.SetString(SaveKeys.LASTTIME, leftAt);
+        });
+
+        Assert.True(Create.CreatingFlag, situation);
+        Assert.InRange(Create.TimeDelta, resumed, resumed + 0.1f);
+        int left = (int)MathF.Round(4000 - Create.TimeDelta);
+        Assert.Equal((left / 60) + ":" + (left % 60).ToString("00", System.Globalization.CultureInfo.InvariantCulture), Text(host, "TimeText"));
+        Assert.Equal(logged ? 1 : 0, host.Log.Lines.Count(l => l.Contains("behind the leaving time", StringComparison.Ordinal)));
+
+        host.Pause();
+        Assert.True(host.Backend.Durable[SaveKeys.TIME_DELTA].FloatValue >= resumed);
+    }
+
+    [Fact]
+    public void Moving_the_clock_back_while_away_within_a_run_credits_nothing()
+    {
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 3));
+        Compose(host);
+        host.Advance(10);
+        float before = Create.TimeDelta;
+
+        host.Pause();
+        host.AdvanceWallClock(TimeSpan.FromHours(-1));
+        host.Resume();
+
+        Assert.Equal(before, Create.TimeDelta);
+        Assert.Single(host.Log.Lines, l => l.Contains("behind the leaving time", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -224,8 +303,9 @@ public sealed class ComposingProgressTests
         Assert.False(host.Store.HasKey(SaveKeys.LASTTIME));
 
         host.Resume();
-        Compose(host);
         TutorialManager.instance!.TutorialingFlag = true;
+        Compose(host);
+        host.Advance(31);
         host.Pause();
         Assert.False(host.Store.HasKey(SaveKeys.TIME_DELTA));
         Assert.False(host.Store.HasKey(SaveKeys.LASTTIME));

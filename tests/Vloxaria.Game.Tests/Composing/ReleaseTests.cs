@@ -1,3 +1,4 @@
+using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Art;
@@ -178,6 +179,65 @@ public sealed class ReleaseTests
         Assert.Equal(2, Data.CreateLevelNum);
     }
 
+    [Theory]
+    [InlineData("finished, then killed")]
+    [InlineData("skipped, then killed")]
+    [InlineData("paused, resumed and finished, then killed")]
+    [InlineData("finished, then the window closed")]
+    public void Finished_video_survives_a_kill_before_release(string road)
+    {
+        var host = TestGame.Start("en-US", s =>
+        {
+            s.SetFloat(SaveKeys.CreateLevelNum, 1);
+            s.SetInt(SaveKeys.TotalSkipNum, 1);
+            s.SetInt(SaveKeys.DiamondNum, 3);
+        });
+        Compose(host, 1, 0);
+        switch (road)
+        {
+            case "skipped, then killed":
+                Create.SkipCompose();
+                host.Step();
+                break;
+            case "paused, resumed and finished, then killed":
+                host.Pause();
+                host.AdvanceWallClock(TimeSpan.FromSeconds(5));
+                host.Resume();
+                Finish(host);
+                break;
+            case "finished, then the window closed":
+                Finish(host);
+                host.Pause();
+                host.Store.Save();
+                break;
+            default:
+                Finish(host);
+                break;
+        }
+
+        int diamonds = Data.DiamondNum;
+        int drumRolls = DrumRolls(host);
+        host.Restart();
+        host.Advance(1);
+
+        Assert.True(Shown(host, "CompletePanel"));
+        Assert.False(Create.CreatingFlag);
+        Assert.False(Shown(host, "CreatingHeader"));
+        Assert.Equal("Food×Funny", Text(host, "TopicTasteText"));
+        Assert.Equal(drumRolls + 1, DrumRolls(host));
+        Assert.Equal(diamonds, Data.DiamondNum);
+        Assert.Equal(1, Data.CreateLevelNum);
+
+        host.Tap("CompletePanel/Window/ReleaseBtn");
+        Assert.Equal(SaveValue.Of("Funny Food Video"), host.Backend.Durable[SaveKeys.OldSongTitle(1)]);
+        host.Restart();
+        host.Advance(1);
+
+        Assert.False(Shown(host, "CompletePanel"));
+        Assert.False(Create.CreatingFlag);
+        Assert.Equal(2, Data.CreateLevelNum);
+    }
+
     [Fact]
     public void The_debug_video_adds_a_hundred_times_its_earning_and_a_level()
     {
@@ -190,4 +250,6 @@ public sealed class ReleaseTests
         Assert.Equal(1000 + (e * 100), Data.MoneyNum, 1);
         Assert.Equal(1, Data.CreateLevelNum);
     }
+
+    private static int DrumRolls(HeadlessHost host) => host.Audio.OneShots.Count(s => s.Clip == SeManager.instance!.DrumRoll);
 }
