@@ -22,7 +22,7 @@ public static class SaveFileOpener
         string reason;
         try
         {
-            return (SqliteSaveBackend.Open(fullPath), null);
+            return (SqliteSaveBackend.Open(fullPath, log), null);
         }
         catch (Exception e) when (IsDamage(e))
         {
@@ -31,7 +31,7 @@ public static class SaveFileOpener
 
         string setAside = SetAside(fullPath, companionsBefore, clock ?? TimeProvider.System);
         log.LogError($"Save file {fullPath} could not be read ({reason}); moved it to {setAside} and started a fresh save.");
-        return (SqliteSaveBackend.Open(fullPath), setAside);
+        return (SqliteSaveBackend.Open(fullPath, log), setAside);
     }
 
     // Only a file whose content is bad is set aside; a locked, unreachable or full disk is not the save's fault.

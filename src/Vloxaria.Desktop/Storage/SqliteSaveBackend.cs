@@ -26,6 +26,7 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
     };
 
     private readonly SqliteConnection connection;
+    private readonly IDevLog? log;
     private readonly SqliteCommand selectAll;
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand deleteOne;
@@ -38,9 +39,10 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
     private readonly SqliteParameter deleteKey;
     private bool disposed;
 
-    private SqliteSaveBackend(SqliteConnection connection)
+    private SqliteSaveBackend(SqliteConnection connection, IDevLog? log)
     {
         this.connection = connection;
+        this.log = log;
 
         selectAll = connection.CreateCommand();
         selectAll.CommandText = SelectAllSql;
@@ -71,8 +73,9 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
     /// <summary>
     /// Opens or creates the save at <paramref name="path"/>. Throws <see cref="SqliteException"/> or
     /// <see cref="InvalidDataException"/> when the file is not a healthy save; the file is then left as it was.
+    /// A single row that cannot be read is no reason: <see cref="LoadAll"/> leaves it out and tells <paramref name="log"/>.
     /// </summary>
-    public static SqliteSaveBackend Open(string path)
+    public static SqliteSaveBackend Open(string path, IDevLog? log = null)
     {
         if (File.Exists(path) && new FileInfo(path).Length > 0)
         {
@@ -96,7 +99,7 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
                 Execute(connection, CreateTableSql);
             }
 
-            return new SqliteSaveBackend(connection);
+            return new SqliteSaveBackend(connection, log);
         }
         catch
         {
@@ -114,7 +117,15 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
         while (reader.Read())
         {
             string key = reader.GetString(0);
-            result[key] = ReadValue(reader, key);
+            if (TryReadValue(reader, out var value, out string problem))
+            {
+                result[key] = value;
+            }
+            else
+            {
+                // The rest of the save is good: only this key reads as its default, and the row stays until the key is written.
+                log?.LogError($"The saved value of '{key}' cannot be read ({problem}); it reads as its default.");
+            }
         }
 
         return result;
@@ -197,14 +208,6 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
         {
             throw new InvalidDataException($"The save file fails its quick check: {check.ReplaceLineEndings(" ")}");
         }
-
-        using var command = connection.CreateCommand();
-        command.CommandText = SelectAllSql;
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            ReadValue(reader, reader.GetString(0));
-        }
     }
 
     // True when the kv table is there as expected, false for an empty new file; anything else is not our save.
@@ -251,34 +254,52 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
         return true;
     }
 
-    private static SaveValue ReadValue(SqliteDataReader reader, string key)
+    private static bool TryReadValue(SqliteDataReader reader, out SaveValue value, out string problem)
     {
+        value = default;
+        problem = "";
         long kind = reader.GetInt64(1);
         switch (kind)
         {
             case (long)SaveValueKind.Int when !reader.IsDBNull(2):
-                return SaveValue.Of(ReadInt32(reader, key));
+                if (!TryReadInt32(reader, out int number, out problem))
+                {
+                    return false;
+                }
+
+                value = SaveValue.Of(number);
+                return true;
 
             // The exact bits win; the REAL column alone would lose -0 and cannot hold NaN at all.
             case (long)SaveValueKind.Float when !reader.IsDBNull(2):
-                return SaveValue.Of(BitConverter.Int32BitsToSingle(ReadInt32(reader, key)));
+                if (!TryReadInt32(reader, out int bits, out problem))
+                {
+                    return false;
+                }
+
+                value = SaveValue.Of(BitConverter.Int32BitsToSingle(bits));
+                return true;
             case (long)SaveValueKind.Float when !reader.IsDBNull(3):
-                return SaveValue.Of((float)reader.GetDouble(3));
+                value = SaveValue.Of((float)reader.GetDouble(3));
+                return true;
 
             case (long)SaveValueKind.String when !reader.IsDBNull(4):
-                return SaveValue.Of(reader.GetString(4));
+                value = SaveValue.Of(reader.GetString(4));
+                return true;
 
             default:
-                throw new InvalidDataException($"The saved value of '{key}' has kind {kind} and no matching value.");
+                problem = $"kind {kind} with no matching value";
+                return false;
         }
     }
 
-    private static int ReadInt32(SqliteDataReader reader, string key)
+    private static bool TryReadInt32(SqliteDataReader reader, out int value, out string problem)
     {
         long stored = reader.GetInt64(2);
-        return stored is >= int.MinValue and <= int.MaxValue
-            ? (int)stored
-            : throw new InvalidDataException($"The saved value of '{key}' does not fit in 32 bits: {stored}.");
+        bool fits = stored is >= int.MinValue and <= int.MaxValue;
+        value = fits ? (int)stored : 0;
+        problem = fits ? "" : $"{stored} does not fit in 32 bits";
+        return fits;
     }
 
     // SQLite folds -0.0 into 0 and refuses NaN, so a float keeps its exact bits in int_value and a readable copy in real_value.

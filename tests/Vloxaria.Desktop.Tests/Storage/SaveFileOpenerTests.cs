@@ -19,7 +19,7 @@ public sealed class SaveFileOpenerTests : IDisposable
 
     public static TheoryData<string> BrokenFiles => new()
     {
-        "garbage", "garbage with companions", "truncated", "damaged page", "wrong columns", "foreign tables", "unknown kind",
+        "garbage", "garbage with companions", "truncated", "damaged page", "wrong columns", "foreign tables",
     };
 
     [Theory]
@@ -51,6 +51,35 @@ public sealed class SaveFileOpenerTests : IDisposable
         }
 
         Assert.Single(log.Errors);
+    }
+
+    [Theory]
+    [InlineData("INSERT INTO kv(key, kind, int_value) VALUES('bad', 9, 1)", "kind 9")]
+    [InlineData("INSERT INTO kv(key, kind, int_value) VALUES('bad', 0, 4294967296)", "32 bits")]
+    [InlineData("INSERT INTO kv(key, kind, int_value) VALUES('bad', 1, -2147483649)", "32 bits")]
+    [InlineData("INSERT INTO kv(key, kind, text_value) VALUES('bad', 0, 'seven')", "kind 0")]
+    public void OneUnreadableRowReadsAsItsDefaultAndTheRestOfTheSaveIsKept(string badRow, string problem)
+    {
+        WriteHealthySave();
+        RunSql(badRow);
+
+        using (var save = SaveFile.Open(SavePath, log))
+        {
+            Assert.False(save.Store.TryTakeNotice(out _));
+            Assert.Equal(-1, save.Store.GetInt("bad", -1));
+            Assert.Equal(new string('a', 100), save.Store.GetString("k0"));
+            Assert.Equal(new string('j', 100), save.Store.GetString("k399"));
+            string error = Assert.Single(log.Errors);
+            Assert.Contains("'bad'", error, StringComparison.Ordinal);
+            Assert.Contains(problem, error, StringComparison.Ordinal);
+
+            save.Store.SetInt("bad", 2);
+            save.Store.Save();
+        }
+
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.broken-*"));
+        using var reopened = SaveFile.Open(SavePath, log);
+        Assert.Equal(2, reopened.Store.GetInt("bad"));
     }
 
     [Fact]
@@ -146,10 +175,6 @@ public sealed class SaveFileOpenerTests : IDisposable
                 break;
             case "foreign tables":
                 RunSql("CREATE TABLE scores(name TEXT, points INTEGER)", "INSERT INTO scores VALUES('k0', 1)");
-                break;
-            case "unknown kind":
-                WriteHealthySave();
-                RunSql("INSERT INTO kv(key, kind, int_value) VALUES('from the future', 9, 1)");
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
