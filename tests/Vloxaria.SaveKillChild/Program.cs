@@ -15,7 +15,7 @@ using var log = new DesktopDevLog(Console.Error, path: null);
 var (backend, setAside) = SaveFileOpener.Open(args[0], log);
 using (backend)
 {
-    var store = new SaveStore(backend);
+    var store = new SaveStore(backend, log, args[0]);
     var stdout = Console.Out;
     if (setAside is not null)
     {
@@ -47,6 +47,11 @@ using (backend)
         }
 
         store.Save();
+        if (store.SaveFailing)
+        {
+            return 1;
+        }
+
         stdout.WriteLine($"saved {n}");
         stdout.Flush();
     }

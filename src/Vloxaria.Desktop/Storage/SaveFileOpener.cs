@@ -12,11 +12,15 @@ public static class SaveFileOpener
     /// <summary>
     /// Opens the save at <paramref name="path"/>, creating its folder. A file that cannot be read is moved aside,
     /// never overwritten, and a fresh save is opened; the returned path then tells where the old file went.
+    /// A save found with an unmerged write-ahead log is first copied aside with it, since nothing tells whether
+    /// that log is the save's own (left by a kill) or another file's, which would replace the save when merged.
     /// </summary>
     public static (SqliteSaveBackend Backend, string? SetAsidePath) Open(string path, IDevLog log, TimeProvider? clock = null)
     {
         string fullPath = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+        clock ??= TimeProvider.System;
+        CopyAsideWithLog(fullPath, log, clock);
 
         string[] companionsBefore = Companions.Where(suffix => File.Exists(fullPath + suffix)).ToArray();
         string reason;
@@ -29,7 +33,7 @@ public static class SaveFileOpener
             reason = e.Message;
         }
 
-        string setAside = SetAside(fullPath, companionsBefore, clock ?? TimeProvider.System);
+        string setAside = SetAside(fullPath, companionsBefore, clock);
         log.LogError($"Save file {fullPath} could not be read ({reason}); moved it to {setAside} and started a fresh save.");
         return (SqliteSaveBackend.Open(fullPath, log), setAside);
     }
@@ -42,14 +46,30 @@ public static class SaveFileOpener
         _ => false,
     };
 
+    private static void CopyAsideWithLog(string fullPath, IDevLog log, TimeProvider clock)
+    {
+        string wal = fullPath + Companions[0];
+        if (!File.Exists(fullPath) || !File.Exists(wal) || new FileInfo(wal).Length == 0)
+        {
+            return;
+        }
+
+        string target = FreeTarget(fullPath, "with-log", clock);
+        try
+        {
+            File.Copy(wal, target + Companions[0]);
+            File.Copy(fullPath, target);
+            log.Log($"The save file {fullPath} has an unmerged write-ahead log; copied both to {target} before opening.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError($"The save file {fullPath} has an unmerged write-ahead log that could not be copied aside ({e.Message}).");
+        }
+    }
+
     private static string SetAside(string fullPath, string[] companionsBefore, TimeProvider clock)
     {
-        string stamp = clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = $"{fullPath}.broken-{stamp}";
-        for (int counter = 2; Taken(target); counter++)
-        {
-            target = $"{fullPath}.broken-{stamp}-{counter}";
-        }
+        string target = FreeTarget(fullPath, "broken", clock);
 
         // Companions go first: a log left beside a fresh file would be replayed into it. Ones that only
         // appeared while the file was being checked hold nothing and are not worth keeping.
@@ -66,6 +86,18 @@ public static class SaveFileOpener
         }
 
         File.Move(fullPath, target, overwrite: false);
+        return target;
+    }
+
+    private static string FreeTarget(string fullPath, string tag, TimeProvider clock)
+    {
+        string stamp = clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string target = $"{fullPath}.{tag}-{stamp}";
+        for (int counter = 2; Taken(target); counter++)
+        {
+            target = $"{fullPath}.{tag}-{stamp}-{counter}";
+        }
+
         return target;
     }
 

@@ -83,6 +83,34 @@ public sealed class SaveFileOpenerTests : IDisposable
     }
 
     [Fact]
+    public void ASaveFoundWithAnotherSavesLogIsCopiedAsideWithItBeforeTheFirstWrite()
+    {
+        using (var backend = SqliteSaveBackend.Open(SavePath))
+        {
+            var store = new SaveStore(backend);
+            store.SetInt("level", 3);
+            store.Save();
+        }
+
+        byte[] foreignLog = UnmergedLogOfAnotherSave(level: 1);
+        File.WriteAllBytes(SavePath + "-wal", foreignLog);
+        byte[] save = File.ReadAllBytes(SavePath);
+
+        SaveFile.Open(SavePath, log).Dispose();
+
+        string copy = Assert.Single(Directory.GetFiles(folder.Path, "save.db.with-log-*"), path => !path.EndsWith("-wal", StringComparison.Ordinal));
+        Assert.Equal(save, File.ReadAllBytes(copy));
+        Assert.Equal(foreignLog, File.ReadAllBytes(copy + "-wal"));
+        Assert.Contains(log.Lines, line => line.Contains(copy, StringComparison.Ordinal));
+
+        // The copy alone is the save as it was before the foreign log was merged into it.
+        string alone = folder.File("alone.db");
+        File.Copy(copy, alone);
+        using var reopened = SaveFile.Open(alone, log);
+        Assert.Equal(3, reopened.Store.GetInt("level"));
+    }
+
+    [Fact]
     public void TheQuickCheckCatchesDamageThatOpeningMisses()
     {
         MakeBroken("damaged page");
@@ -192,6 +220,29 @@ public sealed class SaveFileOpenerTests : IDisposable
         }
 
         store.Save();
+    }
+
+    // The log is read while its connection still holds it, as a kill would leave it.
+    private byte[] UnmergedLogOfAnotherSave(int level)
+    {
+        string other = folder.File("other.db");
+        using var connection = new SqliteConnection(SqliteSaveBackend.ConnectionString(other));
+        connection.Open();
+        foreach (string sql in new[] { "PRAGMA journal_mode=WAL", "PRAGMA wal_autocheckpoint=0", SqliteSaveBackend.CreateTableSql })
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+
+        using (var insert = connection.CreateCommand())
+        {
+            insert.CommandText = "INSERT INTO kv(key, kind, int_value) VALUES('level', 0, $level)";
+            insert.Parameters.AddWithValue("$level", level);
+            insert.ExecuteNonQuery();
+        }
+
+        return File.ReadAllBytes(other + "-wal");
     }
 
     private void RunSql(params string[] statements)
