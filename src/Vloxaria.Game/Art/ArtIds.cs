@@ -1,82 +1,215 @@
+using System.Numerics;
+using Vloxaria.Engine.Shapes;
+
 namespace Vloxaria.Game.Art;
 
+/// <summary>
+/// The art catalogue's rows: each picture's id, the constant the code names it by, and next to it its row
+/// (group, builder, anchor). Adding a picture is its builder and these two lines; the catalogue takes every row.
+/// </summary>
 public static class ArtIds
 {
-    public const string Room0Backdrop = "Room0Backdrop";
-    public const string HeaderBar = "HeaderBar";
-    public const string FooterBar = "FooterBar";
-    public const string FooterButton = "FooterButton";
-    public const string FooterRecordIcon = "FooterRecordIcon";
-    public const string FooterSongDataIcon = "FooterSongDataIcon";
-    public const string FooterRoomIcon = "FooterRoomIcon";
-    public const string FooterShopIcon = "FooterShopIcon";
-    public const string MoneyIcon = "MoneyIcon";
-    public const string DiamondIcon = "DiamondIcon";
-    public const string SettingsIcon = "SettingsIcon";
-    public const string CloseIcon = "CloseIcon";
-    public const string Panel = "Panel";
-    public const string PanelHeader = "PanelHeader";
-    public const string ButtonPrimary = "ButtonPrimary";
-    public const string ButtonSecondary = "ButtonSecondary";
-    public const string ButtonDisabled = "ButtonDisabled";
-    public const string Badge = "Badge";
-    public const string MoneyPill = "MoneyPill";
-    public const string ToggleOn = "ToggleOn";
-    public const string ToggleOff = "ToggleOff";
-    public const string Dim = "Dim";
-    public const string Cat = "Cat";
-    public const string Player = "Player";
-    public const string PlayerCompose0 = "PlayerCompose0";
-    public const string PlayerCompose1 = "PlayerCompose1";
+    private static readonly List<ArtRow> rows = new();
 
-    public static readonly IReadOnlyList<string> All = new[]
-    {
-        Room0Backdrop, HeaderBar, FooterBar, FooterButton, FooterRecordIcon, FooterSongDataIcon, FooterRoomIcon,
-        FooterShopIcon, MoneyIcon, DiamondIcon, SettingsIcon, CloseIcon, Panel, PanelHeader, ButtonPrimary,
-        ButtonSecondary, ButtonDisabled, Badge, MoneyPill, ToggleOn, ToggleOff, Dim, Cat, Player,
-        PlayerCompose0, PlayerCompose1,
-    };
+    /// <summary>This group's rows, in the order they are defined.</summary>
+    public static IReadOnlyList<ArtRow> Rows => rows;
+
+    public const string Room0Backdrop = "Room0Backdrop";
+    public static readonly ArtRow Room0BackdropRow = Row(rows, Room0Backdrop, ArtGroup.Apartment, RoomPictures.Room0Backdrop);
+
+    public const string HeaderBar = "HeaderBar";
+    public static readonly ArtRow HeaderBarRow = Row(rows, HeaderBar, ArtGroup.Interface, InterfacePictures.HeaderBar);
+
+    public const string FooterBar = "FooterBar";
+    public static readonly ArtRow FooterBarRow = Row(rows, FooterBar, ArtGroup.Interface, InterfacePictures.FooterBar);
+
+    public const string FooterButton = "FooterButton";
+    public static readonly ArtRow FooterButtonRow = Row(rows, FooterButton, ArtGroup.Interface, InterfacePictures.FooterButton);
+
+    public const string FooterRecordIcon = "FooterRecordIcon";
+    public static readonly ArtRow FooterRecordIconRow = Row(rows, FooterRecordIcon, ArtGroup.Interface, IconPictures.FooterRecordIcon);
+
+    public const string FooterSongDataIcon = "FooterSongDataIcon";
+    public static readonly ArtRow FooterSongDataIconRow = Row(rows, FooterSongDataIcon, ArtGroup.Interface, IconPictures.FooterSongDataIcon);
+
+    public const string FooterRoomIcon = "FooterRoomIcon";
+    public static readonly ArtRow FooterRoomIconRow = Row(rows, FooterRoomIcon, ArtGroup.Interface, IconPictures.FooterRoomIcon);
+
+    public const string FooterShopIcon = "FooterShopIcon";
+    public static readonly ArtRow FooterShopIconRow = Row(rows, FooterShopIcon, ArtGroup.Interface, IconPictures.FooterShopIcon);
+
+    public const string MoneyIcon = "MoneyIcon";
+    public static readonly ArtRow MoneyIconRow = Row(rows, MoneyIcon, ArtGroup.Interface, IconPictures.MoneyIcon);
+
+    public const string DiamondIcon = "DiamondIcon";
+    public static readonly ArtRow DiamondIconRow = Row(rows, DiamondIcon, ArtGroup.Interface, IconPictures.DiamondIcon);
+
+    public const string SettingsIcon = "SettingsIcon";
+    public static readonly ArtRow SettingsIconRow = Row(rows, SettingsIcon, ArtGroup.Interface, IconPictures.SettingsIcon);
+
+    public const string CloseIcon = "CloseIcon";
+    public static readonly ArtRow CloseIconRow = Row(rows, CloseIcon, ArtGroup.Interface, IconPictures.CloseIcon);
+
+    public const string Panel = "Panel";
+    public static readonly ArtRow PanelRow = Row(rows, Panel, ArtGroup.Interface, InterfacePictures.Panel);
+
+    public const string PanelHeader = "PanelHeader";
+    public static readonly ArtRow PanelHeaderRow = Row(rows, PanelHeader, ArtGroup.Interface, InterfacePictures.PanelHeader);
+
+    public const string ButtonPrimary = "ButtonPrimary";
+    public static readonly ArtRow ButtonPrimaryRow = Row(rows, ButtonPrimary, ArtGroup.Interface, InterfacePictures.ButtonPrimary);
+
+    public const string ButtonSecondary = "ButtonSecondary";
+    public static readonly ArtRow ButtonSecondaryRow = Row(rows, ButtonSecondary, ArtGroup.Interface, InterfacePictures.ButtonSecondary);
+
+    public const string ButtonDisabled = "ButtonDisabled";
+    public static readonly ArtRow ButtonDisabledRow = Row(rows, ButtonDisabled, ArtGroup.Interface, InterfacePictures.ButtonDisabled);
+
+    public const string Badge = "Badge";
+    public static readonly ArtRow BadgeRow = Row(rows, Badge, ArtGroup.Interface, InterfacePictures.Badge);
+
+    public const string MoneyPill = "MoneyPill";
+    public static readonly ArtRow MoneyPillRow = Row(rows, MoneyPill, ArtGroup.Interface, InterfacePictures.MoneyPill);
+
+    public const string ToggleOn = "ToggleOn";
+    public static readonly ArtRow ToggleOnRow = Row(rows, ToggleOn, ArtGroup.Interface, InterfacePictures.ToggleOn);
+
+    public const string ToggleOff = "ToggleOff";
+    public static readonly ArtRow ToggleOffRow = Row(rows, ToggleOff, ArtGroup.Interface, InterfacePictures.ToggleOff);
+
+    public const string Dim = "Dim";
+    public static readonly ArtRow DimRow = Row(rows, Dim, ArtGroup.Interface, InterfacePictures.Dim);
+
+    public const string Cat = "Cat";
+    /// <summary>The cat sits in its bed in the right corner of the first apartment.</summary>
+    public static readonly ArtRow CatRow = Row(rows, Cat, ArtGroup.Apartment, CharacterPictures.Cat, new(936, 1050));
+
+    public const string Player = "Player";
+    /// <summary>The creator sits on the stool at the desk of the first apartment.</summary>
+    public static readonly ArtRow PlayerRow = Row(rows, Player, ArtGroup.Apartment, CharacterPictures.Player, new(390, 880));
+
+    public const string PlayerCompose0 = "PlayerCompose0";
+    public static readonly ArtRow PlayerCompose0Row = Row(rows, PlayerCompose0, ArtGroup.Apartment, CharacterPictures.PlayerCompose0);
+
+    public const string PlayerCompose1 = "PlayerCompose1";
+    public static readonly ArtRow PlayerCompose1Row = Row(rows, PlayerCompose1, ArtGroup.Apartment, CharacterPictures.PlayerCompose1);
 
     /// <summary>Pictures of composing: the topic cards in the order of the topics, cards, bar, marks and effects.</summary>
     public static class Composing
     {
+        private static readonly List<ArtRow> rows = new();
+
+        /// <summary>This group's rows, in the order they are defined.</summary>
+        public static IReadOnlyList<ArtRow> Rows => rows;
+
         public const string Topic0 = "Topic0";
+        public static readonly ArtRow Topic0Row = Row(rows, Topic0, ArtGroup.Interface, CompositionPictures.Topic0);
+
         public const string Topic1 = "Topic1";
+        public static readonly ArtRow Topic1Row = Row(rows, Topic1, ArtGroup.Interface, CompositionPictures.Topic1);
+
         public const string Topic2 = "Topic2";
+        public static readonly ArtRow Topic2Row = Row(rows, Topic2, ArtGroup.Interface, CompositionPictures.Topic2);
+
         public const string Topic3 = "Topic3";
+        public static readonly ArtRow Topic3Row = Row(rows, Topic3, ArtGroup.Interface, CompositionPictures.Topic3);
+
         public const string Topic4 = "Topic4";
+        public static readonly ArtRow Topic4Row = Row(rows, Topic4, ArtGroup.Interface, CompositionPictures.Topic4);
+
         public const string Topic5 = "Topic5";
+        public static readonly ArtRow Topic5Row = Row(rows, Topic5, ArtGroup.Interface, CompositionPictures.Topic5);
+
         public const string Topic6 = "Topic6";
+        public static readonly ArtRow Topic6Row = Row(rows, Topic6, ArtGroup.Interface, CompositionPictures.Topic6);
+
         public const string Topic7 = "Topic7";
+        public static readonly ArtRow Topic7Row = Row(rows, Topic7, ArtGroup.Interface, CompositionPictures.Topic7);
+
         public const string Topic8 = "Topic8";
+        public static readonly ArtRow Topic8Row = Row(rows, Topic8, ArtGroup.Interface, CompositionPictures.Topic8);
+
         public const string TasteCard = "TasteCard";
+        public static readonly ArtRow TasteCardRow = Row(rows, TasteCard, ArtGroup.Interface, CompositionPictures.TasteCard);
+
         public const string CardBack = "CardBack";
+        public static readonly ArtRow CardBackRow = Row(rows, CardBack, ArtGroup.Interface, CompositionPictures.CardBack);
+
         public const string ProgressBarBack = "ProgressBarBack";
+        public static readonly ArtRow ProgressBarBackRow = Row(rows, ProgressBarBack, ArtGroup.Interface, CompositionPictures.ProgressBarBack);
+
         public const string ProgressBarFill = "ProgressBarFill";
+        public static readonly ArtRow ProgressBarFillRow = Row(rows, ProgressBarFill, ArtGroup.Interface, CompositionPictures.ProgressBarFill);
+
         public const string GradeMark2 = "GradeMark2";
+        public static readonly ArtRow GradeMark2Row = Row(rows, GradeMark2, ArtGroup.Interface, CompositionPictures.GradeMark2);
+
         public const string GradeMark3 = "GradeMark3";
+        public static readonly ArtRow GradeMark3Row = Row(rows, GradeMark3, ArtGroup.Interface, CompositionPictures.GradeMark3);
+
         public const string EffectNote = "EffectNote";
+        public static readonly ArtRow EffectNoteRow = Row(rows, EffectNote, ArtGroup.Effects, CompositionPictures.EffectNote);
+
         public const string EffectNoteBonus = "EffectNoteBonus";
+        public static readonly ArtRow EffectNoteBonusRow = Row(rows, EffectNoteBonus, ArtGroup.Effects, CompositionPictures.EffectNoteBonus);
+
         public const string ReleaseBanner = "ReleaseBanner";
+        public static readonly ArtRow ReleaseBannerRow = Row(rows, ReleaseBanner, ArtGroup.Interface, CompositionPictures.ReleaseBanner);
+
         public const string CompletePanelGlow = "CompletePanelGlow";
+        public static readonly ArtRow CompletePanelGlowRow = Row(rows, CompletePanelGlow, ArtGroup.Interface, CompositionPictures.CompletePanelGlow);
     }
 
     /// <summary>Pictures of the sales rows and the released-video list.</summary>
     public static class Sales
     {
+        private static readonly List<ArtRow> rows = new();
+
+        /// <summary>This group's rows, in the order they are defined.</summary>
+        public static IReadOnlyList<ArtRow> Rows => rows;
+
         public const string SalesRowBack = "SalesRowBack";
+        public static readonly ArtRow SalesRowBackRow = Row(rows, SalesRowBack, ArtGroup.Interface, SalesPictures.SalesRowBack);
+
         public const string ListEntryBack = "ListEntryBack";
+        public static readonly ArtRow ListEntryBackRow = Row(rows, ListEntryBack, ArtGroup.Interface, SalesPictures.ListEntryBack);
+
         public const string ListPanelBack = "ListPanelBack";
+        public static readonly ArtRow ListPanelBackRow = Row(rows, ListPanelBack, ArtGroup.Interface, SalesPictures.ListPanelBack);
+
         public const string ExtendButton = "ExtendButton";
+        public static readonly ArtRow ExtendButtonRow = Row(rows, ExtendButton, ArtGroup.Interface, SalesPictures.ExtendButton);
+
         public const string BestRecordBadge = "BestRecordBadge";
+        public static readonly ArtRow BestRecordBadgeRow = Row(rows, BestRecordBadge, ArtGroup.Interface, SalesPictures.BestRecordBadge);
+
         public const string ShareIcon = "ShareIcon";
+        public static readonly ArtRow ShareIconRow = Row(rows, ShareIcon, ArtGroup.Interface, SalesPictures.ShareIcon);
+
         public const string FooterSaling = "FooterSaling";
+        public static readonly ArtRow FooterSalingRow = Row(rows, FooterSaling, ArtGroup.Interface, SalesPictures.FooterSaling);
     }
 
     /// <summary>Pictures of the celebration, drawn light to be tinted.</summary>
     public static class Confetti
     {
+        private static readonly List<ArtRow> rows = new();
+
+        /// <summary>This group's rows, in the order they are defined.</summary>
+        public static IReadOnlyList<ArtRow> Rows => rows;
+
         public const string Ribbon = "Ribbon";
+        public static readonly ArtRow RibbonRow = Row(rows, Ribbon, ArtGroup.Effects, ConfettiPictures.Ribbon);
+
         public const string KamiPiece = "KamiPiece";
+        public static readonly ArtRow KamiPieceRow = Row(rows, KamiPiece, ArtGroup.Effects, ConfettiPictures.KamiPiece);
+    }
+
+    // Each row adds itself to its group's list as it is defined, so a row is never left out of the catalogue.
+    private static ArtRow Row(List<ArtRow> rows, string id, ArtGroup group, Func<Picture> build, Vector2? anchor = null)
+    {
+        var row = new ArtRow(id, group, build, anchor);
+        rows.Add(row);
+        return row;
     }
 }

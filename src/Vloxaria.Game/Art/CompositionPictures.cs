@@ -16,18 +16,23 @@ internal static class CompositionPictures
     // Where a topic's picture sits on its card.
     private const float Cx = 88, Cy = 86;
 
-    public static Picture[] Topics() =>
-    [
-        Tile(ArtIds.Composing.Topic0, Palette.VioletLight, Palette.Violet, Gamepad()),
-        Tile(ArtIds.Composing.Topic1, Palette.PeachLight, Palette.Peach, Burger()),
-        Tile(ArtIds.Composing.Topic2, Palette.ButterLight, Palette.Butter, Puppy()),
-        Tile(ArtIds.Composing.Topic3, Palette.PinkLight, Palette.GemPink, Headphones()),
-        Tile(ArtIds.Composing.Topic4, Palette.SkyLight, Palette.Sky, SpeechBubbles()),
-        Tile(ArtIds.Composing.Topic5, Palette.GreenLight, Palette.Green, Ball()),
-        Tile(ArtIds.Composing.Topic6, Palette.TealLight, Palette.Teal, CoinsAndNote()),
-        Tile(ArtIds.Composing.Topic7, Palette.CoralLight, Palette.Coral, ShirtOnHanger()),
-        Tile(ArtIds.Composing.Topic8, Palette.PeriwinkleLight, Palette.Periwinkle, GiftWithTag()),
-    ];
+    public static Picture Topic0() => Tile(ArtIds.Composing.Topic0, Palette.VioletLight, Palette.Violet, Gamepad());
+
+    public static Picture Topic1() => Tile(ArtIds.Composing.Topic1, Palette.PeachLight, Palette.Peach, Burger());
+
+    public static Picture Topic2() => Tile(ArtIds.Composing.Topic2, Palette.ButterLight, Palette.Butter, Puppy());
+
+    public static Picture Topic3() => Tile(ArtIds.Composing.Topic3, Palette.PinkLight, Palette.GemPink, Headphones());
+
+    public static Picture Topic4() => Tile(ArtIds.Composing.Topic4, Palette.SkyLight, Palette.Sky, SpeechBubbles());
+
+    public static Picture Topic5() => Tile(ArtIds.Composing.Topic5, Palette.GreenLight, Palette.Green, Ball());
+
+    public static Picture Topic6() => Tile(ArtIds.Composing.Topic6, Palette.TealLight, Palette.Teal, CoinsAndNote());
+
+    public static Picture Topic7() => Tile(ArtIds.Composing.Topic7, Palette.CoralLight, Palette.Coral, ShirtOnHanger());
+
+    public static Picture Topic8() => Tile(ArtIds.Composing.Topic8, Palette.PeriwinkleLight, Palette.Periwinkle, GiftWithTag());
 
     // An idea card: a plain middle for the white name, stars kept in the corners so it stretches into a name plate.
     public static Picture CardBack() => new(ArtIds.Composing.CardBack, 240, 180, new Shape[]

@@ -86,7 +86,7 @@ public static class MainScene
         sprite.Size = RoomSize / ppu;
 
         var player = scene.CreateNode("Player", room);
-        player.LocalPosition = RoomPoint(ArtAnchors.Room0Seat, PlayerSize, ppu);
+        player.LocalPosition = RoomPoint(ArtIds.PlayerRow.RoomAnchor, PlayerSize, ppu);
         var playerSprite = player.AddComponent<SpriteRenderer>();
         playerSprite.PictureId = ArtIds.Player;
         playerSprite.Size = PlayerSize / ppu;
@@ -97,7 +97,7 @@ public static class MainScene
         playerView.Body = playerSprite;
 
         var cat = scene.CreateNode("Cat", room);
-        cat.LocalPosition = RoomPoint(ArtAnchors.Room0CatBed, CatSize, ppu);
+        cat.LocalPosition = RoomPoint(ArtIds.CatRow.RoomAnchor, CatSize, ppu);
         var catSprite = cat.AddComponent<SpriteRenderer>();
         catSprite.PictureId = ArtIds.Cat;
         catSprite.Size = CatSize / ppu;

@@ -8,13 +8,25 @@ public sealed class ArtCatalogTests
     public static TheoryData<string> Ids() => new(DeclaredIds());
 
     [Fact]
-    public void CatalogHoldsExactlyTheDeclaredIdsOnceEach()
+    public void EveryDeclaredIdHasOneRowWhosePictureCarriesThatId()
     {
-        var catalog = ArtCatalog.All.Select(p => p.Id).ToArray();
+        Assert.Equal(DeclaredIds().Order(StringComparer.Ordinal), ArtCatalog.Rows.Select(row => row.Id).Order(StringComparer.Ordinal));
+        Assert.Equal(ArtCatalog.Rows.Select(row => row.Id), ArtCatalog.All.Select(picture => picture.Id));
+    }
 
-        Assert.Equal(Constants(typeof(ArtIds)).Order(StringComparer.Ordinal), ArtIds.All.Order(StringComparer.Ordinal));
-        Assert.Equal(catalog.Length, catalog.Distinct(StringComparer.Ordinal).Count());
-        Assert.Equal(DeclaredIds().Order(StringComparer.Ordinal), catalog.Order(StringComparer.Ordinal));
+    // A figure's anchor is a point of the room it stands in.
+    [Fact]
+    public void FiguresAreAnchoredInsideTheirRoomAndOthersAreNot()
+    {
+        var room = ArtCatalog.Find(ArtIds.Room0Backdrop)!;
+        Assert.Equal([ArtIds.Cat, ArtIds.Player], ArtCatalog.Rows.Where(row => row.Anchor != null).Select(row => row.Id).Order(StringComparer.Ordinal));
+        Assert.All(ArtCatalog.Rows.Where(row => row.Anchor != null), row =>
+        {
+            Assert.Equal(ArtGroup.Apartment, row.Group);
+            Assert.InRange(row.RoomAnchor.X, 0, room.Width);
+            Assert.InRange(row.RoomAnchor.Y, 0, room.Height);
+        });
+        Assert.Throws<InvalidOperationException>(() => ArtIds.HeaderBarRow.RoomAnchor);
     }
 
     [Fact]
