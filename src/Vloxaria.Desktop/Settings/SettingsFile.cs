@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Localisation;
@@ -6,7 +7,8 @@ namespace Vloxaria.Desktop.Settings;
 
 /// <summary>
 /// settings.ini in the data folder: "key=value" lines and '#' comments. A missing file is created with
-/// every default written out as a comment, so a player sees what can be changed.
+/// every default written out as a comment, so a player sees what can be changed. A key the program does not
+/// know, or a value it does not take, is logged and the default stays.
 /// </summary>
 public static class SettingsFile
 {
@@ -17,13 +19,19 @@ public static class SettingsFile
     public const string VsyncKey = "vsync";
     public const string FpsKey = "fps";
 
+    public const int MaxFps = 1000;
+
     /// <summary>Every documented setting with its default, in the order the file lists them.</summary>
     public static readonly IReadOnlyList<SettingDefault> Defaults =
     [
-        new(LanguageKey, "", "Language of the game for testing: ja, en or zh. Empty follows the system's language."),
-        new(WindowKey, "", "Window size as WIDTHxHEIGHT, such as 540x960. Empty opens a 9:16 window 85 % as tall as the screen."),
-        new(VsyncKey, "true", "Wait for the screen's refresh before showing a frame: true or false."),
-        new(FpsKey, "60", "Frames per second at most."),
+        new(LanguageKey, "", "Language of the game for testing: ja, en or zh. Empty follows the system's language.",
+            v => v.Length == 0 || SystemLanguage.TryParseOverride(v, out _)),
+        new(WindowKey, "", "Window size as WIDTHxHEIGHT, such as 540x960. Empty opens a 9:16 window 85 % as tall as the screen.",
+            v => v.Length == 0 || WindowSize.TryParse(v, out _)),
+        new(VsyncKey, "true", "Wait for the screen's refresh before showing a frame: true or false.",
+            v => v is "true" or "false" or "True" or "False" or "1" or "0" or "yes" or "no" or "on" or "off"),
+        new(FpsKey, "60", "Frames per second at most, up to 1000; 0 for no cap.",
+            v => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int fps) && fps <= MaxFps),
     ];
 
     /// <summary>
@@ -55,16 +63,28 @@ public static class SettingsFile
             return;
         }
 
-        foreach (var (key, value) in Parse(text, (line, content) => log.LogError($"{path}:{line}: not KEY=VALUE, ignored: {content}")))
+        foreach (var (line, key, value) in Parse(text, (line, content) => log.LogError($"{path}:{line}: not KEY=VALUE, ignored: {content}")))
         {
-            settings.Set(key, value);
+            var known = Find(key);
+            if (known == null)
+            {
+                log.LogError($"{path}:{line}: unknown setting '{key}', ignored.");
+            }
+            else if (!known.IsValid(value))
+            {
+                log.LogError($"{path}:{line}: {key}={value} is not a value it takes, so it stays '{known.Value}'. {known.Description}");
+            }
+            else
+            {
+                settings.Set(key, value);
+            }
         }
     }
 
-    /// <summary>The key and value pairs of a settings text in order; <paramref name="badLine"/> hears of lines that are neither.</summary>
-    public static List<KeyValuePair<string, string>> Parse(string text, Action<int, string>? badLine = null)
+    /// <summary>The line number, key and value of each setting of a settings text in order; <paramref name="badLine"/> hears of lines that are neither.</summary>
+    public static List<(int Line, string Key, string Value)> Parse(string text, Action<int, string>? badLine = null)
     {
-        var result = new List<KeyValuePair<string, string>>();
+        var result = new List<(int Line, string Key, string Value)>();
         int number = 0;
         foreach (string raw in text.Split('\n'))
         {
@@ -83,10 +103,23 @@ public static class SettingsFile
                 continue;
             }
 
-            result.Add(new KeyValuePair<string, string>(key, line[(equals + 1)..].Trim()));
+            result.Add((number, key, line[(equals + 1)..].Trim()));
         }
 
         return result;
+    }
+
+    private static SettingDefault? Find(string key)
+    {
+        foreach (var d in Defaults)
+        {
+            if (string.Equals(d.Key, key, StringComparison.OrdinalIgnoreCase))
+            {
+                return d;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The text of a new settings file: a header, then each default as a documented comment.</summary>

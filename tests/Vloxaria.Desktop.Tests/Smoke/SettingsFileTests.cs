@@ -35,7 +35,7 @@ public sealed class SettingsFileTests
     {
         using var folder = new TempFolder();
         string path = folder.File(SettingsFile.FileName);
-        File.WriteAllText(path, "\uFEFF# comment\nfps = 30\n\n; old style comment\nnot a setting\nweb.url=http://a/b?c=d\n=orphan\r\nvsync=false\r\n");
+        File.WriteAllText(path, "\uFEFF# comment\nfps = 30\n\n; old style comment\nnot a setting\nwindow=540X960\n=orphan\r\nvsync=false\r\n");
         var log = new Engine.Headless.RecordingDevLog();
         var settings = new GameSettings();
 
@@ -43,11 +43,37 @@ public sealed class SettingsFileTests
 
         Assert.Equal(30, settings.GetInt("fps", 0));
         Assert.False(settings.GetBool("vsync", true));
-        Assert.Equal("http://a/b?c=d", settings.GetString("web.url"));
+        Assert.Equal("540X960", settings.GetString("window"));
         Assert.Equal("", settings.GetString("lang", "missing"));
         Assert.Collection(
             log.Errors,
             e => Assert.Contains(":5: not KEY=VALUE", e),
             e => Assert.Contains(":7: not KEY=VALUE", e));
+    }
+
+    [Theory]
+    [InlineData("window=0x0", "window", "")]
+    [InlineData("window=wide", "window", "")]
+    [InlineData("fps=-5", "fps", "60")]
+    [InlineData("fps=1001", "fps", "60")]
+    [InlineData("fps=fast", "fps", "60")]
+    [InlineData("vsync=maybe", "vsync", "true")]
+    [InlineData("lang=fr", "lang", "")]
+    [InlineData("notice.savefile_moved=/data/save.db.broken-1", "notice.savefile_moved", "missing")]
+    [InlineData("colour=blue", "colour", "missing")]
+    public void An_unknown_key_or_a_value_out_of_range_gets_one_log_line_and_the_default(string line, string key, string expected)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(SettingsFile.FileName);
+        File.WriteAllText(path, "# mine\n" + line + "\n");
+        var log = new Engine.Headless.RecordingDevLog();
+        var settings = new GameSettings();
+
+        SettingsFile.Load(path, settings, log);
+
+        Assert.Equal(expected, settings.GetString(key, "missing"));
+        string error = Assert.Single(log.Errors);
+        Assert.Contains($"{path}:2: ", error);
+        Assert.Contains(key, error);
     }
 }
