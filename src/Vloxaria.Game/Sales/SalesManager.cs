@@ -86,6 +86,14 @@ public sealed class SalesManager : Component
     private int shownViews = -1;
     private string viewsFormat = "{0}";
 
+    // The money per view of this run's release: a later release or the composing panel changes the shared price.
+    private float unitPrice;
+
+    // What this run put into the saved money and into the header; the last payout makes them equal.
+    private float savedMoney;
+    private float paidMoney;
+    private bool paidOut;
+
     /// <summary>Started by <see cref="ShowEarning"/> and not yet removed.</summary>
     public bool IsRunning { get; private set; }
 
@@ -130,8 +138,9 @@ public sealed class SalesManager : Component
         float views = totalSales * 10;
         targetSales = this.totalSales = views;
         PreBestEarning = data.BestEarning;
-        totalMoney = views * data.getCDPrice();
-        SaveSales(views * data.getCDPrice());
+        unitPrice = data.getCDPrice();
+        totalMoney = views * unitPrice;
+        SaveSales(views * unitPrice);
         Create.PlusOldSongDataBox(songTitle, songID, songDataStr);
 
         // The template is kept hidden; a copy shows itself when its run begins.
@@ -179,6 +188,7 @@ public sealed class SalesManager : Component
         store.SetFloat(SaveKeys.OldSongAllEarning(i), totalSales);
         store.SetFloat(SaveKeys.OldSongMoney(i), totalMoney);
         data.PlusSavedMoney(sales);
+        savedMoney += sales;
         if (totalSales > data.BestEarning)
         {
             data.BestEarning = totalSales;
@@ -222,8 +232,15 @@ public sealed class SalesManager : Component
         updateExtendCost();
         totalSales = targetSales + (targetSales * (extraSalesRate * extendNum));
         StartCoroutine(AddExtraSales(targetSales * extraSalesRate));
-        totalMoney = totalSales * data.getCDPrice();
-        SaveSales(extraSalesRate * targetSales * data.getCDPrice());
+        totalMoney = totalSales * unitPrice;
+        SaveSales(extraSalesRate * targetSales * unitPrice);
+
+        // After the last payout no step is left to carry the extension to the header and the list.
+        if (paidOut)
+        {
+            PayRest();
+            Create.PlusOldSongEarning(songID, totalSales, totalMoney);
+        }
     }
 
     /// <summary>Launches one flying "+15 %" label from the template's place to the view count.</summary>
@@ -328,15 +345,15 @@ public sealed class SalesManager : Component
                 ShowBestRecord();
             }
 
-            Pay(shown - lastSales);
+            Pay(unitPrice * (shown - lastSales));
             lastSales = shown;
             yield return new WaitForSeconds(getWaitTime(crntStep, totalStep));
         }
 
         yield return new WaitForSeconds(getWaitTime(totalStep, totalStep));
-        int final = R(totalSales);
-        ShowViews(final);
-        Pay(final - lastSales);
+        ShowViews(R(totalSales));
+        paidOut = true;
+        PayRest();
         Create.PlusOldSongEarning(songID, totalSales, totalMoney);
 
         while (!CountdownIsDone)
@@ -376,13 +393,17 @@ public sealed class SalesManager : Component
         SetSongEarningText(string.Format(CultureInfo.InvariantCulture, viewsFormat, Data.getNumStrFull(views)));
     }
 
-    private void Pay(int views)
+    private void Pay(float money)
     {
         var data = Data;
-        data.MoneyNum += data.getCDPrice() * views;
+        paidMoney += money;
+        data.MoneyNum += money;
         data.SetDispMoney(data.MoneyNum);
         ShopManager.instance?.CheckRoomBadge();
     }
+
+    // The steps pay whole views; the rest brings the header to exactly what was saved.
+    private void PayRest() => Pay(savedMoney - paidMoney);
 
     private void ShowBestRecord()
     {

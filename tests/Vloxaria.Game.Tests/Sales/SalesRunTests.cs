@@ -48,11 +48,12 @@ public sealed class SalesRunTests
         Assert.Equal("10,000 View count", listed.Text);
     }
 
+    // The label shows whole views, halves to the even one; the header ends at the money saved for the exact views.
     [Theory]
     [InlineData(123.4f, "12 View count", "1,234 View count", 12340)]
-    [InlineData(0.25f, "0 View count", "2 View count", 20)]
-    [InlineData(0.35f, "0 View count", "4 View count", 40)]
-    public void First_step_shows_at_once_and_the_money_rises_by_the_rounded_views(float earning, string first, string last, float money)
+    [InlineData(0.25f, "0 View count", "2 View count", 25)]
+    [InlineData(0.35f, "0 View count", "4 View count", 35)]
+    public void First_step_shows_at_once_and_the_money_ends_at_what_was_saved(float earning, string first, string last, float money)
     {
         var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.MoneyNum, 500));
         var sales = SalesRelease.Start(earning);
@@ -62,8 +63,73 @@ public sealed class SalesRunTests
 
         host.Advance(21f);
         Assert.Equal(last, SalesRelease.EarningText(sales));
-        Assert.Equal(500 + money, Data.MoneyNum);
+        Assert.Equal(500 + money, Data.MoneyNum, 3);
+        Assert.Equal(host.Backend.Durable[SaveKeys.MoneyNum].FloatValue, Data.MoneyNum);
         Assert.Equal((500 + money).ToString("N0", CultureInfo.InvariantCulture), SalesRelease.HeaderMoney(host));
+    }
+
+    [Theory]
+    [InlineData("the composing panel opens")]
+    [InlineData("a normal release")]
+    public void Bonus_run_keeps_its_unit_price_when_something_else_resets_it(string meanwhile)
+    {
+        var host = TestGame.Start("en-US", s =>
+        {
+            s.SetFloat(SaveKeys.CreateLevelNum, 2);
+            s.SetInt(SaveKeys.DiamondNum, 10);
+        });
+        Data.setExtraCDPrice(Create.BONUS_CD_PRICE);
+        var bonus = SalesRelease.Start(106.6f);
+        host.Advance(3f);
+
+        if (meanwhile == "a normal release")
+        {
+            Data.resetCDPrice();
+            SalesRelease.Start(100);
+        }
+        else
+        {
+            host.Tap("Footer/RecordBtn");
+        }
+
+        Assert.Equal(10, Data.getCDPrice());
+        bonus.ExtendSales();
+        Assert.Equal(bonus.totalSales * 15, host.Backend.Durable[SaveKeys.OldSongMoney(2)].FloatValue);
+
+        host.Advance(25f);
+        Assert.False(bonus.IsAlive);
+        Assert.Equal(host.Backend.Durable[SaveKeys.MoneyNum].FloatValue, Data.MoneyNum);
+        Assert.Equal((meanwhile == "a normal release" ? 10000 : 0) + (1066 * 1.15 * 15), Data.MoneyNum, 0);
+    }
+
+    // The 5,157.8 views saved 51,578 while the header rounded its steps to 51,580.
+    [Theory]
+    [InlineData(515.78f, false)]
+    [InlineData(0.25f, false)]
+    [InlineData(515.78f, true)]
+    public void Header_after_a_run_shows_the_money_the_save_holds(float earning, bool extendAfterPayout)
+    {
+        var host = TestGame.Start("en-US", s => s.SetInt(SaveKeys.DiamondNum, 10));
+        var sales = SalesRelease.Start(earning);
+        var listed = host.FindComponent<Label>("OldSongListWrap/1/SongEarningText")!;
+        if (extendAfterPayout)
+        {
+            // A run whose display pays out well before its countdown ends.
+            sales.initTime = 10;
+            SalesRelease.FramesUntil(host, () => listed.Text != "Counting");
+            Assert.False(sales.CountdownIsDone);
+            sales.ExtendSales();
+        }
+
+        host.Advance(25f);
+        string header = SalesRelease.HeaderMoney(host);
+        string list = listed.Text;
+        host.Restart();
+        host.Step();
+        host.Step();
+
+        Assert.Equal(SalesRelease.HeaderMoney(host), header);
+        Assert.Equal(host.FindComponent<Label>("OldSongListWrap/1/SongEarningText")!.Text, list);
     }
 
     [Fact]
@@ -110,8 +176,7 @@ public sealed class SalesRunTests
 
         host.Advance(22f);
         Assert.False(sales.IsAlive);
-        // The header pays whole views; the saved money keeps the exact amount.
-        Assert.Equal(MathF.Round(sales.targetSales, MidpointRounding.ToEven) * 10, Data.MoneyNum);
+        Assert.Equal(host.Backend.Durable[SaveKeys.MoneyNum].FloatValue, Data.MoneyNum);
     }
 
     [Fact]
