@@ -259,7 +259,7 @@ public sealed class SceneRenderer
         // A row of a scroll view out of sight costs one matrix and a box test; rows are never canvases of their own.
         if (cull)
         {
-            var rowLocal = UiTransform.Local(node, parentSize, parentPivot, ownCanvas: false, out var rowSize, out var rowPivot);
+            var rowLocal = UiLayout.LocalMatrix(node, parentSize, parentPivot, underCanvas: true, out var rowSize, out var rowPivot);
             if (!clips.Overlaps(Draw2D.Bounds(-rowPivot * rowSize, rowSize, rowLocal * parentScreen)))
             {
                 return;
@@ -270,7 +270,6 @@ public sealed class SceneRenderer
         Label? label = null;
         ScrollView? scroll = null;
         Button? button = null;
-        bool ownCanvas = false;
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -291,13 +290,10 @@ public sealed class SceneRenderer
                 case Button c:
                     button = c;
                     break;
-                case Canvas:
-                    ownCanvas = true;
-                    break;
             }
         }
 
-        var world = UiTransform.Local(node, parentSize, parentPivot, ownCanvas, out var size, out var pivot) * parentWorld;
+        var world = UiLayout.LocalMatrix(node, parentSize, parentPivot, underCanvas: true, out var size, out var pivot) * parentWorld;
         var min = -pivot * size;
         var toScreen = world * view;
         if (alpha <= 0.002f)

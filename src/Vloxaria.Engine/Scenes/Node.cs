@@ -97,9 +97,10 @@ public sealed class Node
         set
         {
             var parentSize = Canvas.ReferenceSize;
-            var parentMatrix = Parent?.WorldMatrix(out parentSize, out _) ?? Matrix3x2.Identity;
+            var parentPivot = Vector2.Zero;
+            var parentMatrix = Parent?.WorldMatrix(out parentSize, out parentPivot, out _) ?? Matrix3x2.Identity;
             Matrix3x2.Invert(parentMatrix, out var inverse);
-            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse) - UiLayout.AnchorOrigin(this, parentSize);
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse) - UiLayout.AnchorOrigin(this, parentSize, parentPivot);
             LocalPosition = new Vector3(local, value.Z - (Parent?.WorldZ() ?? 0f));
         }
     }
@@ -256,33 +257,26 @@ public sealed class Node
     }
 
     /// <summary>The transform from this node's local space to world (or canvas) space.</summary>
-    public Matrix3x2 WorldMatrix() => WorldMatrix(out _, out _);
+    public Matrix3x2 WorldMatrix() => WorldMatrix(out _, out _, out _);
 
     internal float WorldZ() => LocalPosition.Z + (Parent?.WorldZ() ?? 0f);
 
-    // One climb to the root: each level hands its size and whether it lies under a canvas down to its child,
-    // where asking a node for them afresh at every level would climb to the root from each.
-    private Matrix3x2 WorldMatrix(out Vector2 size, out bool underCanvas)
+    // One climb to the root: each level hands its size, pivot and whether it lies under a canvas down to its
+    // child, where asking a node for them afresh at every level would climb to the root from each.
+    private Matrix3x2 WorldMatrix(out Vector2 size, out Vector2 pivot, out bool underCanvas)
     {
         var parentWorld = Matrix3x2.Identity;
         var parentSize = Canvas.ReferenceSize;
+        var parentPivot = Vector2.Zero;
         bool parentUnderCanvas = false;
         if (Parent != null)
         {
-            parentWorld = Parent.WorldMatrix(out parentSize, out parentUnderCanvas);
+            parentWorld = Parent.WorldMatrix(out parentSize, out parentPivot, out parentUnderCanvas);
         }
 
         underCanvas = parentUnderCanvas || OwnCanvas != null;
-        size = UiLayout.SizeIn(this, parentSize);
-        var origin = UiLayout.AnchorOrigin(this, parentSize) + new Vector2(LocalPosition.X, LocalPosition.Y);
-        float radians = LocalRotation * MathF.PI / 180f;
-
-        // Canvas space is y down, so a counter-clockwise turn on screen is a negative angle there.
-        float angle = underCanvas ? -radians : radians;
-        var local = Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(origin);
-        return local * parentWorld;
+        return UiLayout.LocalMatrix(this, parentSize, parentPivot, underCanvas, out size, out pivot) * parentWorld;
     }
-
 
     private Node? ProvideChild(string name)
     {

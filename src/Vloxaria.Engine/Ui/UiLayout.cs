@@ -34,20 +34,41 @@ public static class UiLayout
 
     /// <summary>
     /// Where the node's anchors put its pivot in the parent's local space, before its own offset, the parent
-    /// being <paramref name="parentSize"/> large.
+    /// being <paramref name="parentSize"/> large and pivoting at <paramref name="parentPivot"/>.
     /// </summary>
-    public static Vector2 AnchorOrigin(Node node, Vector2 parentSize)
+    public static Vector2 AnchorOrigin(Node node, Vector2 parentSize, Vector2 parentPivot)
     {
-        var parent = node.Parent;
         var rect = node.Rect;
-        if (parent == null || rect == null || node.OwnCanvas != null)
+        if (node.Parent == null || rect == null || node.OwnCanvas != null)
         {
             return Vector2.Zero;
         }
 
-        var parentMin = -PivotOf(parent) * parentSize;
         var anchorPoint = Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot);
-        return parentMin + (anchorPoint * parentSize);
+        return (-parentPivot * parentSize) + (anchorPoint * parentSize);
+    }
+
+    /// <summary>
+    /// The node's transform to its parent's space, with its own size and pivot, inside a parent of
+    /// <paramref name="parentSize"/> pivoting at <paramref name="parentPivot"/>. Hit testing climbs the tree
+    /// with it and the renderer walks down with it, so both place every node alike.
+    /// </summary>
+    public static Matrix3x2 LocalMatrix(Node node, Vector2 parentSize, Vector2 parentPivot, bool underCanvas, out Vector2 size, out Vector2 pivot)
+    {
+        size = SizeIn(node, parentSize);
+        pivot = PivotOf(node);
+        var origin = AnchorOrigin(node, parentSize, parentPivot) + new Vector2(node.LocalPosition.X, node.LocalPosition.Y);
+        var scale = node.LocalScale;
+        if (node.LocalRotation == 0f)
+        {
+            // Most nodes neither turn nor scale; skipping the sine and cosine keeps long lists cheap.
+            return new Matrix3x2(scale.X, 0, 0, scale.Y, origin.X, origin.Y);
+        }
+
+        // Canvas space is y down, so a counter-clockwise turn on screen is a negative angle there.
+        float radians = node.LocalRotation * MathF.PI / 180f;
+        float angle = underCanvas ? -radians : radians;
+        return Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(origin);
     }
 
     /// <summary>Whether a canvas point lies inside the node's rectangle.</summary>

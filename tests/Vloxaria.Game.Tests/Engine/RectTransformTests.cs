@@ -92,6 +92,71 @@ public sealed class RectTransformTests
         Assert.Equal(target.Z, child.Position.Z, 0.001f);
     }
 
+    [Fact]
+    public void Walking_down_the_tree_places_each_node_as_its_world_matrix_does_through_anchors_pivots_turns_and_scales()
+    {
+        var host = TestScene.Load(BuildTree);
+        int checkedNodes = 0;
+        foreach (var root in host.Scene.Roots)
+        {
+            CheckWalk(root, Matrix3x2.Identity, Canvas.ReferenceSize, Vector2.Zero, ref checkedNodes);
+        }
+
+        Assert.Equal(7, checkedNodes);
+    }
+
+    private static void CheckWalk(Node node, Matrix3x2 parentWorld, Vector2 parentSize, Vector2 parentPivot, ref int count)
+    {
+        var world = UiLayout.LocalMatrix(node, parentSize, parentPivot, underCanvas: true, out var size, out var pivot) * parentWorld;
+        var expected = node.WorldMatrix();
+        foreach (var (a, b) in new[] { (world.M11, expected.M11), (world.M12, expected.M12), (world.M21, expected.M21), (world.M22, expected.M22), (world.M31, expected.M31), (world.M32, expected.M32) })
+        {
+            Assert.True(MathF.Abs(a - b) < 1e-3f, $"{node.Path}: {world} is not {expected}");
+        }
+
+        Assert.Equal(UiLayout.SizeOf(node), size);
+        Assert.Equal(UiLayout.PivotOf(node), pivot);
+        count++;
+        foreach (var child in node.Children)
+        {
+            CheckWalk(child, world, size, pivot, ref count);
+        }
+    }
+
+    private static void BuildTree(Scene scene)
+    {
+        var canvas = scene.CreateNode("Canvas");
+        canvas.AddComponent<Canvas>();
+
+        var panel = scene.CreateNode("Panel", canvas);
+        panel.AddComponent<RectTransform>().Stretch(40, 100, 60, 300);
+        panel.Rect!.Pivot = new Vector2(0.3f, 0.7f);
+
+        var turned = scene.CreateNode("Turned", panel);
+        turned.AddComponent<RectTransform>().Place(new Vector2(1, 0), new Vector2(200, 120), new Vector2(0.5f, 0.5f));
+        turned.LocalPosition = new Vector3(-150, 80, 0);
+        turned.LocalRotation = 30;
+        turned.LocalScale = new Vector3(1.5f, 0.5f, 1);
+
+        var plain = scene.CreateNode("NoRect", turned);
+        plain.LocalPosition = new Vector3(10, 5, 0);
+
+        var spanned = scene.CreateNode("Spanned", plain);
+        var rect = spanned.AddComponent<RectTransform>();
+        rect.AnchorMin = new Vector2(0.2f, 0.1f);
+        rect.AnchorMax = new Vector2(0.8f, 0.9f);
+        rect.Pivot = new Vector2(0, 1);
+        rect.SizeDelta = new Vector2(-10, 20);
+        spanned.LocalRotation = -45;
+
+        var inner = scene.CreateNode("InnerCanvas", spanned);
+        inner.AddComponent<Canvas>();
+        inner.LocalPosition = new Vector3(3, 4, 0);
+
+        var leaf = scene.CreateNode("Leaf", inner);
+        leaf.AddComponent<RectTransform>().Place(new Vector2(0.5f, 1), new Vector2(30, 40));
+    }
+
     private static Node Panel(Scene s)
     {
         var canvas = s.CreateNode("Canvas");
