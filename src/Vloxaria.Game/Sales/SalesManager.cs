@@ -82,6 +82,13 @@ public sealed class SalesManager : Component
 
     public Node? FxTarget;
 
+    // Kept and given each step's length, as a wait is read when yielded; a new one per step was garbage every step.
+    private static readonly WaitForSeconds OneSecond = new(1);
+    private static readonly WaitForSeconds ExtraSalesSpan = new(0.05f);
+    private static readonly WaitForSeconds CountdownPoll = new(0.2f);
+    private readonly WaitForSeconds stepWait = new(0);
+    private readonly WaitForSeconds fxWait = new(0);
+
     private Label? secText;
     private int shownViews = -1;
     private string viewsFormat = "{0}";
@@ -287,14 +294,15 @@ public sealed class SalesManager : Component
 
     public IEnumerator AddExtraSales(float sales)
     {
-        yield return new WaitForSeconds(extraSalesFx?.getFxTotalTime() ?? 0);
+        fxWait.Seconds = extraSalesFx?.getFxTotalTime() ?? 0;
+        yield return fxWait;
         FlashSongEarningText();
         float salesDl = sales / 10;
         for (int i = 0; i < 10; i++)
         {
             crntSales += salesDl;
             ShowViews(R(crntSales));
-            yield return new WaitForSeconds(0.05f);
+            yield return ExtraSalesSpan;
         }
     }
 
@@ -318,7 +326,7 @@ public sealed class SalesManager : Component
                 break;
             }
 
-            yield return new WaitForSeconds(1);
+            yield return OneSecond;
             i++;
         }
 
@@ -347,10 +355,12 @@ public sealed class SalesManager : Component
 
             Pay(unitPrice * (shown - lastSales));
             lastSales = shown;
-            yield return new WaitForSeconds(getWaitTime(crntStep, totalStep));
+            stepWait.Seconds = getWaitTime(crntStep, totalStep);
+            yield return stepWait;
         }
 
-        yield return new WaitForSeconds(getWaitTime(totalStep, totalStep));
+        stepWait.Seconds = getWaitTime(totalStep, totalStep);
+        yield return stepWait;
         ShowViews(R(totalSales));
         paidOut = true;
         PayRest();
@@ -358,10 +368,10 @@ public sealed class SalesManager : Component
 
         while (!CountdownIsDone)
         {
-            yield return new WaitForSeconds(0.2f);
+            yield return CountdownPoll;
         }
 
-        yield return new WaitForSeconds(1);
+        yield return OneSecond;
         IsRunning = false;
         if (!OtherRunGoesOn())
         {
