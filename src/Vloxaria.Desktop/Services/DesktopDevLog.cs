@@ -40,6 +40,9 @@ public sealed class DesktopDevLog : IDevLog, IDisposable
     /// <summary>A log to stderr and to vloxaria.log in <paramref name="dataFolder"/>.</summary>
     public static DesktopDevLog Open(string dataFolder) => new(Console.Error, Path.Combine(dataFolder, FileName));
 
+    // Every line reaches stderr at least.
+    public bool IsEnabled => true;
+
     public void Log(string line) => Write("info", line);
 
     public void LogError(string line) => Write("error", line);

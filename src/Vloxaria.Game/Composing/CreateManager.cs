@@ -4,7 +4,6 @@ using System.Numerics;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Timing;
-using Vloxaria.Engine.Tweening;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
 using Vloxaria.Game.Coffee;
@@ -65,8 +64,10 @@ public sealed class CreateManager : Component
     private static readonly Rgba PickedCardColour = new(128, 128, 128);
     private static readonly Rgba CreatingBtnColour = new(160, 160, 160);
     private static readonly WaitForSeconds CardNameSpan = new(0.05f);
-    private static readonly WaitForSeconds EffectRise = new(0.6f);
-    private static readonly WaitForSeconds EffectFlight = new(0.5f);
+
+    // Seconds a note rises before it sets off to the bar, and flies before it lands.
+    private const float EffectRise = 0.6f;
+    private const float EffectFlight = 0.5f;
 
     // A kill comes with no pause, so the progress goes to the store this often while composing.
     private const float ProgressStoreSpan = 30;
@@ -231,6 +232,10 @@ public sealed class CreateManager : Component
 
     // Seconds of composing since the progress last went to the store.
     private float progressStoreDelta;
+
+    // The flying notes of the taps, and the landed ones kept for the next taps.
+    private readonly List<FlyingNote> flyingNotes = new();
+    private readonly List<FlyingNote> restingNotes = new();
 
     protected override void Awake() => ClaimInstance(ref instance);
 
@@ -565,7 +570,12 @@ public sealed class CreateManager : Component
             v = lastRooms ? LastTapCreateSpeedHalf[b] : TapCreateSpeedHalf[TapCreateSpeedID][b];
         }
 
-        Services.Log.Log("1タップで進むのは" + v.ToString(CultureInfo.InvariantCulture));
+        var log = Services.Log;
+        if (log.IsEnabled)
+        {
+            log.Log("1タップで進むのは" + v.ToString(CultureInfo.InvariantCulture));
+        }
+
         return v;
     }
 
@@ -624,9 +634,22 @@ public sealed class CreateManager : Component
     public void CreateEffect()
     {
         var template = EffectObj[BonusFlagNum];
-        if (template != null && HandPos != null && TimeBar != null && EffectWrap != null)
+        var camera = template != null && HandPos != null && TimeBar != null && EffectWrap != null ? Camera.Main(Scene) : null;
+        if (camera == null)
         {
-            StartCoroutine(MoveCreateEffect(template));
+            return;
+        }
+
+        // The effect flies in the interface layer, so the hand's world point and world offsets become canvas pixels.
+        var note = TakeNote(template!);
+        var start = camera.WorldToCanvas(HandPos!.Position);
+        note.Node.Position = new Vector3(start, 0);
+        var rise = new Vector2(0.3f, -0.5f) * camera.PixelsPerUnit;
+        note.Fly(start + rise, landing: false, Time.TimeAsDouble, Time.deltaTime, EffectRise);
+        flyingNotes.Add(note);
+        if (!IsCoroutineRunning(nameof(MoveCreateEffect)))
+        {
+            StartCoroutine(MoveCreateEffect(), nameof(MoveCreateEffect));
         }
     }
 
@@ -876,25 +899,33 @@ public sealed class CreateManager : Component
         }
     }
 
-    private IEnumerator MoveCreateEffect(Node template)
+    // Flies every note in the air, once a frame; it ends when the last has landed and starts again with the next.
+    private IEnumerator MoveCreateEffect()
     {
-        var camera = Camera.Main(Scene);
-        if (camera == null)
+        while (flyingNotes.Count > 0)
         {
-            yield break;
-        }
+            double now = Time.TimeAsDouble;
+            for (int i = 0; i < flyingNotes.Count; i++)
+            {
+                var note = flyingNotes[i];
+                if (note.LegIsOver(now))
+                {
+                    if (note.Landing)
+                    {
+                        note.Node.SetActive(false);
+                        flyingNotes.RemoveAt(i--);
+                        restingNotes.Add(note);
+                        continue;
+                    }
 
-        // The effect flies in the interface layer, so the hand's world point and world offsets become canvas pixels.
-        var effect = Instantiate(template, EffectWrap);
-        effect.SetActive(true);
-        var start = camera.WorldToCanvas(HandPos!.Position);
-        effect.Position = new Vector3(start, 0);
-        var rise = new Vector2(0.3f, -0.5f) * camera.PixelsPerUnit;
-        Tweens.Move(effect, new Vector3(start + rise, 0), 0.5f).SetEase(Ease.OutQuad);
-        yield return EffectRise;
-        Tweens.Move(effect, new Vector3(NoteLanding(), 0), 0.5f).SetEase(Ease.OutQuad);
-        yield return EffectFlight;
-        Destroy(effect);
+                    note.Fly(NoteLanding(), landing: true, now, Time.deltaTime, EffectFlight);
+                }
+
+                note.Show(now);
+            }
+
+            yield return null;
+        }
     }
 
     private string[] InspiNames() => Data.CrntLangType switch
@@ -916,6 +947,26 @@ public sealed class CreateManager : Component
         {
             label.Text = text;
         }
+    }
+
+    // A landed note of the same kind flies again, drawn over the others as a new copy would be.
+    private FlyingNote TakeNote(Node template)
+    {
+        for (int i = 0; i < restingNotes.Count; i++)
+        {
+            var resting = restingNotes[i];
+            if (resting.Template == template)
+            {
+                restingNotes.RemoveAt(i);
+                resting.Node.SetAsLastSibling();
+                resting.Node.SetActive(true);
+                return resting;
+            }
+        }
+
+        var node = Instantiate(template, EffectWrap);
+        node.SetActive(true);
+        return new FlyingNote(node, template);
     }
 
     private void SetSelectInspiNumText(string langID)

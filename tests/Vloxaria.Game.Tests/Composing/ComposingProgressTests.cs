@@ -391,6 +391,7 @@ public sealed class ComposingProgressTests
         var effect = wrap.Children[^1];
         Assert.Equal(picture, effect.GetComponent<Image>()!.PictureId);
         Assert.True(effect.ActiveSelf);
+        var firstFrame = effect.Position;
         host.Release();
 
         host.Advance(0.55f);
@@ -404,7 +405,13 @@ public sealed class ComposingProgressTests
         var timeCentre = UiLayout.CanvasCentre(Create.TimeText.Node);
         Assert.True(Math.Abs(landed.X - timeCentre.X) > (digits.X + ComposingViews.EffectSize.X) / 2, "a note lands on the time left");
         host.Advance(0.1f);
-        Assert.True(effect.IsDestroyed);
+        Assert.False(effect.ActiveSelf);
+
+        // A landed note flies again from the hand, drawn over the notes still in the air.
+        host.Press(RoomPoint);
+        Assert.Same(effect, wrap.Children[^1]);
+        Assert.True(effect.ActiveSelf);
+        Assert.Equal(firstFrame, effect.Position);
     }
 
     // Progress of one pressing frame beyond the frame's own time.
