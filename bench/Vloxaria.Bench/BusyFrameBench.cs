@@ -4,7 +4,6 @@ using Vloxaria.Desktop.Settings;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Composing;
 using Vloxaria.Game.Device;
-using Vloxaria.Game.State;
 
 namespace Vloxaria.Bench;
 
@@ -14,8 +13,6 @@ namespace Vloxaria.Bench;
 /// </summary>
 public static class BusyFrameBench
 {
-    private const int TapEveryFrames = 4;
-
     public static void Run(int frames)
     {
         string data = Path.Combine(Path.GetTempPath(), "vloxaria-bench-busy-" + Guid.NewGuid().ToString("N"));
@@ -41,24 +38,15 @@ public static class BusyFrameBench
         runner.RunFrames(120);
         var idle = runner.MeasureFrames(frames);
 
+        BusyMoment.Begin();
         var create = CreateManager.instance!;
-        GameDataManager.instance!.CreateLevelNum = 5;
-        create.SelectInspiID[0] = 0;
-        create.SelectInspiID[1] = 0;
-        create.StartCreate();
-        for (int i = 0; i < 5; i++)
-        {
-            create.CreateNewSales("Bench video " + i, 3);
-        }
-
-        ConfettiManager.instance?.StartConfetti();
         var cpu = new double[frames];
         var whole = new double[frames];
         var allocated = new long[frames];
         for (int i = 0; i < frames; i++)
         {
             // What a tap does to the scene: a note flies and the tick sounds.
-            if (i % TapEveryFrames == 0)
+            if (i % BusyMoment.TapEveryFrames == 0)
             {
                 create.CreateEffect();
                 SeManager.instance?.PlayCreateTapSe();

@@ -1,12 +1,23 @@
 using System.Diagnostics;
+using System.Numerics;
 using Vloxaria.Engine.Headless;
+using Vloxaria.Game.Composing;
 using Vloxaria.Game.Scenes;
 
 namespace Vloxaria.Bench;
 
-/// <summary>Steps the idle main scene headless and reports time and managed allocation per frame.</summary>
+/// <summary>
+/// Steps the main scene headless and reports time and managed allocation per frame: idle, and in the busy
+/// moment with a real tap on the room every few frames.
+/// </summary>
 public static class HeadlessFrameBench
 {
+    // Frames of a busy round: the sales runs last 21 s; the first two seconds start them and are not counted.
+    private const int RoundFrames = 1200;
+    private const int RoundWarmFrames = 120;
+
+    private static readonly Vector2 RoomPoint = new(540, 1000);
+
     public static void Run(int frames)
     {
         var host = new HeadlessHost(VloxariaGame.Install, "ja-JP", seed: 1);
@@ -14,7 +25,16 @@ public static class HeadlessFrameBench
 
         // Warm up: the first frames start the scene and fill caches.
         host.Advance(5f);
+        Report($"headless main scene, idle, {frames} frames", Idle(host, frames));
 
+        // Nobody reads the log or the played sounds here, as in a player's game.
+        host.Log.IsEnabled = false;
+        Busy(host, RoundFrames - RoundWarmFrames);
+        Report($"composing with a tap every {BusyMoment.TapEveryFrames} frames, five sales and confetti, {frames} frames", Busy(host, frames));
+    }
+
+    private static (double[] Times, long Allocated) Idle(HeadlessHost host, int frames)
+    {
         var times = new double[frames];
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
@@ -24,11 +44,62 @@ public static class HeadlessFrameBench
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        return (times, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    // Rounds of the busy moment, each begun anew as the last sales run ends; only the frames after a round's start count.
+    private static (double[] Times, long Allocated) Busy(HeadlessHost host, int frames)
+    {
+        var times = new double[frames];
+        long allocated = 0;
+        int measured = 0;
+        var create = CreateManager.instance!;
+        for (int frame = 0; measured < frames; frame++)
+        {
+            int inRound = frame % RoundFrames;
+            if (inRound == 0)
+            {
+                // Composing goes on for the whole run, as the taps would otherwise finish it; the sounds a round
+                // plays are forgotten before the next, so their list has room and never grows in a measured frame.
+                BusyMoment.Begin();
+                create.TimeDelta = 0;
+                host.Audio.ClearOneShots();
+            }
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            switch (inRound % BusyMoment.TapEveryFrames)
+            {
+                case 0:
+                    host.Press(RoomPoint);
+                    break;
+                case 1:
+                    host.Release();
+                    break;
+                default:
+                    host.Step();
+                    break;
+            }
+
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (inRound >= RoundWarmFrames)
+            {
+                times[measured++] = ms;
+                allocated += bytes;
+            }
+        }
+
+        return (times, allocated);
+    }
+
+    private static void Report(string title, (double[] Times, long Allocated) run)
+    {
+        var (times, allocated) = run;
         Array.Sort(times);
-        Console.WriteLine($"headless main scene, {frames} frames");
+        Console.WriteLine(title);
         Console.WriteLine($"  p50 {Percentile(times, 0.50):F4} ms   p99 {Percentile(times, 0.99):F4} ms");
-        Console.WriteLine($"  allocated {allocated / (double)frames:F1} bytes per frame ({allocated} bytes in all)");
+        Console.WriteLine($"  allocated {allocated / (double)times.Length:F1} bytes per frame ({allocated} bytes in all)");
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Running;
 using Vloxaria.Bench;
 
-// "headless [N]" steps the main scene without a window, "list" measures a long released-video list,
+// "headless [N]" steps the main scene without a window, idle and busy, "list" measures a long released-video list,
 // "busy [N]" renders the busiest moment against the idle scene (needs a display); anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "headless")
 {

@@ -134,7 +134,7 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Puts fingers at canvas points for the next frames; none lifts them all.</summary>
-    public void SetTouches(params Vector2[] points)
+    public void SetTouches(params ReadOnlySpan<Vector2> points)
     {
         input.ClearTouches();
         for (int i = 0; i < points.Length; i++)

@@ -27,6 +27,9 @@ public sealed class RecordingAudio : IAudio
 
     public void SetEffectsVolume(float volume) => EffectsVolume = volume;
 
+    /// <summary>Forgets the one-shots played so far, keeping the room they took.</summary>
+    public void ClearOneShots() => oneShots.Clear();
+
     public void PlayMusic(string clip, float volume)
     {
         Music = clip;

@@ -348,9 +348,11 @@ public sealed class Scene
             return node;
         }
 
-        foreach (var child in node.Children)
+        // An index loop: foreach over the read-only list would box an enumerator per node searched.
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = FindIn(child, name);
+            var found = FindIn(children[i], name);
             if (found != null)
             {
                 return found;

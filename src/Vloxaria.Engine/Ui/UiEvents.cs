@@ -176,11 +176,13 @@ public sealed class UiEvents
     {
         for (var n = hit; n != null; n = n.Parent)
         {
-            foreach (var c in n.Components)
+            // An index loop: foreach over the read-only list would box an enumerator per press.
+            var components = n.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is Button or Toggle or InputField)
+                if (components[i] is Button or Toggle or InputField)
                 {
-                    return c;
+                    return components[i];
                 }
             }
         }
@@ -215,11 +217,12 @@ public sealed class UiEvents
 
     private void AddCanvases(Scene scene)
     {
-        foreach (var root in scene.Roots)
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            if (root.OwnCanvas != null && root.ActiveInHierarchy)
+            if (roots[i].OwnCanvas is { } canvas && roots[i].ActiveInHierarchy)
             {
-                canvases.Add(root.OwnCanvas);
+                canvases.Add(canvas);
             }
         }
     }

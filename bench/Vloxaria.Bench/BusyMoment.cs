@@ -1,0 +1,32 @@
+using Vloxaria.Game.Composing;
+using Vloxaria.Game.Device;
+using Vloxaria.Game.State;
+
+namespace Vloxaria.Bench;
+
+/// <summary>The busiest ordinary moment of the game: composing, five sales counting up at once and a confetti burst.</summary>
+public static class BusyMoment
+{
+    /// <summary>Frames from one tap to the next while composing.</summary>
+    public const int TapEveryFrames = 4;
+
+    /// <summary>Starts composing at level 5 (unless it runs), five sales runs and the confetti.</summary>
+    public static void Begin()
+    {
+        var create = CreateManager.instance!;
+        if (!create.CreatingFlag)
+        {
+            GameDataManager.instance!.CreateLevelNum = 5;
+            create.SelectInspiID[0] = 0;
+            create.SelectInspiID[1] = 0;
+            create.StartCreate();
+        }
+
+        for (int i = 0; i < 5; i++)
+        {
+            create.CreateNewSales("Bench video " + i, 3);
+        }
+
+        ConfettiManager.instance?.StartConfetti();
+    }
+}
