@@ -19,8 +19,11 @@ public sealed class Camera : Component
     /// <summary>Canvas pixels per world unit at the current size.</summary>
     public float PixelsPerUnit => Canvas.ReferenceSize.Y / (2f * OrthographicSize);
 
-    /// <summary>The first camera of the scene, or null.</summary>
-    public static Camera? Main(Scene scene) => FindIn(scene.FindNode("Main Camera")) ?? FindAny(scene);
+    /// <summary>The name of the node whose camera is the scene's main one, whichever camera came first.</summary>
+    public const string MainCameraName = "Main Camera";
+
+    /// <summary>The scene's main camera, registered when it was added, or null.</summary>
+    public static Camera? Main(Scene scene) => scene.MainCamera;
 
     /// <summary>A world point as a fraction of the view, 0..1 from the bottom-left.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
@@ -47,21 +50,5 @@ public sealed class Camera : Component
             centre.X + ((canvas.X - (Canvas.ReferenceSize.X / 2f)) / ppu),
             centre.Y - ((canvas.Y - (Canvas.ReferenceSize.Y / 2f)) / ppu),
             z);
-    }
-
-    private static Camera? FindIn(Node? node) => node?.GetComponent<Camera>();
-
-    private static Camera? FindAny(Scene scene)
-    {
-        foreach (var root in scene.Roots)
-        {
-            var c = root.GetComponentInChildren<Camera>();
-            if (c != null)
-            {
-                return c;
-            }
-        }
-
-        return null;
     }
 }

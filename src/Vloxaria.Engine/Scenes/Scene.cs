@@ -42,6 +42,9 @@ public sealed class Scene
 
     public TweenRunner Tweens { get; } = new();
 
+    /// <summary>The camera on the node named "Main Camera", else the first camera added; kept so no frame searches for it.</summary>
+    public Camera? MainCamera { get; private set; }
+
     /// <summary>True while the scene is being built: awakes wait until the whole tree exists.</summary>
     internal bool IsLoading { get; set; }
 
@@ -155,6 +158,11 @@ public sealed class Scene
     internal void Register(Component c)
     {
         components.Add(c);
+        if (c is Camera camera && (MainCamera == null || c.Node.Name == Camera.MainCameraName))
+        {
+            MainCamera = camera;
+        }
+
         if (UpdatesByType.GetOrAdd(c.GetType(), OverridesUpdate))
         {
             updaters.Add(c);
@@ -325,6 +333,11 @@ public sealed class Scene
             Routines.StopAll(c);
             Invokes.Cancel(c, null);
             c.IsAlive = false;
+            if (c == MainCamera)
+            {
+                MainCamera = null;
+            }
+
             if (c.Awoken)
             {
                 c.OnDestroy();

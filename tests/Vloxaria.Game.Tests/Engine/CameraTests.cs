@@ -39,6 +39,27 @@ public sealed class CameraTests
         Assert.Equal(new Vector3(0f, 5f, 0f), camera.CanvasToWorld(new Vector2(540f, 0f)));
     }
 
+    [Fact]
+    public void The_main_camera_is_the_one_named_Main_Camera_else_the_first_and_is_dropped_when_destroyed()
+    {
+        Camera? first = null, named = null;
+        var host = TestScene.Load(s =>
+        {
+            first = s.CreateNode("Overview").AddComponent<Camera>();
+            named = s.CreateNode(Camera.MainCameraName).AddComponent<Camera>();
+            s.CreateNode("Closeup").AddComponent<Camera>();
+        });
+        Assert.Same(named, Camera.Main(host.Scene));
+
+        host.Scene.Destroy(named!.Node);
+        Assert.Same(named, Camera.Main(host.Scene));
+        host.Step();
+        Assert.Null(Camera.Main(host.Scene));
+
+        var alone = TestScene.Load(s => first = s.CreateNode("Overview").AddComponent<Camera>());
+        Assert.Same(first, Camera.Main(alone.Scene));
+    }
+
     private static Camera MainCamera(Vector3 position, float size, out HeadlessHost host)
     {
         Camera? camera = null;
