@@ -39,7 +39,7 @@ public static class ComposingViews
         ArtIds.Composing.Topic5, ArtIds.Composing.Topic6, ArtIds.Composing.Topic7, ArtIds.Composing.Topic8,
     ];
 
-    public static void Build(Scene scene, Node canvas, CreateManager create)
+    public static void Build(Scene scene, Node canvas, CreateManager create, FooterParts footer, RoomParts room)
     {
         var panels = scene.CreateNode("ComposingCanvas");
         panels.AddComponent<Canvas>().SortingOrder = PanelSortingOrder;
@@ -50,7 +50,7 @@ public static class ComposingViews
         BuildCreatingHeader(canvas, create);
         BuildCompletePanel(panels, create);
         BuildEffects(effects, create);
-        WireFooterAndPlayer(scene, create);
+        WireFooterAndPlayer(scene, create, footer, room.Player);
     }
 
     private static void BuildCreatePanel(Node canvas, CreateManager create)
@@ -296,15 +296,13 @@ public static class ComposingViews
         create.CompleteRelease = banner;
     }
 
-    private static void WireFooterAndPlayer(Scene scene, CreateManager create)
+    private static void WireFooterAndPlayer(Scene scene, CreateManager create, FooterParts footer, Node player)
     {
-        var record = scene.FindPath("Canvas/Footer/RecordBtn") ?? throw new InvalidOperationException("The footer has no record button.");
-        record.GetComponent<Button>()!.AddListener(create.PushFooterRecordBtn);
-        create.CreateBtn = record.GetComponent<Image>();
-        create.CreateBtnText = record.FindChild("Text")?.GetComponent<Label>();
-        create.compBadge = record.FindChild("compBadge");
+        footer.RecordBtn.AddListener(create.PushFooterRecordBtn);
+        create.CreateBtn = footer.RecordBtn.Node.GetComponent<Image>();
+        create.CreateBtnText = footer.RecordText;
+        create.compBadge = footer.CompBadge;
 
-        var player = scene.FindNode("Player") ?? throw new InvalidOperationException("The scene has no player.");
         create.PlayerAnim = player.GetComponent<Animator>();
         float ppu = Canvas.ReferenceSize.Y / 10f;
         var fromCentre = HandPoint - (MainScene.PlayerSize / 2f);

@@ -42,20 +42,20 @@ public static class MainScene
         Controller<PanelCloseKey>(scene, "PanelCloseKey");
         data.LangManager = lang;
 
-        BuildRoom(scene);
+        var room = BuildRoom(scene);
 
         var canvasNode = scene.CreateNode("Canvas");
         canvasNode.AddComponent<Canvas>().SortingOrder = 0;
         BuildHeader(canvasNode, data);
-        BuildFooter(canvasNode);
+        var footer = BuildFooter(canvasNode);
 
         var panels = scene.CreateNode("PanelCanvas");
         panels.AddComponent<Canvas>().SortingOrder = 20;
-        BuildPanels(panels, data);
-        SoundViews.Build(scene, panels);
+        var shared = BuildPanels(panels, data);
+        SoundViews.Build(scene, shared.SettingWindow);
         ConfettiViews.Build(scene);
-        SalesViews.Build(scene, canvasNode, panels, data);
-        ComposingViews.Build(scene, canvasNode, create);
+        SalesViews.Build(scene, canvasNode, panels, data, create, footer);
+        ComposingViews.Build(scene, canvasNode, create, footer, room);
 
         foreach (var root in scene.Roots)
         {
@@ -66,9 +66,9 @@ public static class MainScene
     private static T Controller<T>(Scene scene, string name)
         where T : Component, new() => scene.CreateNode(name).AddComponent<T>();
 
-    private static void BuildRoom(Scene scene)
+    private static RoomParts BuildRoom(Scene scene)
     {
-        var camera = scene.CreateNode("Main Camera");
+        var camera = scene.CreateNode(Camera.MainCameraName);
         var view = camera.AddComponent<Camera>();
         view.OrthographicSize = 5;
 
@@ -102,6 +102,7 @@ public static class MainScene
         catSprite.PictureId = ArtIds.Cat;
         catSprite.Size = CatSize / ppu;
         catSprite.SortingOrder = 11;
+        return new RoomParts(view, player, cat);
     }
 
     // A picture standing with its bottom centre on a point of the backdrop, relative to the room's centre.
@@ -158,7 +159,7 @@ public static class MainScene
         return AddLabel(Stretch(pill, textName, textLeft, 6, 28, 10), "0", 50, TextDark, TextAnchor.MiddleRight);
     }
 
-    private static void BuildFooter(Node canvas)
+    private static FooterParts BuildFooter(Node canvas)
     {
         var footer = Bar(canvas, "Footer", Bottom, FooterHeight, ArtIds.FooterBar);
 
@@ -169,21 +170,25 @@ public static class MainScene
             ("RoomBtn", ArtIds.FooterRoomIcon, "Room"),
             ("ShopBtn", ArtIds.FooterShopIcon, "Shop"),
         ];
+        var made = new Button[buttons.Length];
+        var captions = new Label[buttons.Length];
         float slot = Canvas.ReferenceSize.X / buttons.Length;
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, icon, key) = buttons[i];
             var button = Rect(footer, name, Left, new Vector2(236, 206), new Vector2((slot * i) + ((slot - 236) / 2f), 10));
             AddImage(button, ArtIds.FooterButton);
-            button.AddComponent<Button>();
+            made[i] = button.AddComponent<Button>();
             AddImage(Rect(button, "Icon", Top, new Vector2(112, 112), new Vector2(0, 16)), icon, raycast: false);
-            AddLocalizedLabel(Rect(button, "Text", Bottom, new Vector2(220, 64), new Vector2(0, -12)), key, 34, TextDark);
+            captions[i] = AddLocalizedLabel(Rect(button, "Text", Bottom, new Vector2(220, 64), new Vector2(0, -12)), key, 34, TextDark);
         }
 
-        AddImage(Rect(footer.FindChild("RecordBtn")!, "compBadge", TopRight, new Vector2(48, 48), new Vector2(6, -6)), ArtIds.Badge, raycast: false);
+        var badge = Rect(made[0].Node, "compBadge", TopRight, new Vector2(48, 48), new Vector2(6, -6));
+        AddImage(badge, ArtIds.Badge, raycast: false);
+        return new FooterParts(footer, made[0], captions[0], badge, made[1], made[2], made[3]);
     }
 
-    private static void BuildPanels(Node canvas, GameDataManager data)
+    private static PanelParts BuildPanels(Node canvas, GameDataManager data)
     {
         var (setting, settingWindow) = Dialog(canvas, "SettingPanel", new Vector2(860, 640));
         PanelTitle(settingWindow, "Settings");
@@ -207,5 +212,6 @@ public static class MainScene
         noDiaCtrl.kakuninText = AddLabel(Stretch(noDiaWindow, "KakuninText", 60, 170, 60, 200), "", 48, TextDark);
         ClosesWith(noDia, AddButton(noDiaWindow, "OKBtn", Bottom, new Vector2(420, 130), new Vector2(0, -50), ArtIds.ButtonPrimary, "Close", noDiaCtrl.OKBtnPressed));
         data.NoDiaPanel = noDiaCtrl;
+        return new PanelParts(settingWindow);
     }
 }

@@ -27,11 +27,9 @@ public static class SalesViews
     public static readonly Rgba FxOrange = new(255, 170, 60);
     public static readonly Rgba OutlineDark = new(70, 40, 30, 200);
 
-    public static void Build(Scene scene, Node canvas, Node panelCanvas, GameDataManager data)
+    public static void Build(Scene scene, Node canvas, Node panelCanvas, GameDataManager data, CreateManager create, FooterParts footerParts)
     {
-        var create = scene.FindNode("CreateManager")?.GetComponent<CreateManager>()
-            ?? throw new InvalidOperationException("The sales views need the composing controller.");
-        var footer = canvas.FindChild("Footer") ?? throw new InvalidOperationException("The sales views need the footer.");
+        var footer = footerParts.Footer;
 
         // Behind the footer buttons, over the footer's bar.
         var saling = Stretch(footer, "FooterBGSalingImg");
@@ -53,8 +51,7 @@ public static class SalesViews
 
         BuildListPanel(scene, panelCanvas, data, create);
 
-        var listButton = footer.FindChild("SongDataBtn")?.GetComponent<Button>() ?? throw new InvalidOperationException("The footer has no list button.");
-        listButton.AddListener(data.OpenOldSongDataPanel);
+        footerParts.SongDataBtn.AddListener(data.OpenOldSongDataPanel);
     }
 
     /// <summary>

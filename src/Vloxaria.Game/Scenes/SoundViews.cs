@@ -12,10 +12,10 @@ public static class SoundViews
 {
     public static readonly Vector2 ToggleSize = new(200, 100);
 
-    public static void Build(Scene scene, Node panelCanvas)
+    /// <summary>Puts the music and effect switches in the settings panel's <paramref name="window"/>.</summary>
+    public static void Build(Scene scene, Node window)
     {
         var se = scene.CreateNode("SeManager").AddComponent<SeManager>();
-        var window = panelCanvas.Find("SettingPanel/Window") ?? throw new InvalidOperationException("The settings panel has no window.");
 
         se.BGMtgl = Switch(window, "BGM", "SettingsBGM", 170, se.setBGMvolume);
         se.SFXtgl = Switch(window, "SFX", "SettingsSound", 320, se.setSFXvolume);
