@@ -47,6 +47,9 @@ public sealed class SaveStore
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var v) && v.Kind == SaveValueKind.String ? v.TextValue ?? "" : defaultValue;
 
+    /// <summary>The value of a key with the type it was written with; false when the key is absent.</summary>
+    public bool TryGetValue(string key, out SaveValue value) => values.TryGetValue(key, out value);
+
     public void SetInt(string key, int value) => Write(key, SaveValue.Of(value));
 
     public void SetFloat(string key, float value) => Write(key, SaveValue.Of(value));

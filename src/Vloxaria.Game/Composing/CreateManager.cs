@@ -250,13 +250,13 @@ public sealed class CreateManager : Component
         SetTapCreateSpd();
         AutoTapTimer = 0;
 
-        // A composition stored at its start holds 0; a value below that, from a clock set back, resumes from 0.
-        TimeDelta = store.GetFloat(SaveKeys.TIME_DELTA, 0) is > 0 and var stored ? stored : 0;
+        // A composition stored at its start holds 0; a value that is no progress, such as one from a clock set back, resumes from 0.
+        TimeDelta = StoredValues.TIME_DELTA.Read(Services);
         if (store.HasKey(SaveKeys.TIME_DELTA))
         {
-            SelectInspiID[0] = store.GetInt(SaveKeys.SelectInspiID0, 0);
-            SelectInspiID[1] = store.GetInt(SaveKeys.SelectInspiID1, 1);
-            if (FinishedVideoWaits(store))
+            SelectInspiID[0] = StoredValues.SelectInspiID0.Read(Services);
+            SelectInspiID[1] = StoredValues.SelectInspiID1.Read(Services);
+            if (FinishedVideoWaits())
             {
                 ShowFinishedVideo(store);
                 return;
@@ -480,7 +480,7 @@ public sealed class CreateManager : Component
         }
     }
 
-    public int getRedrawCost() => Services.Store.GetInt(SaveKeys.TotalRedrawNum, 0) > 0 ? 1 : 0;
+    public int getRedrawCost() => StoredValues.TotalRedrawNum.Read(Services) > 0 ? 1 : 0;
 
     public void updateRedrawCost() => RedrawDiaCostText?.setCost(getRedrawCost());
 
@@ -492,9 +492,8 @@ public sealed class CreateManager : Component
         }
 
         InspiGacha(true);
-        var store = Services.Store;
-        store.SetInt(SaveKeys.TotalRedrawNum, store.GetInt(SaveKeys.TotalRedrawNum, 0) + 1);
-        store.Save();
+        StoredValues.TotalRedrawNum.CountUp(Services);
+        Services.Store.Save();
         updateRedrawCost();
     }
 
@@ -563,7 +562,7 @@ public sealed class CreateManager : Component
     public float getTapCreateSpd()
     {
         int b = BonusFlagNum;
-        bool lastRooms = Services.Store.GetInt(SaveKeys.CURRENT_ROOM, 0) is 2 or 3;
+        bool lastRooms = StoredValues.CURRENT_ROOM.Read(Services) is 2 or 3;
         float v = lastRooms ? LastTapCreateSpeed[b] : TapCreateSpeed[TapCreateSpeedID][b];
         if (ShopManager.instance?.hasCompSpdUp == true)
         {
@@ -588,7 +587,7 @@ public sealed class CreateManager : Component
     /// <summary>Diamonds to finish now: the first skip is free, then 1 per 720 s left, at most 5.</summary>
     public int getSkipCost()
     {
-        if (Services.Store.GetInt(SaveKeys.TotalSkipNum, 0) <= 0)
+        if (StoredValues.TotalSkipNum.Read(Services) <= 0)
         {
             return 0;
         }
@@ -626,7 +625,7 @@ public sealed class CreateManager : Component
         TimeDelta = data.CreateTimeNum;
         var store = Services.Store;
         store.SetFloat(SaveKeys.TIME_DELTA, data.CreateTimeNum);
-        store.SetInt(SaveKeys.TotalSkipNum, store.GetInt(SaveKeys.TotalSkipNum, 0) + 1);
+        StoredValues.TotalSkipNum.CountUp(Services);
         store.Save();
     }
 
@@ -738,7 +737,7 @@ public sealed class CreateManager : Component
         BonusTanka?.setTanka(BONUS_CD_PRICE + p);
     }
 
-    public int getBonusReleaseCost() => Services.Store.GetInt(SaveKeys.TotalBonusReleaseNum, 0) <= 0 ? 0 : BONUS_DIA_COST;
+    public int getBonusReleaseCost() => StoredValues.TotalBonusReleaseNum.Read(Services) <= 0 ? 0 : BONUS_DIA_COST;
 
     public void updateBonusReleaseCost() => BonusReleaseDiaCostText?.setCost(getBonusReleaseCost());
 
@@ -754,9 +753,8 @@ public sealed class CreateManager : Component
             }
 
             data.setExtraCDPrice(BONUS_CD_PRICE);
-            var store = Services.Store;
-            store.SetInt(SaveKeys.TotalBonusReleaseNum, store.GetInt(SaveKeys.TotalBonusReleaseNum, 0) + 1);
-            store.Save();
+            StoredValues.TotalBonusReleaseNum.CountUp(Services);
+            Services.Store.Save();
         }
         else
         {
@@ -782,8 +780,7 @@ public sealed class CreateManager : Component
 
         compBadge?.SetActive(true);
 
-        data.CreateLevelNum += 1;
-        data.SetCreateLevelText();
+        data.PlusReleaseLevel();
         if (data.CreateLevelNum >= 2)
         {
             VideoRewardManager.instance?.ShowGiftBox();
@@ -1076,14 +1073,13 @@ public sealed class CreateManager : Component
     }
 
     // A progress of the whole stored duration is a finished video that waits for its release.
-    private static bool FinishedVideoWaits(SaveStore store) =>
-        store.HasKey(SaveKeys.CREATE_TIME_NUM) && store.GetFloat(SaveKeys.TIME_DELTA, 0) >= store.GetFloat(SaveKeys.CREATE_TIME_NUM, 0);
+    private bool FinishedVideoWaits() => StoredValues.CREATE_TIME_NUM.Read(Services) is > 0 and var duration && TimeDelta >= duration;
 
     // A restart finds the finished video on its completion panel, as the player left it.
     private void ShowFinishedVideo(SaveStore store)
     {
         TimeDelta = 0;
-        Data.CreateTimeNum = store.GetFloat(SaveKeys.CREATE_TIME_NUM, 0);
+        Data.CreateTimeNum = StoredValues.CREATE_TIME_NUM.Read(Services);
         store.DeleteKey(SaveKeys.LASTTIME);
         SetNowStrs();
         ShowCreateBtnBusy();

@@ -124,9 +124,8 @@ public sealed class SeManager : Component
     /// <summary>Restores both switches from the store, shows them on the toggles and writes them back.</summary>
     public void setVolumeTgls()
     {
-        var store = Services.Store;
-        bool bgmOn = store.GetInt(SaveKeys.BGM_IS_ON, 1) == 1;
-        bool sfxOn = store.GetInt(SaveKeys.SFX_IS_ON, 1) == 1;
+        bool bgmOn = StoredValues.BGM_IS_ON.Read(Services) == 1;
+        bool sfxOn = StoredValues.SFX_IS_ON.Read(Services) == 1;
         BGMtgl?.SetIsOnWithoutNotify(bgmOn);
         SFXtgl?.SetIsOnWithoutNotify(sfxOn);
         setBGMvolume(bgmOn);

@@ -125,12 +125,11 @@ public sealed class OldSongListCtrl : Component, IVirtualRows
         }
         else
         {
-            var store = Services.Store;
             int i = key - 1;
-            title = store.GetString(SaveKeys.OldSongTitle(i), "");
-            dataStr = store.GetString(SaveKeys.OldSongDataStr(i), "");
-            allEarning = store.GetFloat(SaveKeys.OldSongAllEarning(i), 0);
-            money = store.GetFloat(SaveKeys.OldSongMoney(i), 0);
+            title = StoredValues.OldSongTitle.Read(Services, i);
+            dataStr = StoredValues.OldSongDataStr.Read(Services, i);
+            allEarning = StoredValues.OldSongAllEarning.Read(Services, i);
+            money = StoredValues.OldSongMoney.Read(Services, i);
         }
 
         parts.SongID = key;

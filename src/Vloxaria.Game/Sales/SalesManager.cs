@@ -214,7 +214,7 @@ public sealed class SalesManager : Component
     }
 
     /// <summary>Diamonds for the next extension: the first ever is free, then 2 more for each one in this run.</summary>
-    public int getExtendCost() => Services.Store.GetInt(SaveKeys.TotalExtendNum, 0) <= 0 ? 0 : (extendNum * 2) + 2;
+    public int getExtendCost() => StoredValues.TotalExtendNum.Read(Services) <= 0 ? 0 : (extendNum * 2) + 2;
 
     public void updateExtendCost() => ExtendDiaCostText?.setCost(getExtendCost());
 
@@ -232,8 +232,7 @@ public sealed class SalesManager : Component
             return;
         }
 
-        var store = Services.Store;
-        store.SetInt(SaveKeys.TotalExtendNum, store.GetInt(SaveKeys.TotalExtendNum, 0) + 1);
+        StoredValues.TotalExtendNum.CountUp(Services);
         createFx();
         extendNum++;
         updateExtendCost();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Timing;
 using Vloxaria.Engine.Ui;
@@ -136,14 +137,14 @@ public sealed class GameDataManager : Component
     }
 
     public void PlusSavedMoney(float num) =>
-        Services.Store.SetFloat(SaveKeys.MoneyNum, Services.Store.GetFloat(SaveKeys.MoneyNum, 0) + num);
+        Services.Store.SetFloat(SaveKeys.MoneyNum, StoredValues.MoneyNum.Read(Services) + num);
 
     public void UseMoney(float num)
     {
         MoneyNum -= num;
         if (MoneyNum >= 0)
         {
-            Services.Store.SetFloat(SaveKeys.MoneyNum, Services.Store.GetFloat(SaveKeys.MoneyNum, 0) - num);
+            Services.Store.SetFloat(SaveKeys.MoneyNum, StoredValues.MoneyNum.Read(Services) - num);
         }
 
         SetMoneyText(false);
@@ -197,6 +198,13 @@ public sealed class GameDataManager : Component
         SetCreateLevelText();
     }
 
+    /// <summary>A release raises the level to its video's number, past any number whose record is already stored.</summary>
+    public void PlusReleaseLevel()
+    {
+        CreateLevelNum = FirstFreeLevel(CreateLevelNum) + 1;
+        SetCreateLevelText();
+    }
+
     public float getCDPrice() => One_CD_PRICE + Extra_CD_PRICE;
 
     public void setExtraCDPrice(float extra) => Extra_CD_PRICE = extra + (HasUnitPriceUp ? 5 : 0);
@@ -206,7 +214,7 @@ public sealed class GameDataManager : Component
     public float GetCreateTimeNum()
     {
         float t = CreateTimeForLevel();
-        int room = Services.Store.GetInt(SaveKeys.CURRENT_ROOM, 0);
+        int room = StoredValues.CURRENT_ROOM.Read(Services);
         if (room is >= 1 and <= 3)
         {
             t = ROOM_CREATE_TIME_NUM[room];
@@ -223,10 +231,11 @@ public sealed class GameDataManager : Component
     public void SetCreateTimeNum()
     {
         var store = Services.Store;
-        if (store.HasKey(SaveKeys.CREATE_TIME_NUM))
+        float stored = StoredValues.CREATE_TIME_NUM.Read(Services);
+        store.DeleteKey(SaveKeys.CREATE_TIME_NUM);
+        if (stored > 0)
         {
-            CreateTimeNum = store.GetFloat(SaveKeys.CREATE_TIME_NUM, 0);
-            store.DeleteKey(SaveKeys.CREATE_TIME_NUM);
+            CreateTimeNum = stored;
             CreateTimeForLevel();
             return;
         }
@@ -269,7 +278,7 @@ public sealed class GameDataManager : Component
     /// <summary>Rebuilds the released-video list from the stored records; a row reads its record when it is first shown.</summary>
     public void SetOldSongData()
     {
-        int count = (int)MathF.Ceiling(Math.Max(0, CreateLevelNum));
+        int count = (int)CreateLevelNum;
         OldSongList?.SetStoredCount(count);
         if (count > 0)
         {
@@ -281,7 +290,7 @@ public sealed class GameDataManager : Component
     {
         OldSongDataPanel?.SetActive(true);
         ShowRoomManager.ScreenTapNG = true;
-        isSalesNum = Services.Store.GetInt(SaveKeys.OLD_SONG_DISP_FLAG, 1) == 1;
+        isSalesNum = StoredValues.OLD_SONG_DISP_FLAG.Read(Services) == 1;
         UpdateOldSongDisplayData();
         AllPanelOpenFlag = true;
     }
@@ -331,10 +340,11 @@ public sealed class GameDataManager : Component
             return;
         }
 
-        var store = Services.Store;
-        MoneyNum = store.GetFloat(SaveKeys.MoneyNum, 0);
-        DiamondNum = store.GetInt(SaveKeys.DiamondNum, 0);
-        CreateLevelNum = store.GetFloat(SaveKeys.CreateLevelNum, 0);
+        MoneyNum = StoredValues.MoneyNum.Read(Services);
+        DiamondNum = StoredValues.DiamondNum.Read(Services);
+
+        // The level counts the stored videos; one that lags behind them would let the next release write over one.
+        CreateLevelNum = FirstFreeLevel(StoredValues.CreateLevelNum.Read(Services));
     }
 
     protected override void Start()
@@ -343,7 +353,7 @@ public sealed class GameDataManager : Component
         SetMoneyText(true);
         SetDiamondText();
         SetOldSongData();
-        BestEarning = Services.Store.GetFloat(SaveKeys.BestEarning, 0);
+        BestEarning = StoredValues.BestEarning.Read(Services);
         ShowSaveNotice();
     }
 
@@ -362,6 +372,23 @@ public sealed class GameDataManager : Component
     private OldSongListCtrl? OldSongList => OldSongListWrap?.GetComponent<OldSongListCtrl>();
 
     private static bool HasUnitPriceUp => ShopManager.instance?.hasUnitPriceUp == true;
+
+    // The first level at or above this one whose next video has no record stored yet.
+    private float FirstFreeLevel(float level)
+    {
+        var store = Services.Store;
+        int i = (int)level;
+        while (i < StoredValues.MaxCreateLevel && HasRecord(store, i))
+        {
+            i++;
+        }
+
+        return i;
+    }
+
+    private static bool HasRecord(SaveStore store, int i) =>
+        store.HasKey(SaveKeys.OldSongTitle(i)) || store.HasKey(SaveKeys.OldSongDataStr(i))
+        || store.HasKey(SaveKeys.OldSongAllEarning(i)) || store.HasKey(SaveKeys.OldSongMoney(i));
 
     // The level picks both the duration and the composing controller's tap row.
     private float CreateTimeForLevel()

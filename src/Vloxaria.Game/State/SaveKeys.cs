@@ -51,5 +51,5 @@ public static class SaveKeys
     public static string PurchasedFlagNum(int i) => Indexed(PurchasedFlagNumPrefix, i);
 
     // The index follows the prefix in decimal with no separator and no leading zeros: "OldSongTitle3".
-    private static string Indexed(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
+    internal static string Indexed(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
 }
