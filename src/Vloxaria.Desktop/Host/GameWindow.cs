@@ -23,7 +23,9 @@ public static class GameWindow
             throw new InvalidOperationException("No X display: DISPLAY is not set. Run the game in a desktop session, or under xvfb-run for tests.");
         }
 
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // Without AlwaysRun raylib's input poll waits for the next window event while minimized, so the
+        // runner's own pause, sleep and close requests would wait for the restore.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (vsync)
         {
             flags |= ConfigFlags.VSyncHint;

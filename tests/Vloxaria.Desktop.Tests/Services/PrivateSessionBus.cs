@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vloxaria.Desktop.Tests.Smoke;
 
 namespace Vloxaria.Desktop.Tests.Services;
 
@@ -48,20 +49,7 @@ public sealed class PrivateSessionBus : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            if (!daemon.HasExited)
-            {
-                daemon.Kill();
-                daemon.WaitForExit(5000);
-            }
-        }
-        catch (InvalidOperationException)
-        {
-            // Already gone.
-        }
-
-        daemon.Dispose();
+        ChildProcess.Stop(daemon);
         try
         {
             Directory.Delete(folder, recursive: true);

@@ -27,6 +27,21 @@ public sealed class GameProcess
 
     public static async Task<GameProcess> RunAsync(params string[] args)
     {
+        using var process = Process.Start(StartInfo(args))!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!await ChildProcess.ExitedAsync(process, Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {Limit}; stderr so far:\n{await errors}");
+        }
+
+        return new GameProcess(process.ExitCode, await output, await errors);
+    }
+
+    /// <summary>How to start the built game with <paramref name="args"/>, its output redirected.</summary>
+    public static ProcessStartInfo StartInfo(params string[] args)
+    {
         Assert.True(File.Exists(Program), $"The game is not built at {Program}.");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -40,21 +55,7 @@ public sealed class GameProcess
             start.ArgumentList.Add(arg);
         }
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(Limit);
-        try
-        {
-            await process.WaitForExitAsync(timeout.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {Limit}; stderr so far:\n{await errors}");
-        }
-
-        return new GameProcess(process.ExitCode, await output, await errors);
+        return start;
     }
 
     public string Describe() => new StringBuilder().Append("exit ").Append(ExitCode).Append("\nstdout:\n").Append(Output).Append("\nstderr:\n").Append(Errors).ToString();
