@@ -6,6 +6,7 @@ using Vloxaria.Desktop.Rendering;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Desktop.Settings;
 using Vloxaria.Desktop.Storage;
+using Vloxaria.Engine.Hosting;
 using Vloxaria.Engine.Input;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
@@ -15,22 +16,23 @@ using Vloxaria.Game.Localisation;
 namespace Vloxaria.Desktop.Host;
 
 /// <summary>
-/// The game in a window: opens it, builds the desktop services over the save file in the data folder,
-/// loads the first scene and steps frames (input, update, draw). Minimizing pauses the game and the process
-/// sleeps until the window comes back; closing pauses, saves and unloads. Everything runs on the thread
-/// that created it, which must stay the main thread. The bench calls <see cref="MeasureFrames"/>.
+/// The game in a window: opens it, builds the desktop services over the save file in the data folder and
+/// runs the <see cref="GameLoop"/> the tests run, with the window's input, drawing and buffer swap.
+/// Minimizing pauses the game and the process sleeps until the window comes back; closing pauses, saves
+/// and unloads. Everything runs on the thread that created it, which must stay the main thread. The bench
+/// calls <see cref="MeasureFrames"/>.
 /// </summary>
-public sealed class DesktopRunner : IDisposable
+public sealed class DesktopRunner : IFrameHost, IDisposable
 {
     public const string SaveFileName = "save.db";
 
-    private const double MinimizedSleepSeconds = 0.1;
+    // Short enough that a restore or a close request is answered at once, long enough to keep the process asleep.
+    private static readonly TimeSpan MinimizedSleep = TimeSpan.FromSeconds(0.1);
 
     private readonly IDevLog log;
     private readonly DesktopDevLog? ownedLog;
     private readonly InputState input = new();
     private readonly InputSampler sampler = new();
-    private readonly Action renderFrame;
     private readonly Func<Vector2, Vector2> canvasToScreen;
     private readonly SaveFile? save;
     private readonly PictureTextures? pictures;
@@ -41,12 +43,10 @@ public sealed class DesktopRunner : IDisposable
     private readonly HttpWebRequests? web;
     private readonly ClipboardShare? share;
     private readonly SceneRenderer? renderer;
-    private readonly SceneManager? scenes;
+    private readonly GameLoop? loop;
     private string? screenshotRequest;
-    private double lastTime;
     private long drawnAt;
     private volatile bool closeRequested;
-    private bool paused;
     private bool windowOpen;
     private bool disposed;
 
@@ -60,7 +60,6 @@ public sealed class DesktopRunner : IDisposable
         }
 
         log = options.Log ?? ownedLog!;
-        renderFrame = RenderFrame;
         canvasToScreen = CanvasToScreen;
         var settings = options.Settings;
 
@@ -105,11 +104,9 @@ public sealed class DesktopRunner : IDisposable
             };
 
             renderer = new SceneRenderer(pictures, fonts, log);
-            scenes = new SceneManager(Services);
-            scenes.SceneLoaded += AskForSceneText;
-            options.Install(scenes);
-            scenes.LoadScene(options.FirstScene);
-            lastTime = Raylib.GetTime();
+            loop = new GameLoop(Services, options.Install, this, input, Raylib.GetTime);
+            loop.Scenes.SceneLoaded += AskForSceneText;
+            loop.LoadScene(options.FirstScene);
         }
         catch
         {
@@ -126,7 +123,7 @@ public sealed class DesktopRunner : IDisposable
     public Letterbox Letterbox { get; private set; } = Letterbox.Fit(Canvas.ReferenceSize);
 
     /// <summary>Frames stepped so far (minimized waits do not count).</summary>
-    public int FramesStepped { get; private set; }
+    public int FramesStepped => loop!.FramesStepped;
 
     /// <summary>Whether the last requested screenshot was written.</summary>
     public bool ScreenshotWritten { get; private set; }
@@ -239,45 +236,14 @@ public sealed class DesktopRunner : IDisposable
         if (minimized)
         {
             Pause();
-            Raylib.WaitTime(MinimizedSleepSeconds);
+            Thread.Sleep(MinimizedSleep);
             Raylib.PollInputEvents();
             return true;
         }
 
-        if (paused)
-        {
-            Resume();
-        }
-
+        Resume();
         fonts!.ReloadIfWanted();
-
-        // Our own clock rather than GetFrameTime: that one lags a frame and would carry the time spent minimized.
-        double now = Raylib.GetTime();
-        float dt = (float)(now - lastTime);
-        lastTime = now;
-
-        Letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        sampler.Sample(input, Letterbox, ads!.IsBlockingInput);
-        ads.Update(Math.Min(dt, Engine.Timing.Time.MaxFrameSeconds), sampler.Pointer, sampler.PointerDown, sampler.PointerUp);
-        audio!.Update();
-
-        Raylib.BeginDrawing();
-        scenes!.Step(dt, input, renderFrame);
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
-        {
-            ScreenCapture.Write(Path.Combine(DataFolder, ScreenCapture.FileNameFor(DateTime.Now)), log);
-        }
-
-        if (screenshotRequest != null)
-        {
-            ScreenshotWritten = ScreenCapture.Write(screenshotRequest, log);
-            screenshotRequest = null;
-        }
-
-        drawnAt = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
-        input.BeginFrame();
-        FramesStepped++;
+        loop!.Frame();
         return true;
     }
 
@@ -290,32 +256,20 @@ public sealed class DesktopRunner : IDisposable
         }
 
         disposed = true;
-        if (scenes != null)
-        {
-            Step("pausing", () =>
-            {
-                if (!paused)
-                {
-                    scenes.SendPause(true);
-                }
-            });
-            Step("saving", () => Services.Store.Save());
-            Step("unloading", scenes.UnloadAll);
-            Step("saving after unload", () => Services.Store.Save());
-        }
+        loop?.Close();
 
-        Step("closing the ads", () => ads?.Dispose());
-        Step("closing notifications", () => notifications?.Dispose());
-        Step("closing web requests", () => web?.Dispose());
-        Step("closing audio", () => audio?.Dispose());
-        Step("freeing pictures", () => pictures?.Dispose());
-        Step("freeing the font", () => fonts?.Dispose());
+        GameLoop.Attempt(log, "closing the ads", () => ads?.Dispose());
+        GameLoop.Attempt(log, "closing notifications", () => notifications?.Dispose());
+        GameLoop.Attempt(log, "closing web requests", () => web?.Dispose());
+        GameLoop.Attempt(log, "closing audio", () => audio?.Dispose());
+        GameLoop.Attempt(log, "freeing pictures", () => pictures?.Dispose());
+        GameLoop.Attempt(log, "freeing the font", () => fonts?.Dispose());
         if (windowOpen)
         {
-            Step("closing the window", GameWindow.Close);
+            GameLoop.Attempt(log, "closing the window", GameWindow.Close);
         }
 
-        Step("closing the save file", () => save?.Dispose());
+        GameLoop.Attempt(log, "closing the save file", () => save?.Dispose());
         log.Log("Closed.");
         ownedLog?.Dispose();
     }
@@ -335,10 +289,36 @@ public sealed class DesktopRunner : IDisposable
         }
     }
 
-    private void RenderFrame()
+    void IFrameHost.SampleInput(InputState frameInput, float realSeconds)
     {
-        renderer!.Draw(scenes!, Letterbox);
+        Letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        sampler.Sample(frameInput, Letterbox, ads!.IsBlockingInput);
+        ads.Update(Math.Min(realSeconds, Engine.Timing.Time.MaxFrameSeconds), sampler.Pointer, sampler.PointerDown, sampler.PointerUp);
+        audio!.Update();
+    }
+
+    void IFrameHost.Render()
+    {
+        Raylib.BeginDrawing();
+        renderer!.Draw(loop!.Scenes, Letterbox);
         ads!.Draw(canvasToScreen, Letterbox.Scale);
+    }
+
+    void IFrameHost.Present()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            ScreenCapture.Write(Path.Combine(DataFolder, ScreenCapture.FileNameFor(DateTime.Now)), log);
+        }
+
+        if (screenshotRequest != null)
+        {
+            ScreenshotWritten = ScreenCapture.Write(screenshotRequest, log);
+            screenshotRequest = null;
+        }
+
+        drawnAt = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
     }
 
     private Vector2 CanvasToScreen(Vector2 canvas) => Letterbox.CanvasToScreen(canvas);
@@ -349,25 +329,20 @@ public sealed class DesktopRunner : IDisposable
 
     private void Pause()
     {
-        if (paused)
+        if (loop!.Pause())
         {
-            return;
+            audio!.SetPaused(true);
+            log.Log("Window minimized: game paused.");
         }
-
-        paused = true;
-        scenes!.SendPause(true);
-        Services.Store.Save();
-        audio!.SetPaused(true);
-        log.Log("Window minimized: game paused.");
     }
 
     private void Resume()
     {
-        paused = false;
-        audio!.SetPaused(false);
-        scenes!.SendPause(false);
-        lastTime = Raylib.GetTime();
-        log.Log("Window restored: game resumed.");
+        if (loop!.Resume())
+        {
+            audio!.SetPaused(false);
+            log.Log("Window restored: game resumed.");
+        }
     }
 
     private void AskForSceneText(Scene scene)
@@ -381,18 +356,6 @@ public sealed class DesktopRunner : IDisposable
         foreach (var label in labels)
         {
             fonts!.Want(label.Text);
-        }
-    }
-
-    private void Step(string what, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            log.LogError($"While {what} at exit: {e.GetType().Name}: {e.Message}");
         }
     }
 }

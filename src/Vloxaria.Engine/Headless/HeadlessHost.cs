@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vloxaria.Engine.Hosting;
 using Vloxaria.Engine.Input;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
@@ -7,10 +8,11 @@ using Vloxaria.Engine.Ui;
 namespace Vloxaria.Engine.Headless;
 
 /// <summary>
-/// Runs the real game without a window: frames of a chosen length on a manual clock, injected pointer
-/// and touches, an in-memory store that survives <see cref="Restart"/> only as far as it was saved.
+/// Runs the real game through the same <see cref="GameLoop"/> as the window, without one: frames of a
+/// chosen length on a manual clock, injected pointer and touches, an in-memory store that survives
+/// <see cref="Restart"/> only as far as it was saved.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IFrameHost
 {
     // Controllers keep process-wide single instances, so only one host may run at a time.
     private static HeadlessHost? running;
@@ -21,8 +23,11 @@ public sealed class HeadlessHost
     private readonly InputState input = new();
     private readonly Dictionary<int, Vector2> lastTouches = new();
     private readonly TouchPoint[] touchBuffer = new TouchPoint[InputState.MaxTouches];
+    private readonly Func<double> realTime;
     private string? firstScene;
     private int starts;
+    private double realSeconds;
+    private GameLoop loop;
 
     /// <param name="install">Registers the game's scenes.</param>
     /// <param name="systemLanguage">The device language as a culture name, such as "ja-JP".</param>
@@ -36,10 +41,14 @@ public sealed class HeadlessHost
         Device.SystemLanguage = systemLanguage;
         running?.Scenes.UnloadAll();
         running = this;
-        Scenes = Boot();
+        realTime = () => realSeconds;
+        loop = Boot();
     }
 
-    public SceneManager Scenes { get; private set; }
+    public SceneManager Scenes => loop.Scenes;
+
+    /// <summary>Paused by <see cref="Pause"/> or <see cref="Close"/>: frames step nothing until <see cref="Resume"/>.</summary>
+    public bool IsPaused => loop.IsPaused;
 
     public EngineServices Services => Scenes.Services;
 
@@ -71,16 +80,15 @@ public sealed class HeadlessHost
     public void LoadScene(string name)
     {
         firstScene ??= name;
-        Scenes.LoadScene(name);
+        loop.LoadScene(name);
     }
 
-    /// <summary>One frame of <paramref name="seconds"/>; the calendar clock moves along.</summary>
+    /// <summary>One frame of <paramref name="seconds"/>; the calendar clock moves along. While paused only the time passes.</summary>
     public void Step(float seconds = 1f / 60f)
     {
         Clock.Now += TimeSpan.FromSeconds(seconds);
-        UpdateTouchDeltas();
-        Scenes.Step(seconds, input);
-        input.BeginFrame();
+        realSeconds += seconds;
+        loop.Frame();
     }
 
     /// <summary>Steps frames at <paramref name="fps"/> until <paramref name="seconds"/> have passed.</summary>
@@ -173,11 +181,14 @@ public sealed class HeadlessHost
         Step();
     }
 
-    /// <summary>The app goes to the background.</summary>
-    public void Pause() => Scenes.SendPause(true);
+    /// <summary>The app goes to the background (the window is minimized): the game is paused and the store flushed.</summary>
+    public void Pause() => loop.Pause();
 
     /// <summary>The app comes back.</summary>
-    public void Resume() => Scenes.SendPause(false);
+    public void Resume() => loop.Resume();
+
+    /// <summary>The window is closed: pause, flush and unload, as the desktop does before it exits. <see cref="Restart"/> starts again.</summary>
+    public void Close() => loop.Close();
 
     /// <summary>Moves the calendar clock without stepping frames, as time away does.</summary>
     public void AdvanceWallClock(TimeSpan span) => Clock.Now += span;
@@ -189,10 +200,10 @@ public sealed class HeadlessHost
     public void Restart()
     {
         Scenes.UnloadAll();
-        Scenes = Boot();
+        loop = Boot();
         if (firstScene != null)
         {
-            Scenes.LoadScene(firstScene);
+            loop.LoadScene(firstScene);
         }
     }
 
@@ -218,7 +229,17 @@ public sealed class HeadlessHost
         return slash < 0 || first == null ? first : first.Find(path[(slash + 1)..]);
     }
 
-    private SceneManager Boot()
+    void IFrameHost.SampleInput(InputState frameInput, float seconds) => UpdateTouchDeltas();
+
+    void IFrameHost.Render()
+    {
+    }
+
+    void IFrameHost.Present()
+    {
+    }
+
+    private GameLoop Boot()
     {
         var services = new EngineServices
         {
@@ -236,9 +257,7 @@ public sealed class HeadlessHost
             Web = Web,
             Urls = Urls,
         };
-        var manager = new SceneManager(services);
-        install(manager);
-        return manager;
+        return new GameLoop(services, install, this, input, realTime);
     }
 
     private void UpdateTouchDeltas()

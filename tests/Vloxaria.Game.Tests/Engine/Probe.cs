@@ -17,6 +17,8 @@ public sealed class Probe : Component
 
     public Action<Probe>? Destroyed { get; set; }
 
+    public Action<Probe, bool>? Paused { get; set; }
+
     public int Updates { get; private set; }
 
     protected override void Awake()
@@ -36,6 +38,12 @@ public sealed class Probe : Component
         Updates++;
         Log?.Add(Tag + ".Update");
         OnUpdate?.Invoke(this);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        Log?.Add(Tag + (paused ? ".Pause" : ".Resume"));
+        Paused?.Invoke(this, paused);
     }
 
     protected override void OnDestroy()
