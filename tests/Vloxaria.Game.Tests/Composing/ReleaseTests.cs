@@ -216,17 +216,22 @@ public sealed class ReleaseTests
         }
 
         int diamonds = Data.DiamondNum;
-        int drumRolls = DrumRolls(host);
-        host.Restart();
-        host.Advance(1);
 
-        Assert.True(Shown(host, "CompletePanel"));
-        Assert.False(Create.CreatingFlag);
-        Assert.False(Shown(host, "CreatingHeader"));
-        Assert.Equal("Food×Funny", Text(host, "TopicTasteText"));
-        Assert.Equal(drumRolls + 1, DrumRolls(host));
-        Assert.Equal(diamonds, Data.DiamondNum);
-        Assert.Equal(1, Data.CreateLevelNum);
+        // Every start until the release finds it again, on its panel once.
+        for (int start = 0; start < 2; start++)
+        {
+            int drumRolls = DrumRolls(host);
+            host.Restart();
+            host.Advance(1);
+
+            Assert.True(Shown(host, "CompletePanel"));
+            Assert.False(Create.CreatingFlag);
+            Assert.False(Shown(host, "CreatingHeader"));
+            Assert.Equal("Food×Funny", Text(host, "TopicTasteText"));
+            Assert.Equal(drumRolls + 1, DrumRolls(host));
+            Assert.Equal(diamonds, Data.DiamondNum);
+            Assert.Equal(1, Data.CreateLevelNum);
+        }
 
         host.Tap("CompletePanel/Window/ReleaseBtn");
         Assert.Equal(SaveValue.Of("Funny Food Video"), host.Backend.Durable[SaveKeys.OldSongTitle(1)]);
