@@ -672,7 +672,7 @@ public sealed class CreateManager : Component
             return;
         }
 
-        double away = SavedTime.SecondsSince(store.GetString(SaveKeys.LASTTIME), Services.Clock.Now);
+        double away = SavedTime.SecondsSince(StoredValues.LASTTIME.Read(Services), Services.Clock.Now);
         store.DeleteKey(SaveKeys.LASTTIME);
 
         // A pause stored with no progress resumes nothing, so its time must not land in the next video.

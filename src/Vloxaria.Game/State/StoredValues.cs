@@ -5,7 +5,7 @@ namespace Vloxaria.Game.State;
 /// <summary>
 /// The rule of every stored value the game reads, in the order of the key table: its default and the values
 /// that mean something. The game never writes anything else, so a value outside them comes from a damaged or
-/// hand-edited save; it is set aside with one log line and the default takes its place.
+/// hand-edited save; it is named in one log line and the default takes its place, in the store too.
 /// </summary>
 public static class StoredValues
 {
@@ -25,6 +25,10 @@ public static class StoredValues
 
     // No duration is 0 or less, so the default 0 reads as "none stored".
     public static readonly StoredFloat CREATE_TIME_NUM = new(SaveKeys.CREATE_TIME_NUM, 0, float.Epsilon, MaxCreateTime);
+
+    // A text that is no moment earns no time credit, as the empty default does.
+    public static readonly StoredText LASTTIME = new(SaveKeys.LASTTIME, "");
+
     public static readonly StoredInt TotalSkipNum = new(SaveKeys.TotalSkipNum, 0, 0);
     public static readonly StoredInt TotalRedrawNum = new(SaveKeys.TotalRedrawNum, 0, 0);
     public static readonly StoredInt TotalBonusReleaseNum = new(SaveKeys.TotalBonusReleaseNum, 0, 0);

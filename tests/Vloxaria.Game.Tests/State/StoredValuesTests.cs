@@ -78,7 +78,7 @@ public sealed class StoredValuesTests
     [InlineData(SaveKeys.CREATE_TIME_NUM, 0f, true)]
     [InlineData(SaveKeys.CREATE_TIME_NUM, -180f, true)]
     [InlineData(SaveKeys.CREATE_TIME_NUM, 180, true)]
-    [InlineData(SaveKeys.LASTTIME, 5, false)]
+    [InlineData(SaveKeys.LASTTIME, 5, true)]
     [InlineData(SaveKeys.LASTTIME, "", false)]
     [InlineData(SaveKeys.LASTTIME, "yesterday", false)]
     [InlineData(SaveKeys.TotalSkipNum, -5, true)]
@@ -177,6 +177,37 @@ public sealed class StoredValuesTests
         }
 
         AssertGoodDataKept(host, seeded.Durable, key, releases);
+    }
+
+    // Three videos on record and a fifth stored past a gap; the numbers the next two releases take.
+    [Theory]
+    [InlineData(null, 4, 6)]
+    [InlineData("3", 4, 6)]
+    [InlineData(2.5f, 4, 6)]
+    [InlineData(1f, 4, 6)]
+    [InlineData(7f, 8, 9)]
+    public void A_release_never_writes_over_a_stored_video(object? level, int first, int second)
+    {
+        var host = TestGame.Start("en-US", s =>
+        {
+            SeedGoodSave(s);
+            s.DeleteKey(SaveKeys.TIME_DELTA);
+            s.SetString(SaveKeys.OldSongTitle(4), "Video5");
+            Put(s, SaveKeys.CreateLevelNum, level);
+        });
+
+        foreach (int number in new[] { first, second })
+        {
+            Compose(host, 0, 0);
+            Finish(host);
+            host.Tap("ReleaseBtn");
+            Assert.Contains(Create.SongSalesFooter!.Children, row => row.FindChild("SongTitleText")?.GetComponent<Label>()?.Text == "#" + number + " Funny Game Video");
+            Assert.Equal("Funny Game Video", host.Store.GetString(SaveKeys.OldSongTitle(number - 1)));
+        }
+
+        Assert.Equal(second, Data.CreateLevelNum);
+        Assert.Equal("Video3", host.Store.GetString(SaveKeys.OldSongTitle(2)));
+        Assert.Equal("Video5", host.Store.GetString(SaveKeys.OldSongTitle(4)));
     }
 
     [Theory]
