@@ -2,8 +2,10 @@ using System.Runtime.InteropServices;
 using Vloxaria.Desktop.Host;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Desktop.Settings;
+using Vloxaria.Desktop.Storage;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Device;
+using Vloxaria.Game.Localisation;
 
 if (!CommandLine.TryParse(args, out var commandLine, out string error))
 {
@@ -22,15 +24,39 @@ string dataFolder;
 try
 {
     dataFolder = DataFolder.Resolve(commandLine.DataDir);
-    Directory.CreateDirectory(dataFolder);
 }
-catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
 {
-    Console.Error.WriteLine($"The data folder cannot be made: {e.Message}");
+    Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
+    return 1;
+}
+
+// A folder that cannot be made or written is no reason not to play: the save tells the player what it cannot keep.
+string? folderProblem = DataFolder.TryCreate(dataFolder);
+
+// Taken before anything is written, so a second copy leaves the first one's log and save alone.
+using var folderLock = DataFolderLock.Take(dataFolder);
+if (folderLock.HeldElsewhere)
+{
+    using var consoleLog = new DesktopDevLog(Console.Error, path: null);
+    consoleLog.LogError($"Vloxaria is already running on the data folder {dataFolder}; this copy closes without touching the save.");
+    var language = SystemLanguage.TryParseOverride(commandLine.Language, out var forced)
+        ? forced
+        : SystemLanguage.FromCultureName(new DesktopDevice().SystemLanguage);
+    AlreadyRunningWindow.Show(language, commandLine.FramesToRun, consoleLog);
     return 1;
 }
 
 using var log = DesktopDevLog.Open(dataFolder);
+if (folderProblem != null)
+{
+    log.LogError($"The data folder {dataFolder} cannot be made ({folderProblem}).");
+}
+else if (folderLock.Problem != null)
+{
+    log.Log($"The data folder {dataFolder} cannot be locked against a second copy ({folderLock.Problem}).");
+}
+
 var settings = new GameSettings();
 SettingsFile.Load(Path.Combine(dataFolder, SettingsFile.FileName), settings, log);
 if (commandLine.BenchFrames != null)

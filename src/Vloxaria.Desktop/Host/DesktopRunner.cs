@@ -53,7 +53,9 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     private DesktopRunner(DesktopOptions options)
     {
         DataFolder = Path.GetFullPath(options.DataFolder);
-        Directory.CreateDirectory(DataFolder);
+
+        // One that cannot be made is reported by the program; the save tells the player what it cannot keep.
+        _ = Settings.DataFolder.TryCreate(DataFolder);
         if (options.Log == null)
         {
             ownedLog = DesktopDevLog.Open(DataFolder);

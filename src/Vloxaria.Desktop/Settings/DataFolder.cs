@@ -14,6 +14,20 @@ public static class DataFolder
             ? Path.GetFullPath(overridePath)
             : ForPlatform(CurrentPlatform, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
+    /// <summary>Makes the folder where it is missing; null when it is there, otherwise why it cannot be made.</summary>
+    public static string? TryCreate(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>The platform's data folder for the game, from its environment and the user's home folder.</summary>
     public static string ForPlatform(HostPlatform platform, Func<string, string?> environment, string home)
     {

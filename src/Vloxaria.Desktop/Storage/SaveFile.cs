@@ -1,16 +1,18 @@
+using Microsoft.Data.Sqlite;
 using Vloxaria.Engine.Platform;
 
 namespace Vloxaria.Desktop.Storage;
 
 /// <summary>
-/// The player's save as the game uses it: the store over the SQLite file, with a notice for the player left in
-/// the store when the file had to be moved aside. Dispose it after the last save.
+/// The player's save as the game uses it: the store over the SQLite file, whatever state the file and its folder
+/// are in. What the player must know (the file moved aside, a save that cannot be written or read) is left in the
+/// store as a notice, and the game always gets a store to run on. Dispose it after the last save.
 /// </summary>
 public sealed class SaveFile : IDisposable
 {
-    private readonly SqliteSaveBackend backend;
+    private readonly SqliteSaveBackend? backend;
 
-    private SaveFile(SqliteSaveBackend backend, SaveStore store)
+    private SaveFile(SqliteSaveBackend? backend, SaveStore store)
     {
         this.backend = backend;
         Store = store;
@@ -22,16 +24,43 @@ public sealed class SaveFile : IDisposable
     public static SaveFile Open(string path, IDevLog log, TimeProvider? clock = null)
     {
         string fullPath = Path.GetFullPath(path);
-        var (backend, movedTo) = SaveFileOpener.Open(fullPath, log, clock);
-        var store = new SaveStore(backend, log, fullPath);
-        if (movedTo != null)
+        try
         {
-            store.Tell(new SaveNotice(SaveNoticeKind.MovedAside, movedTo));
-            log.Log($"The save file could not be read and was moved to {movedTo}; the game tells the player.");
-        }
+            var (backend, movedTo) = SaveFileOpener.Open(fullPath, log, clock);
+            var store = new SaveStore(backend, log, fullPath);
+            if (movedTo != null)
+            {
+                store.Tell(new SaveNotice(SaveNoticeKind.MovedAside, movedTo));
+                log.Log($"The save file could not be read and was moved to {movedTo}; the game tells the player.");
+            }
 
-        return new SaveFile(backend, store);
+            return new SaveFile(backend, store);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return OpenUnwritable(fullPath, e, log);
+        }
     }
 
-    public void Dispose() => backend.Dispose();
+    public void Dispose() => backend?.Dispose();
+
+    // The game still runs on what can be read, and the player hears that this run will not be kept.
+    private static SaveFile OpenUnwritable(string fullPath, Exception cause, IDevLog log)
+    {
+        try
+        {
+            var values = SqliteSaveBackend.ReadWithoutWriting(fullPath, log);
+            var store = new SaveStore(new UnwritableSaveBackend(values, fullPath), log, fullPath);
+            store.Tell(new SaveNotice(SaveNoticeKind.CannotSave, fullPath));
+            log.LogError($"The save file {fullPath} cannot be written ({cause.Message}); the game runs, but nothing of this run is kept.");
+            return new SaveFile(null, store);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            var store = new SaveStore(new UnwritableSaveBackend(new Dictionary<string, SaveValue>(), fullPath), log, fullPath);
+            store.Tell(new SaveNotice(SaveNoticeKind.CannotRead, fullPath));
+            log.LogError($"The save file {fullPath} can be neither read nor written ({e.Message}); a new game begins and is not kept.");
+            return new SaveFile(null, store);
+        }
+    }
 }

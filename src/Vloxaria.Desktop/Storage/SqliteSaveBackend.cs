@@ -86,6 +86,13 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
         try
         {
             connection.Open();
+
+            // SQLite quietly opens a file it may not write for reading only; the first save would be the first to hear of it.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw new UnauthorizedAccessException($"The save file {path} is read-only.");
+            }
+
             bool hasTable = CheckSchema(connection);
             string mode = Scalar(connection, "PRAGMA journal_mode=WAL");
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
@@ -108,27 +115,45 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
         }
     }
 
+    /// <summary>
+    /// Every value of the save at <paramref name="path"/> without writing anything beside it, for a folder the
+    /// game may not write: empty when there is no file. Throws as <see cref="Open"/> does when it cannot be read.
+    /// </summary>
+    public static Dictionary<string, SaveValue> ReadWithoutWriting(string path, IDevLog? log = null)
+    {
+        if (Directory.Exists(path))
+        {
+            throw new IOException($"{path} is a folder, not a save file.");
+        }
+
+        if (!File.Exists(path))
+        {
+            return new Dictionary<string, SaveValue>(StringComparer.Ordinal);
+        }
+
+        // Reading a write-ahead log needs its index beside the file; where that cannot be made, the file alone is read.
+        try
+        {
+            return ReadAll(ConnectionString(path, SqliteOpenMode.ReadOnly), log);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN)
+        {
+            string immutable = new SqliteConnectionStringBuilder
+            {
+                DataSource = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1",
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString();
+            return ReadAll(immutable, log);
+        }
+    }
+
     /// <inheritdoc />
     public IReadOnlyDictionary<string, SaveValue> LoadAll()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        var result = new Dictionary<string, SaveValue>(StringComparer.Ordinal);
         using var reader = selectAll.ExecuteReader();
-        while (reader.Read())
-        {
-            string key = reader.GetString(0);
-            if (TryReadValue(reader, out var value, out string problem))
-            {
-                result[key] = value;
-            }
-            else
-            {
-                // The rest of the save is good: only this key reads as its default, and the row stays until the key is written.
-                log?.LogError($"The saved value of '{key}' cannot be read ({problem}); it reads as its default.");
-            }
-        }
-
-        return result;
+        return ReadRows(reader, log);
     }
 
     /// <inheritdoc />
@@ -252,6 +277,41 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
         }
 
         return true;
+    }
+
+    private static Dictionary<string, SaveValue> ReadAll(string connectionString, IDevLog? log)
+    {
+        using var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        if (!CheckSchema(connection))
+        {
+            return new Dictionary<string, SaveValue>(StringComparer.Ordinal);
+        }
+
+        using var command = connection.CreateCommand();
+        command.CommandText = SelectAllSql;
+        using var reader = command.ExecuteReader();
+        return ReadRows(reader, log);
+    }
+
+    private static Dictionary<string, SaveValue> ReadRows(SqliteDataReader reader, IDevLog? log)
+    {
+        var result = new Dictionary<string, SaveValue>(StringComparer.Ordinal);
+        while (reader.Read())
+        {
+            string key = reader.GetString(0);
+            if (TryReadValue(reader, out var value, out string problem))
+            {
+                result[key] = value;
+            }
+            else
+            {
+                // The rest of the save is good: only this key reads as its default, and the row stays until the key is written.
+                log?.LogError($"The saved value of '{key}' cannot be read ({problem}); it reads as its default.");
+            }
+        }
+
+        return result;
     }
 
     private static bool TryReadValue(SqliteDataReader reader, out SaveValue value, out string problem)

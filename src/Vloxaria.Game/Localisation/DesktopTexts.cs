@@ -13,21 +13,27 @@ public static class DesktopTexts
 
     public static readonly MultiLang SaveCannotBeWritten = new(
         "SaveCannotBeWritten",
-        "保存先に書き込めないため、今回のプレイは保存されません。\n保存先:\n{0}",
-        "Progress cannot be saved: the save cannot be written,\nso this session will not be kept.\nSave file:\n{0}",
-        "无法写入存档，本次游戏进度不会被保存。\n存档位置：\n{0}");
+        "保存先に書き込めないため、\n今回のプレイは保存されません。\n保存先:\n{0}",
+        "Progress cannot be saved here: the save file cannot be written.\nSave file:\n{0}",
+        "无法写入存档，\n本次游戏进度不会被保存。\n存档位置：\n{0}");
 
     public static readonly MultiLang SaveCannotBeRead = new(
         "SaveCannotBeRead",
-        "セーブデータを読み込めないため、新しく始めます。\nこのプレイも保存されません。\n保存先:\n{0}",
-        "Your save cannot be read, so a new game begins,\nand it will not be kept either.\nSave file:\n{0}",
-        "无法读取存档，将开始新游戏，\n本次进度也不会被保存。\n存档位置：\n{0}");
+        "セーブデータを読み込めないため、\n新しく始めます。このプレイも保存されません。\n保存先:\n{0}",
+        "Your save cannot be read, so a new game begins. It cannot be saved either.\nSave file:\n{0}",
+        "无法读取存档，将开始新游戏。\n本次进度也不会被保存。\n存档位置：\n{0}");
 
     public static readonly MultiLang SaveFailed = new(
         "SaveFailed",
-        "進行状況を保存できませんでした（ディスクの空きが\nないのかもしれません）。次の保存時にもう一度試します。\n保存先:\n{0}",
-        "Your progress could not be saved (is the disk full?).\nIt is kept and saved again at the next chance.\nSave file:\n{0}",
+        "進行状況を保存できませんでした。\nディスクの空きがないのかもしれません。\n次の保存の時にもう一度試します。\n保存先:\n{0}",
+        "Your progress could not be saved (is the disk full?). It is kept, and saving is tried again at the next chance.\nSave file:\n{0}",
         "无法保存进度（磁盘可能已满）。\n进度会保留，并在下次保存时重试。\n存档位置：\n{0}");
+
+    public static readonly MultiLang AlreadyRunning = new(
+        "AlreadyRunning",
+        "Vloxariaはすでに起動しています。\n開いているウィンドウで遊んでください。\nこちらは保存せずに閉じます。",
+        "Vloxaria is already running.\nPlease play in the window that is open;\nthis one closes without saving.",
+        "Vloxaria 已在运行。\n请在已打开的窗口中游戏，\n此窗口将不保存直接关闭。");
 
     /// <summary>The notice text of each kind of save trouble.</summary>
     public static MultiLang ForSaveNotice(SaveNoticeKind kind) => kind switch
@@ -39,5 +45,5 @@ public static class DesktopTexts
     };
 
     /// <summary>Every row, for the text registry.</summary>
-    public static readonly MultiLang[] Rows = [SaveFileMoved, SaveCannotBeWritten, SaveCannotBeRead, SaveFailed];
+    public static readonly MultiLang[] Rows = [SaveFileMoved, SaveCannotBeWritten, SaveCannotBeRead, SaveFailed, AlreadyRunning];
 }

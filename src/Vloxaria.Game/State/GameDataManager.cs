@@ -412,5 +412,6 @@ public sealed class GameDataManager : Component
 
         string text = DesktopTexts.ForSaveNotice(notice.Kind).getString(CrntLangType);
         ShowCustomKakuninPanel(string.Format(CultureInfo.InvariantCulture, text, notice.Path));
+        Services.Log.Log($"Told the player about the save: {notice.Kind}, {notice.Path}.");
     }
 }

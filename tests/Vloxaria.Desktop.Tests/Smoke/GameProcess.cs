@@ -25,7 +25,10 @@ public sealed class GameProcess
     /// <summary>stderr: the developer log.</summary>
     public string Errors { get; }
 
-    public static async Task<GameProcess> RunAsync(params string[] args)
+    public static Task<GameProcess> RunAsync(params string[] args) => RunAsync([], new Dictionary<string, string>(), args);
+
+    /// <summary>Runs the game behind <paramref name="prefix"/> (such as setpriv and its options) with extra environment.</summary>
+    public static async Task<GameProcess> RunAsync(IReadOnlyList<string> prefix, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         using var process = Process.Start(StartInfo(args))!;
         var output = process.StandardOutput.ReadToEndAsync();
@@ -43,12 +46,23 @@ public sealed class GameProcess
     public static ProcessStartInfo StartInfo(params string[] args)
     {
         Assert.True(File.Exists(Program), $"The game is not built at {Program}.");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var command = prefix.Append(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet").ToList();
+        var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (string word in command.Skip(1))
+        {
+            start.ArgumentList.Add(word);
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         start.ArgumentList.Add(Program);
         foreach (string arg in args)
         {
