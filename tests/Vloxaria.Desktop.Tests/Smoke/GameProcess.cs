@@ -30,7 +30,7 @@ public sealed class GameProcess
     /// <summary>Runs the game behind <paramref name="prefix"/> (such as setpriv and its options) with extra environment.</summary>
     public static async Task<GameProcess> RunAsync(IReadOnlyList<string> prefix, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        using var process = Process.Start(StartInfo(args))!;
+        using var process = Process.Start(StartInfo(prefix, environment, args))!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!await ChildProcess.ExitedAsync(process, Limit))
@@ -43,7 +43,10 @@ public sealed class GameProcess
     }
 
     /// <summary>How to start the built game with <paramref name="args"/>, its output redirected.</summary>
-    public static ProcessStartInfo StartInfo(params string[] args)
+    public static ProcessStartInfo StartInfo(params string[] args) => StartInfo([], new Dictionary<string, string>(), args);
+
+    /// <summary>How to start the built game behind <paramref name="prefix"/> with extra environment, its output redirected.</summary>
+    public static ProcessStartInfo StartInfo(IReadOnlyList<string> prefix, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         Assert.True(File.Exists(Program), $"The game is not built at {Program}.");
         var command = prefix.Append(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet").ToList();
