@@ -383,6 +383,12 @@ public sealed class GameDataManager : Component
             i++;
         }
 
+        if (i > level)
+        {
+            Services.Log.Log("Videos are stored past level " + level.ToString(CultureInfo.InvariantCulture) + "; the level is raised to "
+                + i.ToString(CultureInfo.InvariantCulture));
+        }
+
         return i;
     }
 

@@ -161,7 +161,7 @@ public sealed class StoredValuesTests
         Data.CloseOldSongDataPanel();
         host.Advance(1);
 
-        // The next start: what was set aside stays aside, and the composition left in the background resumes.
+        // The next start: what was replaced stays replaced, and the composition left in the background resumes.
         Compose(host, 2, 2);
         host.Pause();
         host.Restart();
@@ -206,6 +206,7 @@ public sealed class StoredValuesTests
         }
 
         Assert.Equal(second, Data.CreateLevelNum);
+        Assert.Equal(first == 4 ? 2 : 0, host.Log.Lines.Count(l => l.StartsWith("Videos are stored past level", StringComparison.Ordinal)));
         Assert.Equal("Video3", host.Store.GetString(SaveKeys.OldSongTitle(2)));
         Assert.Equal("Video5", host.Store.GetString(SaveKeys.OldSongTitle(4)));
     }
