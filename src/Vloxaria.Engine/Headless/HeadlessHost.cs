@@ -10,11 +10,13 @@ namespace Vloxaria.Engine.Headless;
 /// <summary>
 /// Runs the real game through the same <see cref="GameLoop"/> as the window, without one: frames of a
 /// chosen length on a manual clock, injected pointer and touches, an in-memory store that survives
-/// <see cref="Restart"/> only as far as it was saved.
+/// <see cref="Restart"/> only as far as it was saved. A host belongs to the thread that made it, as the
+/// controllers' instances do; hosts on different threads run side by side.
 /// </summary>
 public sealed class HeadlessHost : IFrameHost
 {
-    // Controllers keep process-wide single instances, so only one host may run at a time.
+    // Controllers keep one instance per thread, so one host at a time runs on each thread.
+    [ThreadStatic]
     private static HeadlessHost? running;
 
     private readonly Action<SceneManager> install;
@@ -24,6 +26,7 @@ public sealed class HeadlessHost : IFrameHost
     private readonly Dictionary<int, Vector2> lastTouches = new();
     private readonly TouchPoint[] touchBuffer = new TouchPoint[InputState.MaxTouches];
     private readonly Func<double> realTime;
+    private readonly int thread = Environment.CurrentManagedThreadId;
     private string? firstScene;
     private int starts;
     private double realSeconds;
@@ -79,6 +82,7 @@ public sealed class HeadlessHost : IFrameHost
     /// <summary>Loads a scene; the first one loaded is the one a restart begins with.</summary>
     public void LoadScene(string name)
     {
+        CheckThread();
         firstScene ??= name;
         loop.LoadScene(name);
     }
@@ -86,6 +90,7 @@ public sealed class HeadlessHost : IFrameHost
     /// <summary>One frame of <paramref name="seconds"/>; the calendar clock moves along. While paused only the time passes.</summary>
     public void Step(float seconds = 1f / 60f)
     {
+        CheckThread();
         Clock.Now += TimeSpan.FromSeconds(seconds);
         realSeconds += seconds;
         loop.Frame();
@@ -199,6 +204,7 @@ public sealed class HeadlessHost : IFrameHost
     /// </summary>
     public void Restart()
     {
+        CheckThread();
         Scenes.UnloadAll();
         loop = Boot();
         if (firstScene != null)
@@ -258,6 +264,15 @@ public sealed class HeadlessHost : IFrameHost
             Urls = Urls,
         };
         return new GameLoop(services, install, this, input, realTime);
+    }
+
+    // Another thread would find no controllers, or another host's: a clear error instead of a silently wrong game.
+    private void CheckThread()
+    {
+        if (Environment.CurrentManagedThreadId != thread)
+        {
+            throw new InvalidOperationException("A headless host is stepped only on the thread that made it: the controllers' instances are per thread.");
+        }
     }
 
     private void UpdateTouchDeltas()

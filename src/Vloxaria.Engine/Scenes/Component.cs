@@ -91,7 +91,8 @@ public abstract class Component
 
     /// <summary>
     /// Registers this component as the single instance of its kind. A second copy destroys its own node
-    /// and gets false.
+    /// and gets false. Slots are thread-static: a game runs on the one thread that steps it, so hosts on
+    /// other threads (tests side by side) each have their own.
     /// </summary>
     protected bool ClaimInstance<T>(ref T? slot)
         where T : Component

@@ -5,6 +5,7 @@ namespace Vloxaria.Game.Ads;
 /// <summary>Decides when the game asks the ad facade for an interstitial.</summary>
 public sealed class InsteManager : Component
 {
+    [ThreadStatic]
     public static InsteManager? instance;
 
     /// <summary>Offers the ad facade one chance to show an interstitial.</summary>

@@ -5,6 +5,7 @@ namespace Vloxaria.Game.Ads;
 /// <summary>The gift boxes that pay diamonds for watching a rewarded video.</summary>
 public sealed class VideoRewardManager : Component
 {
+    [ThreadStatic]
     public static VideoRewardManager? instance;
 
     /// <summary>Shows every gift box in the room.</summary>

@@ -22,6 +22,7 @@ public sealed class CreateManager : Component
 {
     public const int INSPI_CARD_NUM = 4;
 
+    [ThreadStatic]
     public static CreateManager? instance;
 
     public static readonly string[] INSPI_NAME =

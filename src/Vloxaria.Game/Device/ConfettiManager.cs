@@ -13,6 +13,7 @@ namespace Vloxaria.Game.Device;
 /// </summary>
 public sealed class ConfettiManager : Component
 {
+    [ThreadStatic]
     public static ConfettiManager? instance;
 
     /// <summary>Template of one paper piece: a coloured picture with the <see cref="Device.Kami"/> behaviour.</summary>

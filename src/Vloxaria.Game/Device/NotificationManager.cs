@@ -5,6 +5,7 @@ namespace Vloxaria.Game.Device;
 /// <summary>The local notification that tells the player a video is ready.</summary>
 public sealed class NotificationManager : Component
 {
+    [ThreadStatic]
     public static NotificationManager? instance;
 
     /// <summary>Schedules the notification <paramref name="time"/> seconds from now.</summary>

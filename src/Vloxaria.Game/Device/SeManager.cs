@@ -16,9 +16,11 @@ public sealed class SeManager : Component
     /// <summary>Seconds gathered between two ticks of the title roulette.</summary>
     public const float RouletteInterval = 0.08f;
 
+    [ThreadStatic]
     public static SeManager? instance;
 
     // The clips are made and handed over once per audio device; a reload of the scene finds them there.
+    [ThreadStatic]
     private static IAudio? registeredWith;
 
     public string BtnSe = SoundBank.BtnSe;

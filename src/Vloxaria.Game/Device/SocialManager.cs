@@ -5,6 +5,7 @@ namespace Vloxaria.Game.Device;
 /// <summary>Shares a released video: a message, the game's link and a picture, through the share service.</summary>
 public sealed class SocialManager : Component
 {
+    [ThreadStatic]
     public static SocialManager? instance;
 
     /// <summary>Shares the released video whose record index is <paramref name="createLevelNum"/>.</summary>

@@ -5,6 +5,7 @@ namespace Vloxaria.Game.Localisation;
 /// <summary>Owns the string table and the display language, chosen once when the scene wakes.</summary>
 public sealed class LangManager : Component
 {
+    [ThreadStatic]
     public static LangManager? instance;
 
     /// <summary>The command-line setting that forces a language for testing.</summary>

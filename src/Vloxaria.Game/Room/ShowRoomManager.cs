@@ -5,6 +5,7 @@ namespace Vloxaria.Game.Room;
 /// <summary>The room view: camera drag and pinch, and the player's speech bubbles.</summary>
 public sealed class ShowRoomManager : Component
 {
+    [ThreadStatic]
     public static ShowRoomManager? instance;
 
     /// <summary>A panel covers the room: taps neither move the camera nor speed up production.</summary>

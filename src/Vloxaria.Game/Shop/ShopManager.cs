@@ -5,6 +5,7 @@ namespace Vloxaria.Game.Shop;
 /// <summary>The shop: the catalogue, purchases, the interior bonus and the four boosts.</summary>
 public sealed class ShopManager : Component
 {
+    [ThreadStatic]
     public static ShopManager? instance;
 
     public bool hasUnitPriceUp;

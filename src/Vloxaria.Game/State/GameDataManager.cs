@@ -24,6 +24,7 @@ public sealed class GameDataManager : Component
     /// <summary>The float nearest to 10 to the 12th.</summary>
     public const float MaxDispMoney = 1e12f;
 
+    [ThreadStatic]
     public static GameDataManager? instance;
 
     public static readonly float[] CREATE_TIME_NUM = [20, 30, 60, 180, 300, 600, 1200, 1800, 1800];

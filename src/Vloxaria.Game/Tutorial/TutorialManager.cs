@@ -5,6 +5,7 @@ namespace Vloxaria.Game.Tutorial;
 /// <summary>The scripted first run: one video composed and released, one item bought.</summary>
 public sealed class TutorialManager : Component
 {
+    [ThreadStatic]
     public static TutorialManager? instance;
 
     /// <summary>True from the tutorial's start to its end.</summary>

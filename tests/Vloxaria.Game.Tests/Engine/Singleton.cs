@@ -5,6 +5,7 @@ namespace Vloxaria.Game.Tests.Engine;
 /// <summary>A controller with a static instance, claimed in Awake and released in OnDestroy, as the game's are.</summary>
 public sealed class Singleton : Component
 {
+    [ThreadStatic]
     public static Singleton? Instance;
 
     public bool Claimed { get; private set; }
