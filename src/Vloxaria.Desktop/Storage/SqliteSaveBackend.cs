@@ -131,12 +131,14 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
             return new Dictionary<string, SaveValue>(StringComparer.Ordinal);
         }
 
-        // Reading a write-ahead log needs its index beside the file; where that cannot be made, the file alone is read.
+        // Reading a write-ahead log needs its index beside the file; where that cannot be made (a read-only folder,
+        // a full disk), the file alone is read.
         try
         {
             return ReadAll(ConnectionString(path, SqliteOpenMode.ReadOnly), log);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN)
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN
+            or SQLitePCL.raw.SQLITE_IOERR or SQLitePCL.raw.SQLITE_FULL)
         {
             string immutable = new SqliteConnectionStringBuilder
             {
