@@ -10,6 +10,8 @@ namespace Vloxaria.Desktop.Storage;
 /// </summary>
 public sealed class SaveFile : IDisposable
 {
+    private static readonly string[] Companions = { "-wal", "-shm" };
+
     private readonly SqliteSaveBackend? backend;
 
     private SaveFile(SqliteSaveBackend? backend, SaveStore store)
@@ -24,6 +26,7 @@ public sealed class SaveFile : IDisposable
     public static SaveFile Open(string path, IDevLog log, TimeProvider? clock = null)
     {
         string fullPath = Path.GetFullPath(path);
+        string[] companionsBefore = Companions.Where(suffix => File.Exists(fullPath + suffix)).ToArray();
         try
         {
             var (backend, movedTo) = SaveFileOpener.Open(fullPath, log, clock);
@@ -38,7 +41,9 @@ public sealed class SaveFile : IDisposable
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            return OpenUnwritable(fullPath, e, log);
+            var unwritable = OpenUnwritable(fullPath, e, log);
+            RemoveNewCompanions(fullPath, companionsBefore);
+            return unwritable;
         }
     }
 
@@ -61,6 +66,29 @@ public sealed class SaveFile : IDisposable
             store.Tell(new SaveNotice(SaveNoticeKind.CannotRead, fullPath));
             log.LogError($"The save file {fullPath} can be neither read nor written ({e.Message}); a new game begins and is not kept.");
             return new SaveFile(null, store);
+        }
+    }
+
+    // Reading a save that may not be written still makes its log and index beside it where the folder allows;
+    // left there, read-only like the file, they would stand in the way once the file can be written again.
+    private static void RemoveNewCompanions(string fullPath, string[] companionsBefore)
+    {
+        string wal = fullPath + Companions[0];
+        if (companionsBefore.Length > 0 || (File.Exists(wal) && new FileInfo(wal).Length > 0))
+        {
+            return;
+        }
+
+        foreach (string suffix in Companions)
+        {
+            try
+            {
+                File.Delete(fullPath + suffix);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A folder that lets nothing be made let nothing be left either.
+            }
         }
     }
 }

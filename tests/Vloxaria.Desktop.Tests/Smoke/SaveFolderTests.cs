@@ -97,6 +97,7 @@ public sealed class SaveFolderTests : IDisposable
         if (before != null)
         {
             Assert.Equal(before, File.ReadAllBytes(save));
+            Assert.False(File.Exists(save + "-wal") || File.Exists(save + "-shm"), "reading left the save's log or index behind");
         }
     }
 
