@@ -46,6 +46,10 @@ public sealed class RunningGame : IDisposable
     {
         var info = GameProcess.StartInfo([.. args, "--data-dir", dataFolder]);
         info.Environment["DISPLAY"] = display;
+
+        // Notifications of a game minimized by a test must not reach the desktop of whoever runs the tests.
+        info.Environment.Remove("DBUS_SESSION_BUS_ADDRESS");
+
         var game = new RunningGame(Process.Start(info)!, dataFolder);
         game.process.OutputDataReceived += game.Collect;
         game.process.ErrorDataReceived += game.Collect;
