@@ -13,10 +13,12 @@ public sealed class SaveFile : IDisposable
     private static readonly string[] Companions = { "-wal", "-shm" };
 
     private readonly SqliteSaveBackend? backend;
+    private readonly IDevLog log;
 
-    private SaveFile(SqliteSaveBackend? backend, SaveStore store)
+    private SaveFile(SqliteSaveBackend? backend, SaveStore store, IDevLog log)
     {
         this.backend = backend;
+        this.log = log;
         Store = store;
     }
 
@@ -37,7 +39,7 @@ public sealed class SaveFile : IDisposable
                 log.Log($"The save file could not be read and was moved to {movedTo}; the game tells the player.");
             }
 
-            return new SaveFile(backend, store);
+            return new SaveFile(backend, store, log);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -47,7 +49,16 @@ public sealed class SaveFile : IDisposable
         }
     }
 
-    public void Dispose() => backend?.Dispose();
+    /// <summary>Closes the file; changes that no save could make durable are named in the log, as they are lost now.</summary>
+    public void Dispose()
+    {
+        if (Store.HasPendingChanges)
+        {
+            log.LogError("The game closes with changes that could not be saved; they are lost.");
+        }
+
+        backend?.Dispose();
+    }
 
     // The game still runs on what can be read, and the player hears that this run will not be kept.
     private static SaveFile OpenUnwritable(string fullPath, Exception cause, IDevLog log)
@@ -58,14 +69,14 @@ public sealed class SaveFile : IDisposable
             var store = new SaveStore(new UnwritableSaveBackend(values, fullPath), log, fullPath);
             store.Tell(new SaveNotice(SaveNoticeKind.CannotSave, fullPath));
             log.LogError($"The save file {fullPath} cannot be written ({cause.Message}); the game runs, but nothing of this run is kept.");
-            return new SaveFile(null, store);
+            return new SaveFile(null, store, log);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             var store = new SaveStore(new UnwritableSaveBackend(new Dictionary<string, SaveValue>(), fullPath), log, fullPath);
             store.Tell(new SaveNotice(SaveNoticeKind.CannotRead, fullPath));
             log.LogError($"The save file {fullPath} can be neither read nor written ({e.Message}); a new game begins and is not kept.");
-            return new SaveFile(null, store);
+            return new SaveFile(null, store, log);
         }
     }
 

@@ -111,6 +111,27 @@ public sealed class SaveFileOpenerTests : IDisposable
     }
 
     [Fact]
+    public void AFolderNamedAsTheSaveGivesAStoreThatTellsThePlayerOnceAndSaysWhatIsLostAtClose()
+    {
+        Directory.CreateDirectory(SavePath);
+
+        var save = SaveFile.Open(SavePath, log);
+        save.Store.SetInt("level", 1);
+        save.Store.Save();
+        save.Store.Save();
+
+        Assert.True(save.Store.TryTakeNotice(out var notice));
+        Assert.Equal(new SaveNotice(SaveNoticeKind.CannotRead, SavePath), notice);
+        Assert.False(save.Store.TryTakeNotice(out _));
+        Assert.Equal(1, save.Store.GetInt("level"));
+        Assert.Contains("neither read nor written", Assert.Single(log.Errors), StringComparison.Ordinal);
+
+        save.Dispose();
+        Assert.Contains("lost", log.Errors[^1], StringComparison.Ordinal);
+        Assert.True(Directory.Exists(SavePath));
+    }
+
+    [Fact]
     public void TheQuickCheckCatchesDamageThatOpeningMisses()
     {
         MakeBroken("damaged page");
