@@ -35,23 +35,23 @@ public sealed class GameLoop
 
     public SceneManager Scenes { get; }
 
-    public EngineServices Services => Scenes.Services;
-
     /// <summary>Between <see cref="Pause"/> and <see cref="Resume"/>: frames step nothing.</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>Frames stepped so far; frames asked for while paused do not count.</summary>
     public int FramesStepped { get; private set; }
 
+    private EngineServices Services => Scenes.Services;
+
     /// <summary>Loads the first scene or another one; inside a frame it takes effect at the frame's end.</summary>
     public void LoadScene(string name) => Scenes.LoadScene(name);
 
-    /// <summary>One frame, lasting the real time since the last one; nothing at all while paused. True when a frame ran.</summary>
-    public bool Frame()
+    /// <summary>One frame, lasting the real time since the last one; nothing at all while paused.</summary>
+    public void Frame()
     {
         if (IsPaused)
         {
-            return false;
+            return;
         }
 
         double now = realTime();
@@ -62,7 +62,6 @@ public sealed class GameLoop
         host.Present();
         input.BeginFrame();
         FramesStepped++;
-        return true;
     }
 
     /// <summary>The app leaves the foreground: the game hears it once, then the store is flushed. False when already paused.</summary>
