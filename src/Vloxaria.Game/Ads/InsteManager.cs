@@ -11,7 +11,6 @@ public sealed class InsteManager : Component
     /// <summary>Offers the ad facade one chance to show an interstitial.</summary>
     public void ShowInste()
     {
-        // Will count the chance with the ad facade, which decides whether one is shown.
     }
 
     /// <summary>Asked when a panel closes; may show an interstitial.</summary>

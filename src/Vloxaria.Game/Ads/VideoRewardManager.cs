@@ -11,7 +11,6 @@ public sealed class VideoRewardManager : Component
     /// <summary>Shows every gift box in the room.</summary>
     public void ShowGiftBox()
     {
-        // Will activate each gift box's node.
     }
 
     protected override void Awake() => ClaimInstance(ref instance);

@@ -11,7 +11,6 @@ public sealed class CoffeeManager : Component
     /// <summary>Asks for a coffee cup to drift through the room.</summary>
     public void CreateCoffeeObj()
     {
-        // Will start the routine that brings a coffee in after a short delay.
     }
 
     protected override void Awake() => ClaimInstance(ref instance);

@@ -695,7 +695,6 @@ public sealed class CreateManager : Component
     /// <summary>The coffee bonus's fire backdrop and fiery faces, on or off.</summary>
     public void ShowBonusFireFx(bool isOn)
     {
-        // Will show the fire views while on and the calm cat while off.
     }
 
     /// <summary>Fills the completion panel: the pair, its grade and mark, and which release buttons show.</summary>

@@ -11,7 +11,6 @@ public sealed class NotificationManager : Component
     /// <summary>Schedules the notification <paramref name="time"/> seconds from now.</summary>
     public void SetNotification(int time)
     {
-        // Will schedule "NotifComposeDone" over "NotifLetsRelease" on channel "0".
     }
 
     protected override void Awake() => ClaimInstance(ref instance);

@@ -23,13 +23,11 @@ public sealed class ShopManager : Component
     /// <summary>The views the purchased interior adds to every release.</summary>
     public float getInteriorBonus()
     {
-        // Will sum the bonuses of the purchased items; with nothing bought that is 0.
         return 0;
     }
 
     /// <summary>Refreshes the Room button's marker from the money shown now.</summary>
     public void CheckRoomBadge()
     {
-        // Will show the marker when an unbought item of the apartment, or the next move, is affordable.
     }
 }

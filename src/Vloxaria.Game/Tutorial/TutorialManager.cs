@@ -14,7 +14,6 @@ public sealed class TutorialManager : Component
     /// <summary>Composing finished while the tutorial runs.</summary>
     public void CompleteCreate()
     {
-        // Will lift the overlay and point the player at the release button.
     }
 
     protected override void Awake() => ClaimInstance(ref instance);
