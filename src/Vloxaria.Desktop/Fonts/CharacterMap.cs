@@ -89,39 +89,8 @@ public sealed class CharacterMap
 
     private static CharacterMap? ReadUnchecked(ReadOnlySpan<byte> font, int directoryOffset)
     {
-        if (directoryOffset < 0 || (long)directoryOffset + 12 > font.Length)
-        {
-            return null;
-        }
-
-        int numTables = BinaryPrimitives.ReadUInt16BigEndian(font[(directoryOffset + 4)..]);
-        if ((long)directoryOffset + 12 + 16L * numTables > font.Length)
-        {
-            return null;
-        }
-
-        ReadOnlySpan<byte> cmap = default;
-        bool found = false;
-        for (int i = 0; i < numTables && !found; i++)
-        {
-            ReadOnlySpan<byte> record = font.Slice(directoryOffset + 12 + 16 * i, 16);
-            if (BinaryPrimitives.ReadUInt32BigEndian(record) != CmapTag)
-            {
-                continue;
-            }
-
-            long offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
-            long length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
-            if (offset + length > font.Length || length < 4)
-            {
-                return null;
-            }
-
-            cmap = font.Slice((int)offset, (int)length);
-            found = true;
-        }
-
-        if (!found)
+        ReadOnlySpan<byte> cmap = FontTable.Find(font, directoryOffset, CmapTag);
+        if (cmap.Length < 4)
         {
             return null;
         }

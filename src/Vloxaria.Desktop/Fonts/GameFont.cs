@@ -17,6 +17,12 @@ public sealed class GameFont : IDisposable
     /// <summary>Distance between line tops as a multiple of the font size.</summary>
     public const float DefaultLineHeightFactor = 1.2f;
 
+    /// <summary>
+    /// Every face is rendered so that its ascent plus descent is this many times the font size: a size then gives
+    /// letters of one size in every face, where a plain pixel height made CJK letters a fifth smaller than Latin ones.
+    /// </summary>
+    public const float SizeToLineHeight = 1.2f;
+
     private readonly Font _font;
     private readonly bool _ownsFont;
     private readonly CharacterMap? _faceMap;
@@ -84,7 +90,8 @@ public sealed class GameFont : IDisposable
 
         present.Sort();
         int[] list = [.. present];
-        Font font = Raylib.LoadFontFromMemory(".ttf", faceBytes, baseSize, list, list.Length);
+        int atlasSize = AtlasSize(faceBytes, baseSize);
+        Font font = Raylib.LoadFontFromMemory(".ttf", faceBytes, atlasSize, list, list.Length);
         if (font.Texture.Id == 0 || font.GlyphCount <= 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             log.LogError("Font: raylib could not load the face; using its built-in font.");
@@ -95,14 +102,14 @@ public sealed class GameFont : IDisposable
         Raylib.GenTextureMipmaps(ref texture);
         font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        return new GameFont(font, ownsFont: true, BuildTable(font), map);
+        return new GameFont(font, ownsFont: true, BuildTable(font, baseSize), map);
     }
 
     /// <summary>Wraps raylib's built-in font; requires an open window.</summary>
     public static GameFont BuiltIn()
     {
         Font font = Raylib.GetFontDefault();
-        return new GameFont(font, ownsFont: false, BuildTable(font), faceMap: null);
+        return new GameFont(font, ownsFont: false, BuildTable(font, font.BaseSize), faceMap: null);
     }
 
     /// <summary>Distance between the tops of two lines at <paramref name="fontSize"/>.</summary>
@@ -156,15 +163,24 @@ public sealed class GameFont : IDisposable
         }
     }
 
-    private static unsafe GlyphTable BuildTable(Font font)
+    /// <summary>The pixel height to render a face at so that <paramref name="baseSize"/> keeps <see cref="SizeToLineHeight"/>.</summary>
+    public static int AtlasSize(ReadOnlySpan<byte> face, int baseSize)
     {
+        float ems = FaceMetrics.LineHeightInEms(face);
+        return ems > 0 ? (int)MathF.Round(baseSize * ems / SizeToLineHeight) : baseSize;
+    }
+
+    // The table speaks in sizes of baseSize; a taller atlas is moved up by half its extra height, so letters stay centred on the line.
+    private static unsafe GlyphTable BuildTable(Font font, int baseSize)
+    {
+        int lift = (font.BaseSize - baseSize) / 2;
         var glyphs = new GlyphMetrics[Math.Max(font.GlyphCount, 0)];
         for (int i = 0; i < glyphs.Length; i++)
         {
             GlyphInfo info = font.Glyphs[i];
-            glyphs[i] = new GlyphMetrics(info.Value, font.Recs[i], info.OffsetX, info.OffsetY, info.AdvanceX);
+            glyphs[i] = new GlyphMetrics(info.Value, font.Recs[i], info.OffsetX, info.OffsetY - lift, info.AdvanceX);
         }
 
-        return new GlyphTable(glyphs, Math.Max(font.BaseSize, 1), font.GlyphPadding);
+        return new GlyphTable(glyphs, Math.Max(baseSize, 1), font.GlyphPadding);
     }
 }

@@ -217,10 +217,10 @@ internal static class RoomPictures
         s.Add(new Line(P(0, BaseTop + 12), P(Width, BaseTop + 12), 3, Flat(C.TrimShade)));
     }
 
-    // An oval braided rug: bands of colour, each braid marked by slanted stitches.
+    // An oval braided rug under the stool, clear of the strip where sales rows rise: bands of colour, each braid marked by slanted stitches.
     private static void Rug(List<Shape> s)
     {
-        const float cx = 560, cy = 1200, rx = 410, ry = 128;
+        const float cx = 470, cy = 985, rx = 370, ry = 96;
         s.Add(new Ellipse(cx, cy, rx, ry, Inked(Gradient.Vertical(Rgba.Lerp(C.Rug, C.RugPattern, 0.2f), C.Rug), Soft)));
         var bands = new[] { (0.93f, C.RugPattern), (0.84f, C.CurtainShade.Fade(0.55f)), (0.62f, C.RugPattern.Fade(0.8f)), (0.4f, C.Seat.Fade(0.7f)) };
         foreach (var (k, colour) in bands)
@@ -332,10 +332,10 @@ internal static class RoomPictures
             Inked(Gradient.Vertical(C.Accent, C.AccentShade)),
             new Shape[] { new Ellipse(x, y - 22, 118, 46, Paint.None) }));
         s.Add(new Line(new[] { P(x - 96, y + 30), P(x - 40, y + 46), P(x + 10, y + 48) }, 5, Flat(Palette.Highlight.Fade(0.7f))));
-        s.Add(new Circle(800, 1090, 22, Inked(Gradient.Diagonal(Palette.GemPink, Palette.GemRose), Drop)));
-        s.Add(new Arc(800, 1090, 12, 3, 200, 160, Flat(Palette.Paper.Fade(0.7f))));
-        s.Add(new Arc(800, 1090, 6, 3, 20, 160, Flat(Palette.Paper.Fade(0.7f))));
-        s.Add(new Line(new[] { P(778, 1098), P(752, 1114), P(730, 1106) }, 3, Flat(Palette.GemRose)));
+        s.Add(new Circle(730, 1036, 22, Inked(Gradient.Diagonal(Palette.GemPink, Palette.GemRose), Drop)));
+        s.Add(new Arc(730, 1036, 12, 3, 200, 160, Flat(Palette.Paper.Fade(0.7f))));
+        s.Add(new Arc(730, 1036, 6, 3, 20, 160, Flat(Palette.Paper.Fade(0.7f))));
+        s.Add(new Line(new[] { P(708, 1044), P(682, 1060), P(660, 1052) }, 3, Flat(Palette.GemRose)));
     }
 
     // A string of warm bulbs sagging under the crown moulding on the right.

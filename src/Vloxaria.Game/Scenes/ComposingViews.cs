@@ -30,8 +30,13 @@ public static class ComposingViews
     /// <summary>The creator's typing hand, in pixels of the player's picture.</summary>
     public static readonly Vector2 HandPoint = new(284, 290);
 
-    /// <summary>The strip under the header while composing; it leaves the settings button's composing place free.</summary>
-    public static readonly Vector2 CreatingHeaderSize = new(930, 120);
+    /// <summary>The strip under the header while composing; its right end is the settings button's slot.</summary>
+    public static readonly Vector2 CreatingHeaderSize = new(1080, 124);
+
+    /// <summary>The settings button's place while composing, from the header's bottom right: the middle of its slot in the strip.</summary>
+    public static readonly Vector2 SettingsSlotCentre = new(-82, 62);
+
+    public static readonly Vector2 SkipBtnSize = new(184, 108);
 
     public static readonly string[] TopicPictures =
     [
@@ -71,15 +76,14 @@ public static class ComposingViews
             card.Node.Rect!.Pivot = Centre;
             var ctrl = card.Node.AddComponent<InspiBtnCtrl>();
             ctrl.inspiBtnImg = card.Node.GetComponent<Image>();
-            ctrl.inspiName = AddLabel(Stretch(card.Node, "Text", 30, 40, 30, 40), "", 60, Rgba.White);
-            ctrl.inspiName.Outline = new TextOutline { Colour = CaptionOutlineColour, Distance = 3, Copies = 10 };
+            ctrl.inspiName = CaptionOn(AddLabel(Stretch(card.Node, "Text", 30, 40, 30, 40), "", 60, TextLight), ArtIds.Composing.CardBack);
             create.InspiBtns.Add(ctrl);
         }
 
         var redraw = AddButton(cards, "RedrawBtn", Bottom, new Vector2(400, 170), new Vector2(-215, -60), ArtIds.ButtonSecondary, null, create.PushRedrawBtn);
-        AddLocalizedLabel(Rect(redraw.Node, "Text", Top, new Vector2(360, 80), new Vector2(0, 12)), "Redraw", 44, TextLight).Outline = CaptionOutline();
+        CaptionOn(AddLocalizedLabel(Rect(redraw.Node, "Text", Top, new Vector2(360, 80), new Vector2(0, 12)), "Redraw", 44, TextDark), ArtIds.ButtonSecondary);
         create.RedrawBtn = redraw.Node;
-        create.RedrawDiaCostText = DiaCost(redraw.Node, "RedrawDiaCostText", Bottom, new Vector2(360, 64), new Vector2(0, -16), 40);
+        create.RedrawDiaCostText = DiaCost(redraw.Node, "RedrawDiaCostText", Bottom, new Vector2(360, 64), new Vector2(0, -16), 40, ArtIds.ButtonSecondary);
 
         // The way from the cards to composing is the topic-and-taste panel.
         Action selectTopic = () => create.recordPnlCtrl?.Show();
@@ -91,8 +95,7 @@ public static class ComposingViews
         {
             var name = Rect(kakunin, "KakuninInspiText" + i, Top, new Vector2(760, 150), new Vector2(0, 260 + (i * 260)));
             AddImage(name, ArtIds.Composing.CardBack, raycast: false);
-            create.KakuninInspiText[i] = AddLabel(Stretch(name, "Text", 30, 20, 30, 20), "", 64, Rgba.White);
-            create.KakuninInspiText[i]!.Outline = CaptionOutline();
+            create.KakuninInspiText[i] = CaptionOn(AddLabel(Stretch(name, "Text", 30, 20, 30, 20), "", 64, TextLight), ArtIds.Composing.CardBack);
         }
 
         AddLabel(Rect(kakunin, "Cross", Top, new Vector2(120, 110), new Vector2(0, 410)), "×", 72, TextDark);
@@ -113,22 +116,24 @@ public static class ComposingViews
         var record = node.AddComponent<RecordPnlCtrl>();
         create.recordPnlCtrl = record;
 
-        AddLocalizedLabel(Rect(node, "TopicLabel", TopLeft, new Vector2(260, 220), new Vector2(50, 220)), "Topic", 48, TextDark, TextAnchor.MiddleLeft);
-        var topicBtn = AddButton(node, "SelectTopicBtn", TopRight, new Vector2(560, 220), new Vector2(-50, 220), ArtIds.ButtonSecondary, null, record.PushSelectTopicBtn);
-        record.SelectedTopicImg = AddImage(Rect(topicBtn.Node, "SelectedTopicImg", Left, new Vector2(170, 170), new Vector2(24, -6)), null, raycast: false);
+        // The chosen pair as two large cards, topic over taste, so the view reads as the video about to be made.
+        PanelTitle(node, "ComboOfTopics");
+        AddLocalizedLabel(Rect(node, "TopicLabel", Top, new Vector2(840, 64), new Vector2(0, 120)), "Topic", 46, TextDark, TextAnchor.MiddleLeft);
+        var topicBtn = AddButton(node, "SelectTopicBtn", Top, new Vector2(840, 290), new Vector2(0, 190), ArtIds.ButtonSecondary, null, record.PushSelectTopicBtn);
+        record.SelectedTopicImg = AddImage(Rect(topicBtn.Node, "SelectedTopicImg", Left, new Vector2(220, 220), new Vector2(40, -6)), null, raycast: false);
         record.SelectedTopicImg.PreserveAspect = true;
-        record.SelectedTopicText = AddLabel(Stretch(topicBtn.Node, "SelectedTopicText", 210, 20, 24, 30), RecordPnlCtrl.NoChoiceText, 52, TextLight);
-        record.SelectedTopicText.Outline = CaptionOutline();
+        record.SelectedTopicText = CaptionOn(AddLabel(Stretch(topicBtn.Node, "SelectedTopicText", 290, 24, 40, 34), RecordPnlCtrl.NoChoiceText, 68, TextDark), ArtIds.ButtonSecondary);
 
-        AddLocalizedLabel(Rect(node, "TasteLabel", TopLeft, new Vector2(260, 180), new Vector2(50, 480)), "Taste", 48, TextDark, TextAnchor.MiddleLeft);
-        var tasteBtn = AddButton(node, "SelectTasteBtn", TopRight, new Vector2(560, 180), new Vector2(-50, 480), ArtIds.ButtonSecondary, null, record.PushSelectTasteBtn);
-        record.SelectedTasteText = AddLabel(Stretch(tasteBtn.Node, "SelectedTasteText", 24, 20, 24, 30), RecordPnlCtrl.NoChoiceText, 52, TextLight);
-        record.SelectedTasteText.Outline = CaptionOutline();
+        AddLabel(Rect(node, "Cross", Top, new Vector2(120, 90), new Vector2(0, 492)), "×", 72, TextDark);
+
+        AddLocalizedLabel(Rect(node, "TasteLabel", Top, new Vector2(840, 64), new Vector2(0, 560)), "Taste", 46, TextDark, TextAnchor.MiddleLeft);
+        var tasteBtn = AddButton(node, "SelectTasteBtn", Top, new Vector2(840, 230), new Vector2(0, 630), ArtIds.Composing.TasteCard, null, record.PushSelectTasteBtn);
+        record.SelectedTasteText = CaptionOn(AddLabel(Stretch(tasteBtn.Node, "SelectedTasteText", 40, 24, 40, 34), RecordPnlCtrl.NoChoiceText, 68, TextLight), ArtIds.Composing.TasteCard);
 
         AddButton(node, "OKBtn", Bottom, new Vector2(640, 190), new Vector2(0, -90), ArtIds.ButtonPrimary, "StartCompose", record.PushOKBtn, 56);
         var guard = Rect(node, "OKBtnGuard", Bottom, new Vector2(640, 190), new Vector2(0, -90));
         AddImage(guard, ArtIds.ButtonDisabled);
-        AddLocalizedLabel(Stretch(guard, "Text", 20, 8, 20, 16), "StartCompose", 56, TextLight);
+        CaptionOn(AddLocalizedLabel(Stretch(guard, "Text", 20, 8, 20, 16), "StartCompose", 56, TextLight), ArtIds.ButtonDisabled);
         record.OKBtnGuard = guard;
 
         // The taste list lies under the topic list, so a fresh panel asks for the topic first, then the taste.
@@ -138,8 +143,7 @@ public static class ComposingViews
             int id = i;
             var offset = new Vector2((i % 2 == 0 ? -1 : 1) * ((TasteBtnSize.X / 2) + 15), 200 + ((i / 2) * (TasteBtnSize.Y + 40)));
             var button = AddButton(record.TasteBG, "TasteBtn" + i, Top, TasteBtnSize, offset, ArtIds.Composing.TasteCard, null, () => record.PushTasteBtn(id));
-            record.TasteBtnTexts[i] = AddLabel(Stretch(button.Node, "Text", 24, 24, 24, 24), RecordPnlCtrl.TASTE_STR[i], 56, Rgba.White);
-            record.TasteBtnTexts[i]!.Outline = CaptionOutline();
+            record.TasteBtnTexts[i] = CaptionOn(AddLabel(Stretch(button.Node, "Text", 24, 24, 24, 24), RecordPnlCtrl.TASTE_STR[i], 56, TextLight), ArtIds.Composing.TasteCard);
         }
 
         record.TopicBG = ChoiceList(node, "TopicBG", "SelectTopic");
@@ -149,8 +153,7 @@ public static class ComposingViews
             var offset = new Vector2(((i % 3) - 1) * (TopicBtnSize.X + 20), 180 + ((i / 3) * (TopicBtnSize.Y + 30)));
             var button = AddButton(record.TopicBG, "TopicBtn" + i, Top, TopicBtnSize, offset, ArtIds.ButtonSecondary, null, () => record.PushTopicBtn(id));
             AddImage(Rect(button.Node, "Img", Top, new Vector2(180, 180), new Vector2(0, 14)), TopicPictures[i], raycast: false).PreserveAspect = true;
-            record.TopicBtnTexts[i] = AddLabel(Rect(button.Node, "Text", Bottom, new Vector2(260, 84), new Vector2(0, -12)), RecordPnlCtrl.TOPIC_STR[i], 40, Rgba.White);
-            record.TopicBtnTexts[i]!.Outline = CaptionOutline();
+            record.TopicBtnTexts[i] = CaptionOn(AddLabel(Rect(button.Node, "Text", Bottom, new Vector2(260, 84), new Vector2(0, -12)), RecordPnlCtrl.TOPIC_STR[i], 42, TextDark), ArtIds.ButtonSecondary);
             record.TopicSprs[i] = TopicPictures[i];
         }
 
@@ -165,7 +168,9 @@ public static class ComposingViews
     {
         var list = Stretch(panel, name);
         AddImage(list, ArtIds.Panel);
-        AddLocalizedLabel(Rect(list, "Title", Top, new Vector2(760, 110), new Vector2(0, 50)), titleKey, 56, TextDark);
+
+        // The list's ribbon lies over the panel's own, at the same place.
+        PanelTitle(list, titleKey);
         return list;
     }
 
@@ -175,8 +180,15 @@ public static class ComposingViews
         AddImage(header, ArtIds.MoneyPill, raycast: false);
         create.CreatingHeader = header;
 
+        // Drawn under the header, so the settings button in the header stays over its slot here.
+        header.SetAsFirstSibling();
+
+        // The settings button moves into this slot while composing, so it stays inside the interface.
+        var slot = Rect(header, "SettingsSlot", Right, new Vector2(132, 112), new Vector2(SettingsSlotCentre.X + 66, 0));
+        AddImage(slot, ArtIds.MoneyPill, raycast: false);
+
         // The bar's right edge is moved by the composing controller: past the area's edge alone, clear of the skip button beside it.
-        var area = Stretch(header, "TimeBarArea", 30, 32, 45, 32);
+        var area = Stretch(header, "TimeBarArea", 30, 34, 258, 34);
         var back = Stretch(area, "TimeBarBG");
         AddImage(back, ArtIds.Composing.ProgressBarBack, raycast: false);
         create.TimeBarTransform = back.Rect;
@@ -184,14 +196,13 @@ public static class ComposingViews
         create.TimeBar = AddImage(fill, ArtIds.Composing.ProgressBarFill, raycast: false);
         create.TimeBar.FillMethod = ImageFillMethod.Horizontal;
         create.TimeBar.FillAmount = 0;
-        create.TimeText = AddLabel(Stretch(back, "TimeText", 10, 0, 10, 0), "", 44, TextLight);
+        create.TimeText = AddLabel(Stretch(back, "TimeText", 10, 0, 10, 0), "", 46, TextLight);
         create.TimeText.Outline = CaptionOutline();
 
-        var skip = AddButton(header, "SkipBtn", Right, new Vector2(120, 104), new Vector2(-12, 0), ArtIds.ButtonPrimary, null, create.SkipCompose);
+        var skip = AddButton(header, "SkipBtn", Right, SkipBtnSize, new Vector2(-158, 0), ArtIds.ButtonPrimary, null, create.SkipCompose);
         create.SkipBtn = skip.Node;
-        create.SkipText = AddLabel(Rect(skip.Node, "SkipText", Top, new Vector2(112, 52), new Vector2(0, 4)), "", 28, TextLight);
-        create.SkipText.Outline = CaptionOutline();
-        create.SkipDiaCostText = DiaCost(skip.Node, "SkipDiaCostText", Bottom, new Vector2(112, 44), new Vector2(0, -6), 26);
+        create.SkipText = CaptionOn(AddLabel(Rect(skip.Node, "SkipText", Top, new Vector2(SkipBtnSize.X - 24, 50), new Vector2(0, 8)), "", 34, TextLight), ArtIds.ButtonPrimary);
+        create.SkipDiaCostText = DiaCost(skip.Node, "SkipDiaCostText", Bottom, new Vector2(SkipBtnSize.X - 40, 42), new Vector2(0, -14), 32, ArtIds.ButtonPrimary);
         header.SetActive(false);
     }
 
@@ -202,15 +213,17 @@ public static class ComposingViews
 
         var title = Rect(window, "Title", Top, new Vector2(600, 130), new Vector2(0, -50));
         AddImage(title, ArtIds.PanelHeader, raycast: false);
-        AddLocalizedLabel(Stretch(title, "Text", 20, 10, 20, 18), "Finished", 60, TextLight).Outline = CaptionOutline();
+        CaptionOn(AddLocalizedLabel(Stretch(title, "Text", 20, 10, 20, 18), "Finished", 60, TextLight), ArtIds.PanelHeader);
 
         AddLocalizedLabel(Rect(window, "ComboText", Top, new Vector2(800, 80), new Vector2(0, 120)), "ComboOfTopics", 42, TextDark);
         create.TopicTasteText = AddLabel(Rect(window, "TopicTasteText", Top, new Vector2(860, 120), new Vector2(0, 200)), "", 64, TextDark);
 
-        var grade = Rect(window, "Aisho", Top, new Vector2(860, 240), new Vector2(0, 330));
-        create.AishoMaruImg = AddImage(Rect(grade, "AishoMaruImg", Centre, new Vector2(240, 240)), null, raycast: false);
+        var grade = Rect(window, "Aisho", Top, new Vector2(860, 260), new Vector2(0, 324));
+        create.AishoMaruImg = AddImage(Rect(grade, "AishoMaruImg", Centre, new Vector2(260, 260)), null, raycast: false);
         create.AishoMaruImg.PreserveAspect = true;
-        create.AishoText = AddLabel(Stretch(grade, "AishoText", 40, 40, 40, 40), "", 96, TextDark);
+
+        // The grade fits inside the medallion's inner ring, whatever the language's word.
+        create.AishoText = AddLabel(Rect(grade, "AishoText", Centre, new Vector2(186, 120)), "", 80, TextDark);
         create.AishoText.Outline = new TextOutline { Colour = TextLight, Distance = 4, Copies = 12 };
         create.AishoEfeSpr[0] = ArtIds.Composing.GradeMark2;
         create.AishoEfeSpr[1] = ArtIds.Composing.GradeMark3;
@@ -221,11 +234,11 @@ public static class ComposingViews
         create.CreateEndRedBG = glow;
 
         var normal = ReleaseButton(window, "ReleaseBtn", ArtIds.ButtonPrimary, "Release", 640, () => create.PushCreateEndBtn(0));
-        create.NormalTanka = Tanka(normal);
+        create.NormalTanka = Tanka(normal, ArtIds.ButtonPrimary);
 
         var bonus = ReleaseButton(window, "BonusReleaseBtn", ArtIds.ButtonSecondary, "BonusChance", 920, () => create.PushCreateEndBtn(1));
-        create.BonusTanka = Tanka(bonus);
-        create.BonusReleaseDiaCostText = DiaCost(bonus, "BonusReleaseDiaCostText", BottomRight, new Vector2(200, 90), new Vector2(-24, -30), 44);
+        create.BonusTanka = Tanka(bonus, ArtIds.ButtonSecondary);
+        create.BonusReleaseDiaCostText = DiaCost(bonus, "BonusReleaseDiaCostText", BottomRight, new Vector2(200, 90), new Vector2(-24, -30), 44, ArtIds.ButtonSecondary);
         create.BonusReleaseBtn = bonus;
         BuildTitleReveal(window, create);
     }
@@ -247,31 +260,29 @@ public static class ComposingViews
     private static Node ReleaseButton(Node window, string name, string picture, string captionKey, float top, Action onClick)
     {
         var node = AddButton(window, name, Top, new Vector2(800, 240), new Vector2(0, top), picture, null, onClick).Node;
-        AddLocalizedLabel(Rect(node, "Text", Top, new Vector2(760, 100), new Vector2(0, 18)), captionKey, 56, TextLight).Outline = CaptionOutline();
-        AddLocalizedLabel(Rect(node, "UnitPriceText", BottomLeft, new Vector2(300, 90), new Vector2(40, -30)), "UnitPrice", 38, TextLight, TextAnchor.MiddleLeft).Outline = CaptionOutline();
+        CaptionOn(AddLocalizedLabel(Rect(node, "Text", Top, new Vector2(760, 100), new Vector2(0, 18)), captionKey, 60, TextLight), picture);
+        CaptionOn(AddLocalizedLabel(Rect(node, "UnitPriceText", BottomLeft, new Vector2(300, 90), new Vector2(40, -30)), "UnitPrice", 42, TextLight, TextAnchor.MiddleLeft), picture);
         return node;
     }
 
-    private static TankaTextCtrl Tanka(Node button)
+    private static TankaTextCtrl Tanka(Node button, string picture)
     {
         var tanka = Rect(button, "Tanka", BottomLeft, new Vector2(220, 90), new Vector2(340, -30));
         var ctrl = tanka.AddComponent<TankaTextCtrl>();
         ctrl.MoneyImg = Rect(tanka, "MoneyImg", Left, new Vector2(72, 72));
         AddImage(ctrl.MoneyImg, ArtIds.MoneyIcon, raycast: false);
-        ctrl.TankaText = AddLabel(Stretch(tanka, "TankaText", 80, 0, 0, 0), "", 52, TextLight, TextAnchor.MiddleLeft);
-        ctrl.TankaText.Outline = CaptionOutline();
+        ctrl.TankaText = CaptionOn(AddLabel(Stretch(tanka, "TankaText", 80, 0, 0, 0), "", 52, TextLight, TextAnchor.MiddleLeft), picture);
         return ctrl;
     }
 
     // A diamond cost: the icon and the number, or a word such as "Free" alone.
-    private static DiaCostTextCtrl DiaCost(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize)
+    private static DiaCostTextCtrl DiaCost(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize, string picture)
     {
         var node = Rect(parent, name, anchor, size, offset);
         var ctrl = node.AddComponent<DiaCostTextCtrl>();
         ctrl.diaImg = Rect(node, "DiaImg", Left, new Vector2(size.Y, size.Y));
         AddImage(ctrl.diaImg, ArtIds.DiamondIcon, raycast: false);
-        ctrl.diaCostText = AddLabel(Stretch(node, "DiaCostText", size.Y + 4, 0, 0, 0), "", fontSize, TextLight);
-        ctrl.diaCostText.Outline = CaptionOutline();
+        ctrl.diaCostText = CaptionOn(AddLabel(Stretch(node, "DiaCostText", size.Y + 4, 0, 0, 0), "", fontSize, TextLight), picture);
         return ctrl;
     }
 
@@ -291,7 +302,7 @@ public static class ComposingViews
 
         var banner = Rect(canvas, "CompleteRelease", Top, new Vector2(900, 220), new Vector2(0, 420));
         AddImage(banner, ArtIds.Composing.ReleaseBanner, raycast: false);
-        AddLocalizedLabel(Stretch(banner, "Text", 60, 30, 60, 40), "NewSongReleased", 60, TextLight).Outline = CaptionOutline();
+        CaptionOn(AddLocalizedLabel(Stretch(banner, "Text", 60, 30, 60, 40), "NewSongReleased", 60, TextLight), ArtIds.Composing.ReleaseBanner);
         banner.SetActive(false);
         create.CompleteRelease = banner;
     }

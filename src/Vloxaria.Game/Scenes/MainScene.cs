@@ -125,7 +125,7 @@ public static class MainScene
         data.DiamondText = Counter(Pill(header, "DiamondGroup", 300, 608), "DiaImg", ArtIds.DiamondIcon, "DiamondText", 110);
 
         data.SettingsBtnDefaultPos = Rect(header, "SettingsBtnDefaultPos", Right, Vector2.Zero, new Vector2(-82, -6));
-        data.SettingsBtnPos = Rect(header, "SettingsBtnPos", BottomRight, Vector2.Zero, new Vector2(-82, 96));
+        data.SettingsBtnPos = Rect(header, "SettingsBtnPos", BottomRight, Vector2.Zero, ComposingViews.SettingsSlotCentre);
         var settings = AddButton(header, "SettingsBtn", Centre, new Vector2(120, 120), Vector2.Zero, ArtIds.SettingsIcon, null, data.ShowSettingPanel);
         data.SettingsBtn = settings.Node;
         data.SettingsBtn.Position = data.SettingsBtnDefaultPos.Position;
@@ -180,7 +180,7 @@ public static class MainScene
             AddImage(button, ArtIds.FooterButton);
             made[i] = button.AddComponent<Button>();
             AddImage(Rect(button, "Icon", Top, new Vector2(112, 112), new Vector2(0, 16)), icon, raycast: false);
-            captions[i] = AddLocalizedLabel(Rect(button, "Text", Bottom, new Vector2(220, 64), new Vector2(0, -12)), key, 34, TextDark);
+            captions[i] = AddLocalizedLabel(Rect(button, "Text", Bottom, new Vector2(228, 72), new Vector2(0, -8)), key, 42, TextDark);
         }
 
         var badge = Rect(made[0].Node, "compBadge", TopRight, new Vector2(48, 48), new Vector2(6, -6));

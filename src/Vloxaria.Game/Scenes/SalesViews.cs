@@ -15,17 +15,19 @@ namespace Vloxaria.Game.Scenes;
 /// </summary>
 public static class SalesViews
 {
-    public static readonly Vector2 RowSize = new(1040, 170);
+    /// <summary>Low enough that three running sales stay below the cat's bed.</summary>
+    public static readonly Vector2 RowSize = new(1040, 140);
+
+    public static readonly Vector2 ExtendBtnSize = new(330, 88);
 
     /// <summary>A listed row sits inside the list panel's frame, so it is a little narrower.</summary>
     public const float ListRowWidth = 1000;
 
     /// <summary>Gap between two rows, in the footer and in the list.</summary>
-    public const float RowGap = 14;
+    public const float RowGap = 10;
 
     public static readonly Rgba TextMuted = new(150, 112, 92);
     public static readonly Rgba FxOrange = new(255, 170, 60);
-    public static readonly Rgba OutlineDark = new(70, 40, 30, 200);
 
     public static void Build(Scene scene, Node canvas, Node panelCanvas, GameDataManager data, CreateManager create, FooterParts footerParts)
     {
@@ -65,76 +67,69 @@ public static class SalesViews
         var sales = row.AddComponent<SalesManager>();
 
         AddImage(Stretch(row, "ClearPanel", 10, 10, 10, 10), null, new Rgba(255, 236, 190, 110), raycast: false);
-        AddLabel(Rect(row, "SongTitleText", TopLeft, new Vector2(620, 50), new Vector2(26, 12)), "", 36, TextDark, TextAnchor.MiddleLeft);
-        AddLabel(Rect(row, "SongDataText", TopLeft, new Vector2(620, 40), new Vector2(26, 62)), "", 28, TextMuted, TextAnchor.MiddleLeft);
+        AddLabel(Rect(row, "SongTitleText", TopLeft, new Vector2(620, 44), new Vector2(26, 8)), "", 34, TextDark, TextAnchor.MiddleLeft);
+        AddLabel(Rect(row, "SongDataText", TopLeft, new Vector2(620, 34), new Vector2(26, 50)), "", 32, TextMuted, TextAnchor.MiddleLeft);
 
-        var earning = AddLabel(Rect(row, "SongEarningText", TopLeft, new Vector2(560, 58), new Vector2(26, 102)), "", 44, Rgba.White, TextAnchor.MiddleLeft);
+        var earning = AddLabel(Rect(row, "SongEarningText", TopLeft, new Vector2(560, 52), new Vector2(26, 82)), "", 42, Rgba.White, TextAnchor.MiddleLeft);
         var outline = earning.Node.AddComponent<CircleOutline>();
         outline.m_EffectColor = new Rgba(0, 0, 0, 170);
         outline.m_EffectDistance = 3;
         outline.m_nEffectNumber = 16;
         sales.SongEarningText = earning;
         sales.earningTextOL = outline;
-        sales.FxTarget = Rect(row, "FxTarget", TopLeft, Vector2.Zero, new Vector2(160, 130));
+        sales.FxTarget = Rect(row, "FxTarget", TopLeft, Vector2.Zero, new Vector2(160, 108));
 
-        var money = Rect(row, "SongMoneyText", TopLeft, new Vector2(560, 58), new Vector2(26, 102));
+        var money = Rect(row, "SongMoneyText", TopLeft, new Vector2(560, 52), new Vector2(26, 82));
         var cost = money.AddComponent<CostTextCtrl>();
-        cost.MoneyImg = Rect(money, "MoneyImg", Left, new Vector2(50, 50));
+        cost.MoneyImg = Rect(money, "MoneyImg", Left, new Vector2(48, 48));
         AddImage(cost.MoneyImg, ArtIds.MoneyIcon, raycast: false);
-        cost.CostText = AddLabel(Stretch(money, "CostText", 60, 0, 0, 0), "", 40, TextDark, TextAnchor.MiddleLeft);
+        cost.CostText = AddLabel(Stretch(money, "CostText", 58, 0, 0, 0), "", 40, TextDark, TextAnchor.MiddleLeft);
         money.SetActive(false);
 
-        AddLabel(Rect(row, "SecText", TopRight, new Vector2(220, 40), new Vector2(-26, 10)), "", 30, TextDark, TextAnchor.MiddleRight);
+        AddLabel(Rect(row, "SecText", TopRight, new Vector2(140, 36), new Vector2(-26, 6)), "", 32, TextDark, TextAnchor.MiddleRight);
+        sales.PlusFiveSecText = AddLabel(Rect(row, "PlusFiveSecText", TopRight, new Vector2(200, 36), new Vector2(-176, 6)), "", 32, TextMuted, TextAnchor.MiddleRight);
 
-        var extend = Rect(row, "ExtendBtn", TopRight, new Vector2(320, 88), new Vector2(-26, 40));
+        var extend = Rect(row, "ExtendBtn", TopRight, ExtendBtnSize, new Vector2(-26, 44));
         AddImage(extend, ArtIds.Sales.ExtendButton);
         sales.ExtendBtn = extend.AddComponent<Button>();
-        sales.ExtendText = AddLabel(Stretch(extend, "ExtendText", 14, 8, 14, 44), "", 28, TextLight);
-        sales.ExtendText.Outline = DarkRim();
-        var price = Stretch(extend, "ExtendDiaCostText", 14, 42, 14, 10);
+        sales.ExtendText = CaptionOn(AddLabel(Stretch(extend, "ExtendText", 16, 6, 16, 44), "", 32, TextLight), ArtIds.Sales.ExtendButton);
+        var price = Stretch(extend, "ExtendDiaCostText", 16, 40, 16, 10);
         var dia = price.AddComponent<DiaCostTextCtrl>();
-        dia.diaImg = Rect(price, "DiaImg", Left, new Vector2(34, 34), new Vector2(84, 0));
+        dia.diaImg = Rect(price, "DiaImg", Left, new Vector2(34, 34), new Vector2(96, 0));
         AddImage(dia.diaImg, ArtIds.DiamondIcon, raycast: false);
-        dia.diaCostText = AddLabel(Stretch(price, "DiaCostText", 124, 0, 0, 0), "", 30, TextLight, TextAnchor.MiddleLeft);
-
-        // White on green needs the same dark rim as the caption to be read at a glance.
-        dia.diaCostText.Outline = DarkRim();
+        dia.diaCostText = CaptionOn(AddLabel(Stretch(price, "DiaCostText", 136, 0, 0, 0), "", 32, TextLight, TextAnchor.MiddleLeft), ArtIds.Sales.ExtendButton);
         sales.ExtendDiaCostText = dia;
-        sales.PlusFiveSecText = AddLabel(Rect(row, "PlusFiveSecText", TopRight, new Vector2(320, 28), new Vector2(-26, 130)), "", 24, TextDark);
 
-        var hint = Rect(row, "ExtendAnimWrap", TopRight, new Vector2(56, 56), new Vector2(-6, 36));
+        var hint = Rect(row, "ExtendAnimWrap", TopRight, new Vector2(56, 56), new Vector2(-6, 40));
         AddImage(hint, ArtIds.Badge, raycast: false);
         hint.SetActive(false);
         sales.ExtendAnimWrap = hint;
 
-        var share = Rect(row, "ShareBtn", TopRight, new Vector2(84, 84), new Vector2(-346, 50));
+        var share = Rect(row, "ShareBtn", TopRight, new Vector2(84, 84), new Vector2(-374, 48));
         AddImage(share, ArtIds.Sales.ShareIcon);
         sales.ShareBtn = share.AddComponent<Button>();
 
         // Where a listed video's share button goes: the place of the extension button.
-        Rect(row, "ShareBtnOldPos", TopRight, Vector2.Zero, new Vector2(-60, 50));
+        Rect(row, "ShareBtnOldPos", TopRight, Vector2.Zero, new Vector2(-60, 48));
 
         var badge = Rect(row, "DownUpAnimWrap", TopLeft, new Vector2(320, 64), new Vector2(600, -34));
         AddImage(badge, ArtIds.Sales.BestRecordBadge, raycast: false);
-        sales.BestRecordText = AddLabel(Stretch(badge, "BestRecordText", 16, 6, 16, 8), "", 30, TextLight);
-        sales.BestRecordText.Outline = DarkRim();
+        sales.BestRecordText = CaptionOn(AddLabel(Stretch(badge, "BestRecordText", 16, 6, 16, 8), "", 32, TextLight), ArtIds.Sales.BestRecordBadge);
         badge.SetActive(false);
 
-        var fx = Rect(row, "ExtraSalesFx", TopRight, new Vector2(420, 80), new Vector2(-16, 40));
+        // The flying label starts as the button's own caption lifting off, so quick extensions stack on the button, not over the row.
+        var fx = Rect(row, "ExtraSalesFx", TopRight, new Vector2(ExtendBtnSize.X - 32, 40), new Vector2(-42, 50));
         var fxCtrl = fx.AddComponent<ExtraSalesFxCtrl>();
         fxCtrl.thisCG = fx.AddComponent<CanvasGroup>();
         fxCtrl.thisCG.BlocksRaycasts = false;
-        fxCtrl.fxText = AddLabel(Stretch(fx, "FxText"), "", 44, FxOrange);
-        fxCtrl.fxText.Outline = new TextOutline { Colour = OutlineDark, Distance = 3, Copies = 12 };
+        fxCtrl.fxText = AddLabel(Stretch(fx, "FxText"), "", 34, FxOrange);
+        fxCtrl.fxText.Outline = CaptionOutline();
         fx.SetActive(false);
         sales.extraSalesFx = fxCtrl;
 
         row.GetComponentsInChildren(sales.allText);
         return row;
     }
-
-    // White captions on the row's bright pictures read by this rim; each label owns its outline.
-    private static TextOutline DarkRim() => new() { Colour = OutlineDark, Distance = 2, Copies = 8 };
 
     private static void BuildListPanel(Scene scene, Node panelCanvas, GameDataManager data, CreateManager create)
     {

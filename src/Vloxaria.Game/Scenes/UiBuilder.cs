@@ -21,8 +21,11 @@ public static class UiBuilder
     public static readonly Rgba TextDark = new(92, 62, 48);
     public static readonly Rgba TextLight = new(255, 250, 240);
 
-    /// <summary>The outline colour of light captions on buttons and cards.</summary>
-    public static readonly Rgba CaptionOutlineColour = new(120, 70, 40, 200);
+    /// <summary>The outline colour of light captions on buttons and cards: opaque and dark, so they read on any saturated face.</summary>
+    public static readonly Rgba CaptionOutlineColour = new(84, 46, 30);
+
+    /// <summary>Button pictures with a pale face, whose captions are dark.</summary>
+    private static readonly string[] PaleFaces = [Art.ArtIds.ButtonSecondary, Art.ArtIds.FooterButton, Art.ArtIds.MoneyPill];
 
     /// <summary>A node placed at an anchor of its parent with a fixed size and an offset.</summary>
     public static Node Rect(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
@@ -82,10 +85,19 @@ public static class UiBuilder
         if (captionKey != null)
         {
             var caption = Stretch(node, "Text", 20, 8, 20, 16);
-            AddLocalizedLabel(caption, captionKey, fontSize, TextLight).Outline = CaptionOutline();
+            CaptionOn(AddLocalizedLabel(caption, captionKey, fontSize, TextLight), pictureId);
         }
 
         return button;
+    }
+
+    /// <summary>Makes <paramref name="label"/> readable on <paramref name="pictureId"/>: dark on a pale face, light with a dark rim on a saturated one.</summary>
+    public static Label CaptionOn(Label label, string? pictureId)
+    {
+        bool pale = Array.IndexOf(PaleFaces, pictureId) >= 0;
+        label.Colour = pale ? TextDark : TextLight;
+        label.Outline = pale ? null : CaptionOutline();
+        return label;
     }
 
     /// <summary>A full-screen panel: a dim layer that catches taps and a window in the middle.</summary>
@@ -107,9 +119,9 @@ public static class UiBuilder
     {
         var title = Rect(window, "Title", Top, new Vector2(560, 120), new Vector2(0, -40));
         AddImage(title, Art.ArtIds.PanelHeader, raycast: false);
-        AddLocalizedLabel(Stretch(title, "Text", 20, 10, 20, 18), key, 52, TextLight).Outline = new TextOutline { Colour = new Rgba(150, 80, 50, 220), Distance = 3, Copies = 10 };
+        AddLocalizedLabel(Stretch(title, "Text", 20, 10, 20, 18), key, 52, TextLight).Outline = CaptionOutline();
     }
 
     /// <summary>A new outline for a light caption; each label owns its own.</summary>
-    public static TextOutline CaptionOutline() => new() { Colour = CaptionOutlineColour, Distance = 2, Copies = 8 };
+    public static TextOutline CaptionOutline() => new() { Colour = CaptionOutlineColour, Distance = 3, Copies = 12 };
 }
