@@ -6,6 +6,7 @@ using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Scenes;
+using Vloxaria.Game.State;
 
 namespace Vloxaria.Desktop.Tests.Rendering;
 
@@ -37,11 +38,11 @@ public sealed class TextCorpusTests
     public void Every_label_of_a_composition_to_its_completion_draws_with_the_collected_characters(string systemLanguage, LangType language)
     {
         var host = new HeadlessHost(VloxariaGame.Install, systemLanguage);
-        host.Store.SetFloat("CreateLevelNum", 3);
-        host.Store.SetInt("SelectInspiID0", 3);
-        host.Store.SetInt("SelectInspiID1", 4);
-        host.Store.SetFloat("CREATE_TIME_NUM", 20);
-        host.Store.SetFloat("TIME_DELTA", 5);
+        host.Store.SetFloat(SaveKeys.CreateLevelNum, 3);
+        host.Store.SetInt(SaveKeys.SelectInspiID0, 3);
+        host.Store.SetInt(SaveKeys.SelectInspiID1, 4);
+        host.Store.SetFloat(SaveKeys.CREATE_TIME_NUM, 20);
+        host.Store.SetFloat(SaveKeys.TIME_DELTA, 5);
         host.Store.Save();
         host.Restart();
         host.LoadScene(VloxariaGame.TitleSceneName);

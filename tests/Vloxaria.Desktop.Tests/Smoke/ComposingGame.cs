@@ -3,6 +3,7 @@ using Vloxaria.Desktop.Host;
 using Vloxaria.Desktop.Storage;
 using Vloxaria.Desktop.Tests.Storage;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Game.State;
 
 namespace Vloxaria.Desktop.Tests.Smoke;
 
@@ -43,10 +44,10 @@ public sealed class ComposingGame : IDisposable
         using (var backend = SqliteSaveBackend.Open(Path.Combine(data, DesktopRunner.SaveFileName)))
         {
             var store = new SaveStore(backend);
-            store.SetFloat("CreateLevelNum", 3);
-            store.SetFloat("TIME_DELTA", StoredProgress);
-            store.SetInt("SelectInspiID0", 2);
-            store.SetInt("SelectInspiID1", 3);
+            store.SetFloat(SaveKeys.CreateLevelNum, 3);
+            store.SetFloat(SaveKeys.TIME_DELTA, StoredProgress);
+            store.SetInt(SaveKeys.SelectInspiID0, 2);
+            store.SetInt(SaveKeys.SelectInspiID1, 3);
             store.Save();
         }
 
@@ -55,6 +56,7 @@ public sealed class ComposingGame : IDisposable
         try
         {
             run.window = await run.FindWindowAsync();
+            await run.ComposingStoredAsync();
             await Task.Delay(Composing);
             return run;
         }
@@ -115,6 +117,23 @@ public sealed class ComposingGame : IDisposable
         Game.Dispose();
         desktop.Dispose();
         folder.Dispose();
+    }
+
+    // The window shows before the pictures load; the resumed composition stores its leaving time once frames run.
+    private async Task ComposingStoredAsync()
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < Limit && !Game.HasExited)
+        {
+            if (ReadSave().HasKey(SaveKeys.LASTTIME))
+            {
+                return;
+            }
+
+            await Task.Delay(100);
+        }
+
+        throw new TimeoutException("The resumed composition was never stored; " + Game.Describe());
     }
 
     private async Task<string> FindWindowAsync()

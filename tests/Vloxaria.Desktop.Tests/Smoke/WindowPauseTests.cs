@@ -1,3 +1,5 @@
+using Vloxaria.Game.State;
+
 namespace Vloxaria.Desktop.Tests.Smoke;
 
 /// <summary>The real game on a private display with a window manager: minimizing is the pause, restoring the resume, a signal the close.</summary>
@@ -12,9 +14,9 @@ public sealed class WindowPauseTests
 
         await run.MinimizeAsync();
         var atPause = run.ReadSave();
-        float progress = atPause.GetFloat("TIME_DELTA");
+        float progress = atPause.GetFloat(SaveKeys.TIME_DELTA);
         Assert.True(progress > ComposingGame.StoredProgress, $"the pause stores the progress made since the start, not {progress}; {run.Game.Describe()}");
-        Assert.True(atPause.HasKey("LASTTIME"), "the pause stores the time of leaving; " + run.Game.Describe());
+        Assert.True(atPause.HasKey(SaveKeys.LASTTIME), "the pause stores the time of leaving; " + run.Game.Describe());
 
         Assert.True(await run.RestoreAsync(), "restoring resumes the game; " + run.Game.Describe());
 
@@ -22,7 +24,7 @@ public sealed class WindowPauseTests
         Assert.True(await run.Game.ExitedAsync(Prompt), "SIGTERM ends a running game promptly; " + run.Game.Describe());
         Assert.True(run.Game.ExitCode == 0, run.Game.Describe());
         Assert.Contains("Closed.", run.Game.Log);
-        Assert.True(run.ReadSave().GetFloat("TIME_DELTA") > progress, "the close pauses, then flushes the progress; " + run.Game.Describe());
+        Assert.True(run.ReadSave().GetFloat(SaveKeys.TIME_DELTA) > progress, "the close pauses, then flushes the progress; " + run.Game.Describe());
     }
 
     [WindowManagerFact]
@@ -38,6 +40,6 @@ public sealed class WindowPauseTests
         Assert.Contains("Closed.", run.Game.Log);
         Assert.Equal(1, run.Game.CountLines(ComposingGame.Paused));
         Assert.Equal(0, run.Game.CountLines("[error] While"));
-        Assert.True(run.ReadSave().GetFloat("TIME_DELTA") > ComposingGame.StoredProgress, run.Game.Describe());
+        Assert.True(run.ReadSave().GetFloat(SaveKeys.TIME_DELTA) > ComposingGame.StoredProgress, run.Game.Describe());
     }
 }

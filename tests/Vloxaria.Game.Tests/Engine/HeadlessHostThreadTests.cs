@@ -21,7 +21,7 @@ public sealed class HeadlessHostThreadTests
             {
                 try
                 {
-                    var host = TestGame.Start("en-US", s => s.SetFloat("CreateLevelNum", 3));
+                    var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 3));
                     Compose(host, topic: game);
                     bothStarted.SignalAndWait();
                     host.Advance(10 * (game + 1), 20);
