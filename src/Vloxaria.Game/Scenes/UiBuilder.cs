@@ -94,11 +94,14 @@ public static class UiBuilder
     /// <summary>Makes <paramref name="label"/> readable on <paramref name="pictureId"/>: dark on a pale face, light with a dark rim on a saturated one.</summary>
     public static Label CaptionOn(Label label, string? pictureId)
     {
-        bool pale = Array.IndexOf(PaleFaces, pictureId) >= 0;
+        bool pale = IsPaleFace(pictureId);
         label.Colour = pale ? TextDark : TextLight;
         label.Outline = pale ? null : CaptionOutline();
         return label;
     }
+
+    /// <summary>Whether <paramref name="pictureId"/> is a button picture with a pale face.</summary>
+    public static bool IsPaleFace(string? pictureId) => Array.IndexOf(PaleFaces, pictureId) >= 0;
 
     /// <summary>A full-screen panel: a dim layer that catches taps and a window in the middle.</summary>
     public static (Node Panel, Node Window) Dialog(Node parent, string name, Vector2 windowSize)

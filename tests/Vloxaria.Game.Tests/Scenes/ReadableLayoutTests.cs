@@ -1,0 +1,207 @@
+using System.Numerics;
+using Vloxaria.Engine.Headless;
+using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Art;
+using Vloxaria.Game.Localisation;
+using Vloxaria.Game.Scenes;
+using Vloxaria.Game.State;
+using Vloxaria.Game.Tests.Sales;
+using static Vloxaria.Game.Tests.Composing.Composer;
+
+namespace Vloxaria.Game.Tests.Scenes;
+
+public sealed class ReadableLayoutTests
+{
+    /// <summary>13 px letters at a 540 px wide window: half the canvas, letters of 1/1.2 of the size.</summary>
+    private const float MinReadableSize = 13 * 2 * 1.2f;
+
+    [Theory]
+    [InlineData("ja-JP", "ja")]
+    [InlineData("en-US", null)]
+    [InlineData("en-US", "zh")]
+    public void Every_text_on_the_road_of_a_video_stays_readable_at_the_smallest_window(string system, string? lang)
+    {
+        var host = TestGame.Start(system, s => s.SetFloat(SaveKeys.CreateLevelNum, 3), lang == null ? null : Settings(lang));
+        var small = new List<string>();
+        void Look() => CollectSmallTexts(host, small);
+
+        Look();
+        host.Tap("Footer/RecordBtn");
+        Look();
+        host.Tap("TopicBG/TopicBtn4");
+        Look();
+        host.Tap("TasteBG/TasteBtn5");
+        Look();
+        host.Tap("RecordPnl/OKBtn");
+        host.Step();
+        Look();
+        Finish(host);
+        host.Advance(2);
+        Look();
+        Create.PushCreateEndBtn(0);
+        host.Advance(1);
+        Look();
+        Data.ShowSettingPanel();
+        Look();
+
+        Assert.True(small.Count == 0, string.Join("\n", small));
+    }
+
+    [Fact]
+    public void Captions_read_against_the_buttons_they_sit_on()
+    {
+        var host = TestGame.Start();
+        var faint = new List<string>();
+        var buttons = new List<Button>();
+        foreach (var root in host.Scene.Roots)
+        {
+            root.GetComponentsInChildren(buttons);
+        }
+
+        var labels = new List<Label>();
+        foreach (var button in buttons)
+        {
+            var picture = button.Node.GetComponent<Image>()?.PictureId;
+            labels.Clear();
+            button.Node.GetComponentsInChildren(labels);
+            foreach (var label in labels)
+            {
+                // Dark letters on a pale face, or letters of any colour held by an opaque rim that stands out from them.
+                bool readable = UiBuilder.IsPaleFace(picture)
+                    ? Contrast(label.Colour, Palette.Neutral) >= 4.5f
+                    : label.Outline is { } rim && rim.Colour.A == 255 && Contrast(label.Colour, rim.Colour) >= 4.5f;
+                if (!readable)
+                {
+                    faint.Add(label.Node.Path + " on " + picture);
+                }
+            }
+        }
+
+        Assert.True(faint.Count == 0, string.Join("\n", faint));
+    }
+
+    [Fact]
+    public void Three_running_sales_leave_the_cat_in_view()
+    {
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 3));
+        for (int i = 0; i < 3; i++)
+        {
+            SalesRelease.Start(1000);
+            host.Step();
+        }
+
+        var cat = host.Find("Cat")!;
+        float catBottom = Camera.Main(host.Scene)!.WorldToCanvas(cat.Position).Y + (MainScene.CatSize.Y / 2);
+        var rows = Create.SongSalesFooter!.Children;
+        Assert.Equal(3, rows.Count);
+        foreach (var row in rows)
+        {
+            Assert.True(Top(row) >= catBottom, $"a sales row reaches {Top(row)}, over the cat down to {catBottom}");
+        }
+    }
+
+    [Fact]
+    public void The_grade_word_stays_inside_its_medallion()
+    {
+        var host = TestGame.Start();
+        Compose(host, 0, 0);
+        Finish(host);
+
+        var mark = Create.AishoMaruImg!.Node;
+        var word = Create.AishoText!.Node;
+        Assert.True(Inside(word, mark), "the grade is wider than its medallion");
+    }
+
+    [Fact]
+    public void The_settings_button_keeps_a_slot_in_the_interface_while_composing()
+    {
+        var host = TestGame.Start();
+        var gear = Data.SettingsBtn!;
+        var header = host.Find("Canvas/Header")!;
+        Assert.True(UiLayout.Contains(header, UiLayout.CanvasCentre(gear)));
+
+        Compose(host);
+        var strip = Create.CreatingHeader!;
+        Assert.True(UiLayout.Contains(strip.FindChild("SettingsSlot")!, UiLayout.CanvasCentre(gear)), "the settings button floats over the room while composing");
+        Assert.True(strip.SiblingIndex < header.SiblingIndex, "the composing strip is drawn over the settings button");
+
+        Finish(host);
+        Assert.True(UiLayout.Contains(header, UiLayout.CanvasCentre(gear)));
+    }
+
+    private static GameSettings Settings(string lang)
+    {
+        var settings = new GameSettings();
+        settings.Set(LangManager.LangOverrideSetting, lang);
+        return settings;
+    }
+
+    private static void CollectSmallTexts(HeadlessHost host, List<string> small)
+    {
+        var labels = new List<Label>();
+        foreach (var root in host.Scene.Roots)
+        {
+            root.GetComponentsInChildren(labels);
+        }
+
+        foreach (var label in labels)
+        {
+            if (!label.Node.ActiveInHierarchy || label.Text.Length == 0)
+            {
+                continue;
+            }
+
+            float size = ShownSize(label, host.Services.TextMeasure);
+            string entry = $"{label.Node.Path} \"{label.Text}\" at {size:0.#}";
+            if (size < MinReadableSize && !small.Contains(entry))
+            {
+                small.Add(entry);
+            }
+        }
+    }
+
+    // The size a label is drawn at once it has shrunk to fit its rectangle, as the renderer shrinks it.
+    private static float ShownSize(Label label, ITextMeasure measure)
+    {
+        var rect = UiLayout.SizeOf(label.Node);
+        float scale = 1;
+        while (label.ShrinkToFit && scale > 0.5f && !Fits(measure.Measure(label.Text, label.FontSize * scale, label.LineSpacing), rect, label.Wrap))
+        {
+            scale -= 0.025f;
+        }
+
+        return label.FontSize * scale;
+    }
+
+    private static bool Fits(Vector2 text, Vector2 rect, bool wrap)
+    {
+        float lines = wrap ? MathF.Ceiling(text.X / rect.X) : 1;
+        float width = wrap ? Math.Min(text.X, rect.X) : text.X;
+        return width <= rect.X + 0.5f && text.Y * lines <= rect.Y + 0.5f;
+    }
+
+    private static float Top(Node node) => Vector2.Transform(UiLayout.LocalRect(node).Min, node.WorldMatrix()).Y;
+
+    private static bool Inside(Node inner, Node outer)
+    {
+        var (min, size) = UiLayout.LocalRect(inner);
+        var m = inner.WorldMatrix();
+        return UiLayout.Contains(outer, Vector2.Transform(min, m)) && UiLayout.Contains(outer, Vector2.Transform(min + size, m));
+    }
+
+    private static float Contrast(Rgba a, Rgba b)
+    {
+        float la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05f) / (Math.Min(la, lb) + 0.05f);
+    }
+
+    private static float Luminance(Rgba c) => (0.2126f * Linear(c.R)) + (0.7152f * Linear(c.G)) + (0.0722f * Linear(c.B));
+
+    private static float Linear(byte v)
+    {
+        float s = v / 255f;
+        return s <= 0.04045f ? s / 12.92f : MathF.Pow((s + 0.055f) / 1.055f, 2.4f);
+    }
+}
