@@ -316,15 +316,19 @@ public sealed class Scene
         }
     }
 
+    // Index loops here and below: foreach over the read-only lists would box an enumerator per node removed.
     private void Remove(Node node)
     {
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            Remove(child);
+            Remove(children[i]);
         }
 
-        foreach (var c in node.Components)
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsAlive)
             {
                 continue;
@@ -348,9 +352,10 @@ public sealed class Scene
     private static void MarkDestroyed(Node node)
     {
         node.IsDestroyed = true;
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            MarkDestroyed(child);
+            MarkDestroyed(children[i]);
         }
     }
 
@@ -361,7 +366,6 @@ public sealed class Scene
             return node;
         }
 
-        // An index loop: foreach over the read-only list would box an enumerator per node searched.
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {
