@@ -12,9 +12,11 @@ namespace Vloxaria.Bench;
 /// </summary>
 public static class HeadlessFrameBench
 {
-    // Frames of a busy round: the sales runs last 21 s; the first two seconds start them and are not counted.
+    // Frames of a busy round: the sales runs last 21 s; only the frames while they count up are counted, not
+    // the two seconds that start them nor the second in which they end.
     private const int RoundFrames = 1200;
     private const int RoundWarmFrames = 120;
+    private const int RoundCountedFrames = 1020;
 
     private static readonly Vector2 RoomPoint = new(540, 1000);
 
@@ -29,30 +31,36 @@ public static class HeadlessFrameBench
 
         // Nobody reads the log or the played sounds here, as in a player's game.
         host.Log.IsEnabled = false;
-        Busy(host, RoundFrames - RoundWarmFrames);
+        Busy(host, RoundCountedFrames);
         Report($"composing with a tap every {BusyMoment.TapEveryFrames} frames, five sales and confetti, {frames} frames", Busy(host, frames));
     }
 
-    private static (double[] Times, long Allocated) Idle(HeadlessHost host, int frames)
+    private static (double[] Times, long Allocated, int Allocating) Idle(HeadlessHost host, int frames)
     {
         var times = new double[frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = 0;
+        int allocating = 0;
         for (int i = 0; i < frames; i++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step(1f / 60f);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += bytes;
+            allocating += bytes > 0 ? 1 : 0;
         }
 
-        return (times, GC.GetAllocatedBytesForCurrentThread() - before);
+        return (times, allocated, allocating);
     }
 
     // Rounds of the busy moment, each begun anew as the last sales run ends; only the frames after a round's start count.
-    private static (double[] Times, long Allocated) Busy(HeadlessHost host, int frames)
+    private static (double[] Times, long Allocated, int Allocating) Busy(HeadlessHost host, int frames)
     {
         var times = new double[frames];
         long allocated = 0;
         int measured = 0;
+        int allocating = 0;
         var create = CreateManager.instance!;
         for (int frame = 0; measured < frames; frame++)
         {
@@ -83,23 +91,24 @@ public static class HeadlessFrameBench
 
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (inRound >= RoundWarmFrames)
+            if (inRound >= RoundWarmFrames && inRound < RoundWarmFrames + RoundCountedFrames)
             {
                 times[measured++] = ms;
                 allocated += bytes;
+                allocating += bytes > 0 ? 1 : 0;
             }
         }
 
-        return (times, allocated);
+        return (times, allocated, allocating);
     }
 
-    private static void Report(string title, (double[] Times, long Allocated) run)
+    private static void Report(string title, (double[] Times, long Allocated, int Allocating) run)
     {
-        var (times, allocated) = run;
+        var (times, allocated, allocating) = run;
         Array.Sort(times);
         Console.WriteLine(title);
         Console.WriteLine($"  p50 {Percentile(times, 0.50):F4} ms   p99 {Percentile(times, 0.99):F4} ms");
-        Console.WriteLine($"  allocated {allocated / (double)times.Length:F1} bytes per frame ({allocated} bytes in all)");
+        Console.WriteLine($"  allocated {allocated / (double)times.Length:F1} bytes per frame ({allocated} bytes in all, in {allocating} of the frames)");
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];

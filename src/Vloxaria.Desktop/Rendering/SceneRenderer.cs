@@ -125,7 +125,7 @@ public sealed class SceneRenderer
         var style = TextStyle.Of(label);
         if (!laid.IsFor(label.Version, rectSize, style, fonts.Generation))
         {
-            layouter.Layout(fonts.Font.Glyphs, label.Text, style, rectSize, laid, fonts.Missing);
+            layouter.Layout(fonts.Font.Glyphs, label.Chars, style, rectSize, laid, fonts.Missing);
             laid.Stamp(label.Version, rectSize, style, fonts.Generation);
         }
 
@@ -445,7 +445,7 @@ public sealed class SceneRenderer
 
     private void DrawLabel(Label label, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
     {
-        if (label.Text.Length == 0)
+        if (label.Chars.IsEmpty)
         {
             return;
         }

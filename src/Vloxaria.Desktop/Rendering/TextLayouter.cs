@@ -42,7 +42,7 @@ public sealed class TextLayouter
     /// Lays <paramref name="text"/> out in a rectangle of <paramref name="rectSize"/> into <paramref name="into"/>.
     /// Codepoints the font lacks are added to <paramref name="missing"/>.
     /// </summary>
-    public void Layout(GlyphTable table, string text, in TextStyle style, Vector2 rectSize, LaidText into, HashSet<int>? missing = null)
+    public void Layout(GlyphTable table, ReadOnlySpan<char> text, in TextStyle style, Vector2 rectSize, LaidText into, HashSet<int>? missing = null)
     {
         into.Clear();
         Parse(table, text, style.FontSize, style.RichText, missing);
@@ -85,7 +85,7 @@ public sealed class TextLayouter
 
     private static bool In(string set, int codepoint) => codepoint <= 0xFFFF && set.Contains((char)codepoint);
 
-    private void Parse(GlyphTable table, string text, float fontSize, bool richText, HashSet<int>? missing)
+    private void Parse(GlyphTable table, ReadOnlySpan<char> span, float fontSize, bool richText, HashSet<int>? missing)
     {
         itemCount = 0;
         baseFontSize = fontSize;
@@ -94,7 +94,6 @@ public sealed class TextLayouter
         bool hasColour = false;
         int sizeDepth = 0;
         int colourDepth = 0;
-        ReadOnlySpan<char> span = text;
         int pos = 0;
         while (pos < span.Length)
         {

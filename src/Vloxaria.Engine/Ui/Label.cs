@@ -8,21 +8,29 @@ namespace Vloxaria.Engine.Ui;
 /// </summary>
 public sealed class Label : Component, IColoured
 {
-    private string text = "";
+    private const int MinBuffer = 32;
+
+    // Text set from characters lives in the label's own buffer; its string is made only when someone asks for it.
+    private string? text = "";
+    private char[] chars = [];
+    private int charCount;
 
     public string Text
     {
-        get => text;
+        get => text ??= new string(chars, 0, charCount);
         set
         {
             value ??= "";
-            if (!ReferenceEquals(text, value) && text != value)
+            if (!ReferenceEquals(text, value) && !Chars.SequenceEqual(value))
             {
                 text = value;
                 Version++;
             }
         }
     }
+
+    /// <summary>The text's characters, read without making a string.</summary>
+    public ReadOnlySpan<char> Chars => text != null ? text.AsSpan() : chars.AsSpan(0, charCount);
 
     /// <summary>Grows whenever the text changes, so the renderer rebuilds its cache only then.</summary>
     public int Version { get; private set; }
@@ -45,5 +53,33 @@ public sealed class Label : Component, IColoured
     /// <summary>The outline effect, or null for none.</summary>
     public TextOutline? Outline { get; set; }
 
-    protected internal override void OnCloned() => Outline = Outline?.Copy();
+    /// <summary>Sets the text from characters, copied into the label's own buffer, so a count rewritten every step makes no string.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (Chars.SequenceEqual(value))
+        {
+            return;
+        }
+
+        if (chars.Length < value.Length)
+        {
+            // Room for a counter's longer texts to come, so a count that gains digits rarely grows it again.
+            chars = new char[Math.Max(value.Length, Math.Max(MinBuffer, chars.Length * 2))];
+        }
+
+        value.CopyTo(chars);
+        charCount = value.Length;
+        text = null;
+        Version++;
+    }
+
+    protected internal override void OnCloned()
+    {
+        Outline = Outline?.Copy();
+
+        // The copy shared the template's buffer; it keeps the text as a string and grows a buffer of its own.
+        text = Text;
+        chars = [];
+        charCount = 0;
+    }
 }

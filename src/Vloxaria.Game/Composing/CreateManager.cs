@@ -984,7 +984,14 @@ public sealed class CreateManager : Component
 
         shownSeconds = s;
         int sec = s % 60;
-        TimeText.Text = (s / 60).ToString(CultureInfo.InvariantCulture) + (sec < 10 ? ":0" : ":") + sec.ToString(CultureInfo.InvariantCulture);
+        // int's own TryFormat, not an interpolated write: that boxes the numbers until the runtime optimises it.
+        Span<char> text = stackalloc char[32];
+        (s / 60).TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        string colon = sec < 10 ? ":0" : ":";
+        colon.CopyTo(text[length..]);
+        length += colon.Length;
+        sec.TryFormat(text[length..], out int secLength, default, CultureInfo.InvariantCulture);
+        TimeText.SetText(text[..(length + secLength)]);
     }
 
     // A remaining time that is no whole number of seconds (not finite, out of range) reads as none.

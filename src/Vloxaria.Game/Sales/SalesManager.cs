@@ -399,7 +399,12 @@ public sealed class SalesManager : Component
         }
 
         shownViews = views;
-        SetSongEarningText(string.Format(CultureInfo.InvariantCulture, viewsFormat, Data.getNumStrFull(views)));
+        if (SongEarningText != null)
+        {
+            // Every step shows a new count: written into the label's own buffer, it makes no string.
+            Span<char> text = stackalloc char[viewsFormat.Length + NumberDisplay.MaxLength];
+            SongEarningText.SetText(text[..NumberDisplay.WriteFullInto(viewsFormat, views, Data.CrntLangType, text)]);
+        }
     }
 
     private void Pay(float money)
@@ -442,7 +447,14 @@ public sealed class SalesManager : Component
 
         var data = Data;
         string gap = data.CrntLangType == LangType.ja ? "" : " ";
-        secText.Text = R(seconds).ToString(CultureInfo.InvariantCulture) + gap + data.GetMultiLang("Second");
+        string unit = data.GetMultiLang("Second");
+
+        // int's own TryFormat, not an interpolated write: that boxes the number until the runtime optimises it.
+        Span<char> text = stackalloc char[unit.Length + 16];
+        R(seconds).TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        gap.CopyTo(text[length..]);
+        unit.CopyTo(text[(length + gap.Length)..]);
+        secText.SetText(text[..(length + gap.Length + unit.Length)]);
     }
 
     // The on-sale picture stays while any other row still sells.

@@ -117,17 +117,14 @@ public sealed class GameDataManager : Component
         }
 
         shownMoney = dispMoney;
-        string amount = getNumStrFull(dispMoney);
-        if (CrntLangType == LangType.ja)
+        bool ja = CrntLangType == LangType.ja;
+        var label = ja ? MoneyTextJa : MoneyTextOther;
+        if (label != null)
         {
-            if (MoneyTextJa != null)
-            {
-                MoneyTextJa.Text = "お金:" + amount + "円";
-            }
-        }
-        else if (MoneyTextOther != null)
-        {
-            MoneyTextOther.Text = amount;
+            // Written into the label's own buffer, as the amount changes at every step of a sale.
+            string format = ja ? "お金:{0}円" : "{0}";
+            Span<char> text = stackalloc char[format.Length + NumberDisplay.MaxLength];
+            label.SetText(text[..NumberDisplay.WriteFullInto(format, dispMoney, CrntLangType, text)]);
         }
     }
 

@@ -16,14 +16,37 @@ public static class NumberDisplay
 
     public static readonly string[] _suffixes = ["", "k", "m", "b", "t"];
 
-    // Enough for any float in "F0" or "N0" (39 digits) plus separators, units and sign.
-    private const int BufferLength = 128;
+    /// <summary>Enough for any float in "F0" or "N0" (39 digits) plus separators, units and sign.</summary>
+    public const int MaxLength = 128;
 
     private const char ThousandMark = '千';
 
     public static string getNumStrFull(float num, LangType lang) => Format(num, lang, shorten: false);
 
     public static string getNumStrShorten(float num, LangType lang) => Format(num, lang, shorten: true);
+
+    /// <summary>
+    /// <paramref name="format"/> (such as "{0} View count") with the number in full at its one "{0}", written
+    /// into <paramref name="into"/> without making a string; the characters written.
+    /// </summary>
+    public static int WriteFullInto(string format, float num, LangType lang, Span<char> into)
+    {
+        int at = format.IndexOf("{0}", StringComparison.Ordinal);
+        var after = at < 0 ? "" : format.AsSpan(at + 3);
+        if (at < 0 || format.AsSpan(0, at).IndexOfAny('{', '}') >= 0 || after.IndexOfAny('{', '}') >= 0 || into.Length < format.Length + MaxLength)
+        {
+            // Anything but one plain "{0}" goes the long way, with the same result.
+            string whole = string.Format(CultureInfo.InvariantCulture, format, Format(num, lang, shorten: false));
+            int fits = Math.Min(whole.Length, into.Length);
+            whole.AsSpan(0, fits).CopyTo(into);
+            return fits;
+        }
+
+        format.AsSpan(0, at).CopyTo(into);
+        int n = at + Write(num, lang, shorten: false, into[at..]);
+        after.CopyTo(into[n..]);
+        return n + after.Length;
+    }
 
     public static string getNumStrReadable(double d, bool isJa, LangType lang)
     {
@@ -57,7 +80,7 @@ public static class NumberDisplay
         }
 
         string suffix = LevelToSuffix(b / c, isJa);
-        Span<char> result = stackalloc char[BufferLength];
+        Span<char> result = stackalloc char[MaxLength];
         if (!a.TryFormat(result, out int length, "###.#", culture) || length + suffix.Length > result.Length)
         {
             return a.ToString("###.#", culture) + suffix;
@@ -75,26 +98,34 @@ public static class NumberDisplay
 
     private static string Format(float num, LangType lang, bool shorten)
     {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..Write(num, lang, shorten, text)]);
+    }
+
+    // Writes the text of the number at the start of into (MaxLength long at least); returns its length.
+    private static int Write(float num, LangType lang, bool shorten, Span<char> into)
+    {
         var culture = LangCulture.Get(lang);
         bool ja = lang == LangType.ja;
+        string format = ja ? "F0" : "N0";
         if (!float.IsFinite(num))
         {
-            return num.ToString(ja ? "F0" : "N0", culture);
+            return num.TryFormat(into, out int symbol, format, culture) ? symbol : 0;
         }
 
         // Digits of the magnitude only, so a unit can never land between the sign and the first digit.
-        Span<char> digits = stackalloc char[BufferLength];
+        Span<char> digits = stackalloc char[MaxLength];
         float magnitude = MathF.Abs(num);
-        if (!magnitude.TryFormat(digits, out int digitCount, ja ? "F0" : "N0", culture))
+        if (!magnitude.TryFormat(digits, out int digitCount, format, culture))
         {
-            return num.ToString(ja ? "F0" : "N0", culture);
+            return 0;
         }
 
         var s = digits[..digitCount];
         // A value that rounds to zero has no sign to show ("0", not "-0").
         string sign = num < 0 && s.ContainsAnyExcept('0') ? culture.NumberFormat.NegativeSign : "";
 
-        Span<char> result = stackalloc char[BufferLength];
+        Span<char> result = stackalloc char[MaxLength];
         int start = result.Length;
         if (!ja || (shorten && magnitude < 10000))
         {
@@ -108,7 +139,8 @@ public static class NumberDisplay
 
         start -= sign.Length;
         sign.AsSpan().CopyTo(result[start..]);
-        return new string(result[start..]);
+        result[start..].CopyTo(into);
+        return result.Length - start;
     }
 
     /// <summary>Writes the digits with myriad units right-aligned into <paramref name="result"/>; returns the start.</summary>

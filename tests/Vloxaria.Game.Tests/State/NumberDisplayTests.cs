@@ -129,4 +129,21 @@ public sealed class NumberDisplayTests
             CultureInfo.CurrentCulture = saved;
         }
     }
+
+    [Theory]
+    [InlineData("{0} View count", 12345f, LangType.en)]
+    [InlineData("{0}回再生", 12345678f, LangType.ja)]
+    [InlineData("销售:{0}张", -0.4f, LangType.zh)]
+    [InlineData("{0}", float.NaN, LangType.en)]
+    [InlineData("お金:{0}円", float.PositiveInfinity, LangType.ja)]
+    [InlineData("no number", 5f, LangType.en)]
+    [InlineData("{{0}} is {0}", 1e30f, LangType.en)]
+    public void A_format_filled_in_place_reads_as_the_format_filled_with_the_full_number(string format, float num, LangType lang)
+    {
+        var into = new char[format.Length + NumberDisplay.MaxLength];
+
+        int length = NumberDisplay.WriteFullInto(format, num, lang, into);
+
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, format, NumberDisplay.getNumStrFull(num, lang)), new string(into, 0, length));
+    }
 }

@@ -1,0 +1,74 @@
+using Vloxaria.Engine.Headless;
+using Vloxaria.Game.Device;
+using Vloxaria.Game.Sales;
+using Vloxaria.Game.State;
+using static Vloxaria.Game.Tests.Composing.Composer;
+
+namespace Vloxaria.Game.Tests.Engine;
+
+/// <summary>
+/// The frame loop allocates nothing in steady state. Allocations on one thread are counted exactly, so this holds
+/// in every build, also before the runtime has optimised the code (which is when generic formatting boxes); the
+/// frames that start or end something (a release, a run's end, the store every 30 s) are left out.
+/// </summary>
+public sealed class FrameAllocationTests
+{
+    [Fact]
+    public void Composing_with_taps_five_sales_and_confetti_allocates_nothing_per_frame()
+    {
+        var host = TestGame.Start("ja-JP", s => s.SetFloat(SaveKeys.CreateLevelNum, 6));
+
+        // Nobody reads the log here, as in a player's game.
+        host.Log.IsEnabled = false;
+
+        // A first busy round fills the pools and caches; composing starts in its middle, so that its store every
+        // 30 s comes after the frames measured.
+        BeginSales();
+        Frames(host, 600, taps: false);
+        Compose(host);
+        Frames(host, 600, taps: true);
+
+        // The played sounds are forgotten, keeping the room they took, so their list does not grow below.
+        host.Audio.ClearOneShots();
+        BeginSales();
+        Frames(host, 180, taps: true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(host, 600, taps: true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Create.CreatingFlag);
+        Assert.Equal(5, Create.SongSalesFooter!.Children.Count(row => row.GetComponent<SalesManager>()?.IsRunning == true));
+        Assert.Equal(0, allocated);
+    }
+
+    private static void BeginSales()
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            Create.CreateNewSales("Video " + i, 3);
+        }
+
+        ConfettiManager.instance!.StartConfetti();
+    }
+
+    // A tap on the room every four frames: down and up take two frames, then two go by.
+    private static void Frames(HeadlessHost host, int frames, bool taps)
+    {
+        for (int i = 0; i < frames; i += 4)
+        {
+            if (taps)
+            {
+                host.Tap(RoomPoint);
+            }
+            else
+            {
+                host.Step();
+                host.Step();
+            }
+
+            host.Step();
+            host.Step();
+        }
+    }
+}
