@@ -11,6 +11,7 @@ public sealed class SaveStore
     private readonly IDevLog? log;
     private readonly string location;
     private readonly Dictionary<string, SaveValue> values;
+    private readonly Dictionary<string, SaveValue>.AlternateLookup<ReadOnlySpan<char>> valuesByChars;
     private readonly Dictionary<string, int> pendingIndex = new(StringComparer.Ordinal);
     private readonly List<SaveChange> pending = new();
     private readonly Queue<SaveNotice> notices = new();
@@ -30,6 +31,7 @@ public sealed class SaveStore
         values = loaded is Dictionary<string, SaveValue> own && ReferenceEquals(own.Comparer, StringComparer.Ordinal)
             ? own
             : new Dictionary<string, SaveValue>(loaded, StringComparer.Ordinal);
+        valuesByChars = values.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     /// <summary>Whether writes are waiting for <see cref="Save"/>.</summary>
@@ -49,6 +51,9 @@ public sealed class SaveStore
 
     /// <summary>The value of a key with the type it was written with; false when the key is absent.</summary>
     public bool TryGetValue(string key, out SaveValue value) => values.TryGetValue(key, out value);
+
+    /// <summary>As <see cref="TryGetValue(string, out SaveValue)"/> for a key given as characters, so a key built for one read makes no string.</summary>
+    public bool TryGetValue(ReadOnlySpan<char> key, out SaveValue value) => valuesByChars.TryGetValue(key, out value);
 
     public void SetInt(string key, int value) => Write(key, SaveValue.Of(value));
 

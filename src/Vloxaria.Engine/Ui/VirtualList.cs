@@ -13,8 +13,12 @@ namespace Vloxaria.Engine.Ui;
 /// </summary>
 public sealed class VirtualList : Component, IChildSource
 {
+    // Names of recent keys, by key modulo the length: dragging back and forth names rows with the same few keys again.
+    private const int NameSlots = 256;
+
     private readonly List<VirtualRow> rows = new();
     private readonly Dictionary<int, VirtualRow> byKey = new();
+    private readonly (int Key, string? Name)[] names = new (int, string?)[NameSlots];
     private bool dirty = true;
     private int shownFirst = -1;
     private int shownLast = -1;
@@ -163,10 +167,21 @@ public sealed class VirtualList : Component, IChildSource
 
         row.Bound = true;
         row.Key = key;
-        row.Node.Name = key.ToString(CultureInfo.InvariantCulture);
+        row.Node.Name = NameOf(key);
         byKey[key] = row;
         Rows!.BindRow(row.Node, key);
         return row;
+    }
+
+    private string NameOf(int key)
+    {
+        ref var slot = ref names[(int)((uint)key % NameSlots)];
+        if (slot.Name == null || slot.Key != key)
+        {
+            slot = (key, key.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return slot.Name!;
     }
 
     private void Unbind(VirtualRow row)

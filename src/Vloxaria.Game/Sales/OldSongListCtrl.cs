@@ -21,8 +21,7 @@ public sealed class OldSongListCtrl : Component, IVirtualRows
 
     // The language is chosen once per scene, so its texts are looked up once, at the first row.
     private string? viewsFormat;
-    private string moneyUnit = "";
-    private string salesWord = "";
+    private string moneyFormat = "{0}";
     private string aggregating = "";
 
     public VirtualList? RowList;
@@ -105,8 +104,8 @@ public sealed class OldSongListCtrl : Component, IVirtualRows
         if (viewsFormat == null)
         {
             viewsFormat = data.GetMultiLang("SalesXNum");
-            moneyUnit = data.GetMultiLang("MoneyUnit");
-            salesWord = data.GetMultiLang("Sales");
+            string unit = Literal(data.GetMultiLang("MoneyUnit"));
+            moneyFormat = data.CrntLangType == LangType.ja ? Literal(data.GetMultiLang("Sales")) + ":{0}" + unit : "{0}" + unit;
             aggregating = data.GetMultiLang("Aggregating");
         }
 
@@ -132,8 +131,14 @@ public sealed class OldSongListCtrl : Component, IVirtualRows
             money = StoredValues.OldSongMoney.Read(Services, i);
         }
 
+        // The texts are written into the labels' own buffers: dragging a long list binds a row every few frames.
         parts.SongID = key;
-        SetText(parts.Title, "#" + key.ToString(CultureInfo.InvariantCulture) + " " + title);
+        Span<char> text = stackalloc char[Math.Max(title.Length + 16, Math.Max(viewsFormat.Length, moneyFormat.Length) + NumberDisplay.MaxLength)];
+        text[0] = '#';
+        key.TryFormat(text[1..], out int digits, default, CultureInfo.InvariantCulture);
+        text[digits + 1] = ' ';
+        title.CopyTo(text[(digits + 2)..]);
+        parts.Title?.SetText(text[..(digits + 2 + title.Length)]);
         SetText(parts.Data, dataStr);
         if (counting)
         {
@@ -142,19 +147,16 @@ public sealed class OldSongListCtrl : Component, IVirtualRows
         }
         else
         {
-            SetText(parts.Earning, string.Format(CultureInfo.InvariantCulture, viewsFormat, data.getNumStrFull(allEarning)));
-            bool ja = data.CrntLangType == LangType.ja;
-            string m = data.getNumStrFull(money) + moneyUnit;
-            if (ja)
-            {
-                m = salesWord + ":" + m;
-            }
-
-            parts.Money?.setText(m, !ja, false);
+            var lang = data.CrntLangType;
+            parts.Earning?.SetText(text[..NumberDisplay.WriteFullInto(viewsFormat, allEarning, lang, text)]);
+            parts.Money?.setText(text[..NumberDisplay.WriteFullInto(moneyFormat, money, lang, text)], lang != LangType.ja, false);
         }
 
         parts.ShowMode(isSalesNum);
     }
+
+    // A table text taken into a format as it is: its braces are doubled.
+    private static string Literal(string text) => text.Replace("{", "{{", StringComparison.Ordinal).Replace("}", "}}", StringComparison.Ordinal);
 
     private static void SetText(Label? label, string text)
     {

@@ -21,4 +21,12 @@ public sealed class CostTextCtrl : Component
             CostText.Text = cost;
         }
     }
+
+    /// <summary>As <see cref="setText(string, bool, bool)"/>, from characters, for a price written per row shown.</summary>
+    public void setText(ReadOnlySpan<char> cost, bool isMoney, bool isDia)
+    {
+        MoneyImg?.SetActive(isMoney);
+        DiaImg?.SetActive(isDia);
+        CostText?.SetText(cost);
+    }
 }

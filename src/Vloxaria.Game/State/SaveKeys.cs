@@ -50,6 +50,20 @@ public static class SaveKeys
 
     public static string PurchasedFlagNum(int i) => Indexed(PurchasedFlagNumPrefix, i);
 
+    /// <summary>The most characters an indexed key takes beyond its prefix.</summary>
+    internal const int MaxIndexLength = 11;
+
+    internal static string Indexed(string prefix, int i)
+    {
+        Span<char> key = stackalloc char[prefix.Length + MaxIndexLength];
+        return new string(key[..Indexed(prefix, i, key)]);
+    }
+
     // The index follows the prefix in decimal with no separator and no leading zeros: "OldSongTitle3".
-    internal static string Indexed(string prefix, int i) => prefix + i.ToString(CultureInfo.InvariantCulture);
+    internal static int Indexed(string prefix, int i, Span<char> into)
+    {
+        prefix.CopyTo(into);
+        i.TryFormat(into[prefix.Length..], out int digits, default, CultureInfo.InvariantCulture);
+        return prefix.Length + digits;
+    }
 }

@@ -25,7 +25,18 @@ public abstract class StoredValue<T>
     public T Read(EngineServices services) => Read(services, Key);
 
     /// <summary>As <see cref="Read(EngineServices)"/> for record <paramref name="index"/> of an indexed key.</summary>
-    public T Read(EngineServices services, int index) => Read(services, SaveKeys.Indexed(Key, index));
+    public T Read(EngineServices services, int index)
+    {
+        // The key is built on the stack, as a long list reads four of them for every row it shows; only a bad value needs it as a string.
+        Span<char> key = stackalloc char[Key.Length + SaveKeys.MaxIndexLength];
+        var chars = key[..SaveKeys.Indexed(Key, index, key)];
+        if (!services.Store.TryGetValue(chars, out var stored))
+        {
+            return Default;
+        }
+
+        return Accepts(stored, out var value) ? value : Read(services, new string(chars));
+    }
 
     /// <summary>Whether a stored value keeps the rule, and what it reads as.</summary>
     protected abstract bool Accepts(SaveValue stored, out T value);

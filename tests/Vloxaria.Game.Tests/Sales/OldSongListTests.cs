@@ -218,6 +218,38 @@ public sealed class OldSongListTests
         Assert.NotNull(FindActive(host.Find(Wrap)!, "40"));
     }
 
+    [Fact]
+    public void Dragging_a_long_list_up_and_down_allocates_nothing_and_every_row_shows_its_own_video()
+    {
+        var host = TestGame.Start("ja-JP", s => SeedRecords(s, 1000));
+        host.Tap("SongDataBtn");
+        var scroll = host.FindComponent<ScrollView>("OldSongScroll")!;
+        var centre = UiLayout.CanvasCentre(scroll.Node);
+        var wrap = host.Find(Wrap)!;
+
+        // Up and down by 40 frames of 24 px, so rows scroll out and in again; the first rounds fill the caches.
+        float y = centre.Y + 480;
+        host.Press(centre with { Y = y });
+        long allocated = 0;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            y += frame / 40 % 2 == 0 ? -24 : 24;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Hold(centre with { Y = y });
+            allocated += frame >= 200 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        }
+
+        Assert.True(scroll.Offset > 0);
+        Assert.Equal(0, allocated);
+        foreach (var row in wrap.Children)
+        {
+            if (row.ActiveSelf)
+            {
+                Assert.Equal("#" + row.Name + " Video" + row.Name, row.FindChild("SongTitleText")!.GetComponent<Label>()!.Text);
+            }
+        }
+    }
+
     private static Node? FindActive(Node wrap, string name)
     {
         foreach (var child in wrap.Children)
