@@ -84,6 +84,18 @@ public static class ArtIds
     /// <summary>The cat sits in its bed in the right corner of the first apartment.</summary>
     public static readonly ArtRow CatRow = Row(rows, Cat, ArtGroup.Apartment, CharacterPictures.Cat, new(936, 1050));
 
+    public const string CatBlink = "CatBlink";
+    public static readonly ArtRow CatBlinkRow = Row(rows, CatBlink, ArtGroup.Apartment, CharacterPictures.CatBlink);
+
+    public const string CatTail = "CatTail";
+    public static readonly ArtRow CatTailRow = Row(rows, CatTail, ArtGroup.Apartment, CharacterPictures.CatTail);
+
+    public const string GarlandGlowA = "GarlandGlowA";
+    public static readonly ArtRow GarlandGlowARow = Row(rows, GarlandGlowA, ArtGroup.Apartment, RoomPictures.GarlandGlowA);
+
+    public const string GarlandGlowB = "GarlandGlowB";
+    public static readonly ArtRow GarlandGlowBRow = Row(rows, GarlandGlowB, ArtGroup.Apartment, RoomPictures.GarlandGlowB);
+
     public const string Player = "Player";
     /// <summary>The creator sits on the stool at the desk of the first apartment.</summary>
     public static readonly ArtRow PlayerRow = Row(rows, Player, ArtGroup.Apartment, CharacterPictures.Player, new(390, 880));

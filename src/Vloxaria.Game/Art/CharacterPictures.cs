@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vloxaria.Engine.Shapes;
 using Vloxaria.Engine.Ui;
 using static Vloxaria.Game.Art.ArtStyle;
@@ -7,17 +8,36 @@ namespace Vloxaria.Game.Art;
 /// <summary>The creator and the cat: big heads, soft round bodies, the same ink and light as the room.</summary>
 internal static class CharacterPictures
 {
-    // A ginger cat sitting up, face towards the viewer.
-    public static Picture Cat()
+    /// <summary>Where the tail leaves the body, in pixels of the cat's picture; the tail's own picture is centred on it.</summary>
+    public static readonly Vector2 CatTailBase = new(176, 206);
+
+    public static readonly Vector2 CatTailSize = new(180, 200);
+
+    // A ginger cat sitting up, face towards the viewer; its tail is a picture of its own, so it can sway.
+    public static Picture Cat() => Cat(ArtIds.Cat, eyesClosed: false);
+
+    public static Picture CatBlink() => Cat(ArtIds.CatBlink, eyesClosed: true);
+
+    // The tail curling up beside the body, drawn around its base at the picture's centre.
+    public static Picture CatTail()
+    {
+        var o = (CatTailSize / 2) - CatTailBase;
+        Vector2 T(float x, float y) => P(x + o.X, y + o.Y);
+        return new Picture(ArtIds.CatTail, (int)CatTailSize.X, (int)CatTailSize.Y, new Shape[]
+        {
+            new Line(new[] { T(176, 206), T(214, 204), T(236, 182), T(238, 152), T(226, 128) }, 26, Inked(Gradient.Vertical(Palette.Ginger, Palette.GingerShade))),
+            new Line(new[] { T(234, 150), T(228, 130) }, 14, Flat(Palette.GingerStripe.Fade(0.8f))),
+            new Line(new[] { T(226, 194), T(236, 184) }, 8, Flat(Palette.GingerStripe.Fade(0.8f))),
+        });
+    }
+
+    private static Picture Cat(string id, bool eyesClosed)
     {
         const float hx = 130, hy = 92;
         var fur = Gradient.Diagonal(Rgba.Lerp(Palette.Ginger, Palette.Fur, 0.25f), Palette.GingerShade);
         var s = new List<Shape>
         {
             new Ellipse(130, 228, 92, 10, Flat(Palette.ShadowTint)),
-            new Line(new[] { P(176, 206), P(214, 204), P(236, 182), P(238, 152), P(226, 128) }, 26, Inked(Gradient.Vertical(Palette.Ginger, Palette.GingerShade))),
-            new Line(new[] { P(234, 150), P(228, 130) }, 14, Flat(Palette.GingerStripe.Fade(0.8f))),
-            new Line(new[] { P(226, 194), P(236, 184) }, 8, Flat(Palette.GingerStripe.Fade(0.8f))),
             new Compound(new Shape[]
             {
                 new Ellipse(130, 180, 76, 52, Paint.None),
@@ -53,12 +73,6 @@ internal static class CharacterPictures
 
             // Face: white muzzle, shiny eyes, a small nose and a soft smile.
             new Compound(new Shape[] { new Circle(hx - 13, hy + 20, 17, Paint.None), new Circle(hx + 13, hy + 20, 17, Paint.None) }, Flat(Palette.Fur), Smooth: 6),
-            new Ellipse(hx - 28, hy - 2, 10, 13, Flat(Palette.Ink)),
-            new Ellipse(hx + 28, hy - 2, 10, 13, Flat(Palette.Ink)),
-            new Circle(hx - 31, hy - 7, 4, Flat(Rgba.White)),
-            new Circle(hx + 25, hy - 7, 4, Flat(Rgba.White)),
-            new Circle(hx - 25, hy + 4, 2, Flat(Rgba.White.Fade(0.8f))),
-            new Circle(hx + 31, hy + 4, 2, Flat(Rgba.White.Fade(0.8f))),
             new Ellipse(hx - 48, hy + 16, 13, 8, Flat(Palette.Blush)),
             new Ellipse(hx + 48, hy + 16, 13, 8, Flat(Palette.Blush)),
             new Polygon(new[] { P(hx - 7, hy + 10), P(hx + 7, hy + 10), P(hx, hy + 17) }, Flat(Palette.Nose), 2.5f),
@@ -70,7 +84,23 @@ internal static class CharacterPictures
             new Line(P(hx + 40, hy + 28), P(hx + 70, hy + 32), 2.5f, Flat(Palette.InkSoft)),
             new Arc(hx, hy, 56, 7, 205, 45, Flat(Palette.Highlight.Fade(0.7f))),
         };
-        return new Picture(ArtIds.Cat, 260, 240, s);
+        if (eyesClosed)
+        {
+            // Content slits, curving down like a smile.
+            s.Add(new Arc(hx - 28, hy - 6, 10, 4.5f, 20, 140, Flat(Palette.Ink)));
+            s.Add(new Arc(hx + 28, hy - 6, 10, 4.5f, 20, 140, Flat(Palette.Ink)));
+        }
+        else
+        {
+            s.Add(new Ellipse(hx - 28, hy - 2, 10, 13, Flat(Palette.Ink)));
+            s.Add(new Ellipse(hx + 28, hy - 2, 10, 13, Flat(Palette.Ink)));
+            s.Add(new Circle(hx - 31, hy - 7, 4, Flat(Rgba.White)));
+            s.Add(new Circle(hx + 25, hy - 7, 4, Flat(Rgba.White)));
+            s.Add(new Circle(hx - 25, hy + 4, 2, Flat(Rgba.White.Fade(0.8f))));
+            s.Add(new Circle(hx + 31, hy + 4, 2, Flat(Rgba.White.Fade(0.8f))));
+        }
+
+        return new Picture(id, 260, 240, s);
     }
 
     // The creator on the stool, seen from behind and a little to the left, head turned to the laptop.

@@ -338,8 +338,49 @@ internal static class RoomPictures
         s.Add(new Line(new[] { P(708, 1044), P(682, 1060), P(660, 1052) }, 3, Flat(Palette.GemRose)));
     }
 
-    // A string of warm bulbs sagging under the crown moulding on the right.
+    /// <summary>The middle of the fairy lights' glow pictures in the backdrop, and their size.</summary>
+    public static readonly Vector2 GarlandGlowCentre = new(810, 78);
+
+    public static readonly Vector2 GarlandGlowSize = new(560, 120);
+
+    private static readonly Rgba[] GarlandBulbs = [Palette.Gold, Palette.GemPink, Palette.Green, Palette.GemBlue];
+
+    // A string of warm bulbs sagging under the crown moulding on the right; their glow is in two pictures that take turns.
     private static void Garland(List<Shape> s)
+    {
+        var wire = GarlandWire();
+        s.Add(new Line(wire, 3, Flat(Palette.InkSoft)));
+        for (int i = 1; i < 24; i += 2)
+        {
+            var p = wire[i];
+            s.Add(new Ellipse(p.X, p.Y + 14, 6, 9, Inked(GarlandBulb(i))));
+        }
+    }
+
+    public static Picture GarlandGlowA() => GarlandGlow(ArtIds.GarlandGlowA, 0);
+
+    public static Picture GarlandGlowB() => GarlandGlow(ArtIds.GarlandGlowB, 1);
+
+    // Every other bulb's halo and lit core, in the glow picture's own pixels.
+    private static Picture GarlandGlow(string id, int half)
+    {
+        var wire = GarlandWire();
+        var o = (GarlandGlowSize / 2) - GarlandGlowCentre;
+        var s = new List<Shape>();
+        for (int i = 1 + (2 * half); i < 24; i += 4)
+        {
+            var p = wire[i] + o;
+            s.Add(new Circle(p.X, p.Y + 14, 28, Flat(Gradient.Radial(Rgba.Hex("#FFC95C").Fade(0.9f), Rgba.Clear))));
+            s.Add(new Ellipse(p.X, p.Y + 14, 6, 9, Inked(Rgba.Lerp(GarlandBulb(i), Rgba.White, 0.5f))));
+            s.Add(new Ellipse(p.X - 2, p.Y + 11, 2, 3, Flat(Rgba.White.Fade(0.9f))));
+        }
+
+        return new Picture(id, (int)GarlandGlowSize.X, (int)GarlandGlowSize.Y, s);
+    }
+
+    private static Rgba GarlandBulb(int i) => GarlandBulbs[(i / 2) % GarlandBulbs.Length];
+
+    private static List<Vector2> GarlandWire()
     {
         var wire = new List<Vector2>();
         for (int i = 0; i <= 24; i++)
@@ -348,13 +389,6 @@ internal static class RoomPictures
             wire.Add(P(x, 44 + sag));
         }
 
-        s.Add(new Line(wire, 3, Flat(Palette.InkSoft)));
-        var bulbs = new[] { Palette.Gold, Palette.GemPink, Palette.Green, Palette.GemBlue };
-        for (int i = 1; i < 24; i += 2)
-        {
-            var p = wire[i];
-            s.Add(new Circle(p.X, p.Y + 14, 20, Flat(Gradient.Radial(Rgba.Hex("#FFE9A8").Fade(0.6f), Rgba.Clear))));
-            s.Add(new Ellipse(p.X, p.Y + 14, 6, 9, Inked(bulbs[(i / 2) % bulbs.Length])));
-        }
+        return wire;
     }
 }

@@ -102,10 +102,40 @@ public static class MainScene
         catSprite.PictureId = ArtIds.Cat;
         catSprite.Size = CatSize / ppu;
         catSprite.SortingOrder = 11;
+
+        // The tail sways about its base, behind the body.
+        var tail = scene.CreateNode("CatTail", cat);
+        var tailBase = CharacterPictures.CatTailBase - (CatSize / 2f);
+        tail.LocalPosition = new Vector3(tailBase.X / ppu, -tailBase.Y / ppu, 0);
+        var tailSprite = tail.AddComponent<SpriteRenderer>();
+        tailSprite.PictureId = ArtIds.CatTail;
+        tailSprite.Size = CharacterPictures.CatTailSize / ppu;
+        tailSprite.SortingOrder = 10;
+
+        var ambience = scene.CreateNode("RoomAmbience", room).AddComponent<RoomAmbience>();
+        ambience.Player = player;
+        ambience.PlayerHeight = PlayerSize.Y / ppu;
+        ambience.CatBody = catSprite;
+        ambience.CatTail = tail;
+        ambience.LightsA = Lights(scene, room, "GarlandGlowA", ArtIds.GarlandGlowA, ppu);
+        ambience.LightsB = Lights(scene, room, "GarlandGlowB", ArtIds.GarlandGlowB, ppu);
         return new RoomParts(view, player, cat);
     }
 
     // A picture standing with its bottom centre on a point of the backdrop, relative to the room's centre.
+    // One half of the fairy lights' glow, laid over the bulbs of the backdrop.
+    private static SpriteRenderer Lights(Scene scene, Node room, string name, string picture, float ppu)
+    {
+        var node = scene.CreateNode(name, room);
+        var size = RoomPictures.GarlandGlowSize;
+        node.LocalPosition = RoomPoint(RoomPictures.GarlandGlowCentre + new Vector2(0, size.Y / 2f), size, ppu);
+        var sprite = node.AddComponent<SpriteRenderer>();
+        sprite.PictureId = picture;
+        sprite.Size = size / ppu;
+        sprite.SortingOrder = 1;
+        return sprite;
+    }
+
     private static Vector3 RoomPoint(Vector2 backdropPoint, Vector2 pictureSize, float ppu)
     {
         var fromCentre = backdropPoint - (RoomSize / 2f) - new Vector2(0, pictureSize.Y / 2f);

@@ -407,11 +407,14 @@ public sealed class ComposingProgressTests
         host.Advance(0.1f);
         Assert.False(effect.ActiveSelf);
 
-        // A landed note flies again from the hand, drawn over the notes still in the air.
+        // A landed note flies again from the hand (which breathes with the creator), drawn over the notes still in the air.
+        var handNow = camera.WorldToCanvas(Create.HandPos!.Position);
         host.Press(RoomPoint);
         Assert.Same(effect, wrap.Children[^1]);
         Assert.True(effect.ActiveSelf);
-        Assert.Equal(firstFrame, effect.Position);
+        var moved = firstFrame + new Vector3(handNow - hand, 0);
+        Assert.Equal(moved.X, effect.Position.X, 3);
+        Assert.Equal(moved.Y, effect.Position.Y, 3);
     }
 
     // Progress of one pressing frame beyond the frame's own time.
