@@ -29,7 +29,7 @@ public static class HeadlessFrameBench
         host.Advance(5f);
         Report($"headless main scene, idle, {frames} frames", Idle(host, frames));
 
-        // Nobody reads the log or the played sounds here, as in a player's game.
+        // Nobody reads the log here, as in a player's game; a first round fills the pools and caches.
         host.Log.IsEnabled = false;
         Busy(host, RoundCountedFrames);
         Report($"composing with a tap every {BusyMoment.TapEveryFrames} frames, five sales and confetti, {frames} frames", Busy(host, frames));
