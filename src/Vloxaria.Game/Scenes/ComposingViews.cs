@@ -22,7 +22,7 @@ public static class ComposingViews
     public const int EffectSortingOrder = 10;
 
     public static readonly Vector2 WindowSize = new(960, 1340);
-    public static readonly Vector2 CardSize = new(400, 300);
+    public static readonly Vector2 CardSize = new(410, 350);
     public static readonly Vector2 TopicBtnSize = new(280, 290);
     public static readonly Vector2 TasteBtnSize = new(420, 200);
     public static readonly Vector2 EffectSize = new(84, 84);
@@ -76,7 +76,7 @@ public static class ComposingViews
             card.Node.Rect!.Pivot = Centre;
             var ctrl = card.Node.AddComponent<InspiBtnCtrl>();
             ctrl.inspiBtnImg = card.Node.GetComponent<Image>();
-            ctrl.inspiName = CaptionOn(AddLabel(Stretch(card.Node, "Text", 30, 40, 30, 40), "", 60, TextLight), ArtIds.Composing.CardBack);
+            ctrl.inspiName = CaptionOn(AddLabel(Stretch(card.Node, "Text", 30, 40, 30, 40), "", 66, TextLight), ArtIds.Composing.CardBack);
             create.InspiBtns.Add(ctrl);
         }
 
@@ -89,16 +89,17 @@ public static class ComposingViews
         Action selectTopic = () => create.recordPnlCtrl?.Show();
         AddButton(cards, "SelectTopicBtn", Bottom, new Vector2(400, 170), new Vector2(215, -60), ArtIds.ButtonPrimary, "SelectTopic", selectTopic);
 
+        // The two picked themes as two large cards, one over the other, filling the panel down to its button.
         var kakunin = Stretch(window, "KakuninWrap");
         AddLocalizedLabel(Rect(kakunin, "Title", Top, new Vector2(800, 110), new Vector2(0, 60)), "ComboOfTopics", 54, TextDark);
         for (int i = 0; i < 2; i++)
         {
-            var name = Rect(kakunin, "KakuninInspiText" + i, Top, new Vector2(760, 150), new Vector2(0, 260 + (i * 260)));
+            var name = Rect(kakunin, "KakuninInspiText" + i, Top, new Vector2(640, 300), new Vector2(0, 200 + (i * 420)));
             AddImage(name, ArtIds.Composing.CardBack, raycast: false);
-            create.KakuninInspiText[i] = CaptionOn(AddLabel(Stretch(name, "Text", 30, 20, 30, 20), "", 64, TextLight), ArtIds.Composing.CardBack);
+            create.KakuninInspiText[i] = CaptionOn(AddLabel(Stretch(name, "Text", 40, 40, 40, 40), "", 80, TextLight), ArtIds.Composing.CardBack);
         }
 
-        AddLabel(Rect(kakunin, "Cross", Top, new Vector2(120, 110), new Vector2(0, 410)), "×", 72, TextDark);
+        AddLabel(Rect(kakunin, "Cross", Top, new Vector2(120, 110), new Vector2(0, 505)), "×", 80, TextDark);
         AddButton(kakunin, "SelectTopicBtn", Bottom, new Vector2(600, 170), new Vector2(0, -60), ArtIds.ButtonPrimary, "SelectTopic", selectTopic);
         kakunin.SetActive(false);
         create.ContentsWrap[0] = cards;
