@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vloxaria.Engine.Shapes;
 
 /// <summary>
@@ -6,5 +8,7 @@ namespace Vloxaria.Engine.Shapes;
 /// </summary>
 public sealed record Arc(float X, float Y, float Radius, float Thickness, float StartAngle, float Sweep, Paint Paint) : Shape(Paint)
 {
+    public override Shape Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
+
     public override ShapeBounds Bounds() => new ShapeBounds(X, Y, X, Y).Grow(Radius + (Thickness / 2f));
 }

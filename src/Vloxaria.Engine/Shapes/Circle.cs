@@ -1,7 +1,11 @@
+using System.Numerics;
+
 namespace Vloxaria.Engine.Shapes;
 
 /// <summary>A disc of <paramref name="Radius"/> around (X, Y).</summary>
 public sealed record Circle(float X, float Y, float Radius, Paint Paint) : Shape(Paint)
 {
+    public override Shape Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
+
     public override ShapeBounds Bounds() => new(X - Radius, Y - Radius, X + Radius, Y + Radius);
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vloxaria.Engine.Shapes;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Vloxaria.Engine.Shapes;
 /// </summary>
 public sealed record Compound(IReadOnlyList<Shape> Parts, Paint Paint, IReadOnlyList<Shape>? Cuts = null, float Smooth = 0) : Shape(Paint)
 {
+    public override Shape Moved(Vector2 by) => this with { Parts = Parts.Select(part => part.Moved(by)).ToArray(), Cuts = Cuts?.Select(cut => cut.Moved(by)).ToArray() };
+
     public override ShapeBounds Bounds()
     {
         if (Parts.Count == 0)

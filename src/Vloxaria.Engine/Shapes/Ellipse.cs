@@ -1,8 +1,12 @@
+using System.Numerics;
+
 namespace Vloxaria.Engine.Shapes;
 
 /// <summary>An ellipse around (X, Y), turned clockwise by <paramref name="Rotation"/> degrees.</summary>
 public sealed record Ellipse(float X, float Y, float RadiusX, float RadiusY, Paint Paint, float Rotation = 0) : Shape(Paint)
 {
+    public override Shape Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
+
     public override ShapeBounds Bounds()
     {
         float a = Rotation * MathF.PI / 180f;

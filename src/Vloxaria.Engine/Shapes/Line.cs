@@ -10,5 +10,7 @@ public sealed record Line(IReadOnlyList<Vector2> Points, float Thickness, Paint 
     {
     }
 
+    public override Shape Moved(Vector2 by) => this with { Points = Shape.Moved(Points, by) };
+
     public override ShapeBounds Bounds() => ShapeBounds.Of(Points).Grow(Thickness / 2f);
 }

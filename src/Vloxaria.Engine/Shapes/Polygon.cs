@@ -9,5 +9,7 @@ namespace Vloxaria.Engine.Shapes;
 public sealed record Polygon(IReadOnlyList<Vector2> Points, Paint Paint, float Rounding = 0, IReadOnlyList<IReadOnlyList<Vector2>>? Holes = null)
     : Shape(Paint)
 {
+    public override Shape Moved(Vector2 by) => this with { Points = Shape.Moved(Points, by), Holes = Holes?.Select(hole => Shape.Moved(hole, by)).ToArray() };
+
     public override ShapeBounds Bounds() => ShapeBounds.Of(Points).Grow(Rounding);
 }

@@ -1,7 +1,11 @@
+using System.Numerics;
+
 namespace Vloxaria.Engine.Shapes;
 
 /// <summary>A rectangle from its top-left corner, with rounded corners.</summary>
 public sealed record RoundRect(float X, float Y, float Width, float Height, Corners Radius, Paint Paint) : Shape(Paint)
 {
+    public override Shape Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
+
     public override ShapeBounds Bounds() => new(X, Y, X + Width, Y + Height);
 }

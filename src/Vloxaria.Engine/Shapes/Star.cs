@@ -21,5 +21,7 @@ public sealed record Star(float X, float Y, float OuterRadius, float InnerRadius
         return points;
     }
 
+    public override Shape Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
+
     public override ShapeBounds Bounds() => new ShapeBounds(X, Y, X, Y).Grow(OuterRadius + Rounding);
 }

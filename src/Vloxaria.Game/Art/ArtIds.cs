@@ -82,7 +82,7 @@ public static class ArtIds
 
     public const string Cat = "Cat";
     /// <summary>The cat sits in its bed in the right corner of the first apartment.</summary>
-    public static readonly ArtRow CatRow = Row(rows, Cat, ArtGroup.Apartment, CharacterPictures.Cat, new(936, 1050));
+    public static readonly ArtRow CatRow = Row(rows, Cat, ArtGroup.Apartment, CharacterPictures.Cat, ApartmentLayout.Rooms[0].CatPixel);
 
     public const string CatBlink = "CatBlink";
     public static readonly ArtRow CatBlinkRow = Row(rows, CatBlink, ArtGroup.Apartment, CharacterPictures.CatBlink);
@@ -98,7 +98,7 @@ public static class ArtIds
 
     public const string Player = "Player";
     /// <summary>The creator sits on the stool at the desk of the first apartment.</summary>
-    public static readonly ArtRow PlayerRow = Row(rows, Player, ArtGroup.Apartment, CharacterPictures.Player, new(390, 880));
+    public static readonly ArtRow PlayerRow = Row(rows, Player, ArtGroup.Apartment, CharacterPictures.Player, ApartmentLayout.Rooms[0].PlayerPixel);
 
     public const string PlayerCompose0 = "PlayerCompose0";
     public static readonly ArtRow PlayerCompose0Row = Row(rows, PlayerCompose0, ArtGroup.Apartment, CharacterPictures.PlayerCompose0);
@@ -216,6 +216,49 @@ public static class ArtIds
         public const string KamiPiece = "KamiPiece";
         public static readonly ArtRow KamiPieceRow = Row(rows, KamiPiece, ArtGroup.Effects, ConfettiPictures.KamiPiece);
     }
+
+    private static readonly string[] Backdrops = [Room0Backdrop, "Room1Backdrop", "Room2Backdrop", "Room3Backdrop"];
+    private static readonly string[][] Items = PerRoom((room, slot) => $"Room{room}Item{slot}", room => ApartmentLayout.Rooms[room].Slots.Count);
+    private static readonly string[][] Boosts = PerRoom((room, k) => $"Room{room}Boost{k}", _ => ApartmentLayout.BoostCount);
+    private static readonly string[] BoostPictures = Numbered(ApartmentLayout.BoostCount, k => $"Boost{k}");
+    private static readonly string[][] Outfits = Numbered(ApartmentLayout.Rooms.Count, o => new[] { $"Outfit{o}Body", $"Outfit{o}HandL", $"Outfit{o}HandR", $"Outfit{o}HandLCreating", $"Outfit{o}HandRCreating" });
+
+    /// <summary>The backdrop of apartment 0 to 3.</summary>
+    public static string RoomBackdrop(int room) => Backdrops[room];
+
+    /// <summary>The picture of an item of an apartment by its slot; for the chair and desk slots, the plain piece.</summary>
+    public static string RoomItem(int room, int slot) => Items[room][slot];
+
+    /// <summary>The better chair or desk; only the slots of <see cref="ApartmentLayout.ChairSlot"/> and <see cref="ApartmentLayout.DeskSlot"/> have one.</summary>
+    public static string RoomItemUpgrade(int room, int slot) =>
+        slot == ApartmentLayout.ChairSlot(room) || slot == ApartmentLayout.DeskSlot(room)
+            ? Items[room][slot] + "Up"
+            : throw new ArgumentOutOfRangeException(nameof(slot), $"Slot {slot} of apartment {room} has no better version.");
+
+    /// <summary>The object of boost k (0 to 3) as it stands in an apartment.</summary>
+    public static string BoostObject(int room, int k) => Boosts[room][k];
+
+    /// <summary>The shop's picture of boost k.</summary>
+    public static string BoostPicture(int k) => BoostPictures[k];
+
+    /// <summary>The creator's body in outfit o; the hands are pictures of their own, over the same box.</summary>
+    public static string OutfitBody(int o) => Outfits[o][0];
+
+    public static string OutfitHand(int o, bool left, bool creating) => Outfits[o][(left ? 1 : 2) + (creating ? 2 : 0)];
+
+    private static T[] Numbered<T>(int count, Func<int, T> id)
+    {
+        var ids = new T[count];
+        for (int i = 0; i < count; i++)
+        {
+            ids[i] = id(i);
+        }
+
+        return ids;
+    }
+
+    private static string[][] PerRoom(Func<int, int, string> id, Func<int, int> count) =>
+        Numbered(Backdrops.Length, room => Numbered(count(room), i => id(room, i)));
 
     // Each row adds itself to its group's list as it is defined, so a row is never left out of the catalogue.
     private static ArtRow Row(List<ArtRow> rows, string id, ArtGroup group, Func<Picture> build, Vector2? anchor = null)

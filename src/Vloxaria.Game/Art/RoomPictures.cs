@@ -7,11 +7,15 @@ namespace Vloxaria.Game.Art;
 
 /// <summary>
 /// The first apartment seen from the front: papered wall, window on the left with the sun coming in,
-/// plank floor, the desk where the creator works and the cat's bed in the right corner.
+/// plank floor, the desk where the creator works and the cat's bed in the right corner. The first screen shows
+/// its middle; the walls on either side wait for the coats by the door and the kitchen.
 /// </summary>
 internal static class RoomPictures
 {
-    private const float RailTop = 598, BaseTop = 842, FloorTop = 884, Width = 1080, Height = 1400;
+    private const float RailTop = 598, BaseTop = 842, FloorTop = 884, Width = 1440, Height = 1400;
+
+    // The part the first screen shows starts this far in.
+    private const float Inner = 180;
 
     // Plank rows from the wall to the viewer: each row is taller, as it is nearer.
     private static readonly float[] PlankRows = { 44, 50, 56, 62, 70, 76, 78, 80 };
@@ -23,14 +27,18 @@ internal static class RoomPictures
     {
         var s = new List<Shape>();
         Wall(s);
-        Window(s);
+        var middle = new List<Shape>();
+        Window(middle);
+        s.AddRange(middle.Select(shape => shape.Moved(new Vector2(Inner, 0))));
+        middle.Clear();
         Floor(s);
-        Rug(s);
-        Sunlight(s);
-        Desk(s);
-        Stool(s);
-        RingLight(s);
-        CatBed(s);
+        Rug(middle);
+        Sunlight(middle);
+        Desk(middle);
+        Stool(middle);
+        RingLight(middle);
+        CatBed(middle);
+        s.AddRange(middle.Select(shape => shape.Moved(new Vector2(Inner, 0))));
         Garland(s);
         return new Picture(ArtIds.Room0Backdrop, (int)Width, (int)Height, s);
     }
@@ -38,7 +46,7 @@ internal static class RoomPictures
     private static void Wall(List<Shape> s)
     {
         s.Add(new RoundRect(0, 0, Width, FloorTop, 0, Flat(Gradient.Vertical(C.Wall, C.WallShade))));
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < Width / 90; i++)
         {
             s.Add(new RoundRect((i * 90) + 30, 30, 30, RailTop - 30, 0, Flat(C.WallPattern.Fade(0.28f))));
         }
@@ -46,7 +54,7 @@ internal static class RoomPictures
         // Little four-petal flowers on a staggered grid.
         for (int row = 0; row < 7; row++)
         {
-            for (int col = 0; col < 13; col++)
+            for (int col = 0; col <= Width / 90; col++)
             {
                 float x = (col * 90) + (row % 2 == 0 ? 0 : 45), y = 84 + (row * 78);
                 foreach (var (dx, dy) in new[] { (0f, -7f), (7f, 0f), (0f, 7f), (-7f, 0f) })
@@ -67,7 +75,7 @@ internal static class RoomPictures
 
         // Sage panelling under the chair rail, each panel sunk in: dark rim to the upper left.
         s.Add(new RoundRect(0, RailTop, Width, BaseTop - RailTop, 0, Flat(Gradient.Vertical(C.Panel, C.PanelShade))));
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < (int)(Width / 176); i++)
         {
             float x = 26 + (i * 176);
             s.Add(new RoundRect(x, RailTop + 46, 152, 170, 10, Flat(C.PanelShade)));
@@ -82,9 +90,9 @@ internal static class RoomPictures
         s.Add(new RoundRect(Width - 110, 0, 110, FloorTop, 0, Flat(Gradient.Horizontal(Rgba.Clear, Palette.ShadowTint.Fade(0.7f)))));
 
         // A wall socket by the cat's corner.
-        s.Add(new RoundRect(984, 770, 44, 56, 10, Inked(C.Trim, Drop)));
-        s.Add(new Circle(998, 798, 4, Flat(Palette.InkSoft)));
-        s.Add(new Circle(1014, 798, 4, Flat(Palette.InkSoft)));
+        s.Add(new RoundRect(Inner + 984, 770, 44, 56, 10, Inked(C.Trim, Drop)));
+        s.Add(new Circle(Inner + 998, 798, 4, Flat(Palette.InkSoft)));
+        s.Add(new Circle(Inner + 1014, 798, 4, Flat(Palette.InkSoft)));
     }
 
     private static void Window(List<Shape> s)
@@ -339,7 +347,7 @@ internal static class RoomPictures
     }
 
     /// <summary>The middle of the fairy lights' glow pictures in the backdrop, and their size.</summary>
-    public static readonly Vector2 GarlandGlowCentre = new(810, 78);
+    public static readonly Vector2 GarlandGlowCentre = new(Inner + 810, 78);
 
     public static readonly Vector2 GarlandGlowSize = new(560, 120);
 
@@ -385,7 +393,7 @@ internal static class RoomPictures
         var wire = new List<Vector2>();
         for (int i = 0; i <= 24; i++)
         {
-            float t = i / 24f, x = 560 + (500 * t), sag = 36 * MathF.Sin(t * MathF.PI * 3) * MathF.Sin(t * MathF.PI * 3);
+            float t = i / 24f, x = Inner + 560 + (500 * t), sag = 36 * MathF.Sin(t * MathF.PI * 3) * MathF.Sin(t * MathF.PI * 3);
             wire.Add(P(x, 44 + sag));
         }
 

@@ -22,7 +22,7 @@ public static class MainScene
     public const float FooterHeight = 260;
     public const float RoomTop = 160;
 
-    public static readonly Vector2 RoomSize = new(1080, 1400);
+    public static readonly Vector2 RoomSize = ApartmentLayout.Rooms[0].PixelSize;
     public static readonly Vector2 PlayerSize = new(360, 480);
     public static readonly Vector2 CatSize = new(260, 240);
 

@@ -39,7 +39,7 @@ public sealed class ArtCatalogTests
 
     // Sizes the layout relies on; stretched pictures must carry their nine-slice borders.
     [Theory]
-    [InlineData(ArtIds.Room0Backdrop, 1080, 1400, false)]
+    [InlineData(ArtIds.Room0Backdrop, 1440, 1400, false)]
     [InlineData(ArtIds.HeaderBar, 1080, 170, true)]
     [InlineData(ArtIds.FooterBar, 1080, 260, true)]
     [InlineData(ArtIds.FooterButton, 240, 200, true)]
