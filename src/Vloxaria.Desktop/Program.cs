@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Vloxaria.Desktop.Art;
 using Vloxaria.Desktop.Host;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Desktop.Settings;
@@ -18,6 +19,14 @@ if (commandLine.ShowHelp)
 {
     Console.WriteLine(CommandLine.HelpText);
     return 0;
+}
+
+if (commandLine.ArtSheetPath != null)
+{
+    var rows = ArtSheet.Select(commandLine.ArtGroup);
+    bool written = ArtSheet.Write(commandLine.ArtSheetPath, rows);
+    Console.WriteLine(written ? $"{rows.Count} pictures written to {commandLine.ArtSheetPath}." : "No picture was written.");
+    return written ? 0 : 1;
 }
 
 string dataFolder;

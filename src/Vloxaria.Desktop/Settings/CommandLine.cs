@@ -30,6 +30,8 @@ public sealed class CommandLine
           --bench-frames N     After 120 warm-up frames, step N frames without vsync or frame cap
                                and print their CPU time and allocation, then exit.
           --set KEY=VALUE      Override any setting of settings.ini for this run.
+          --art-sheet FILE     Draw the pictures side by side into a PNG and exit (a developer's aid).
+          --art-group NAME     With --art-sheet: only a group (Apartment, Interface, Effects) or ids starting with NAME.
           --help               Show this text.
 
         The data folder is $XDG_DATA_HOME/Vloxaria or ~/.local/share/Vloxaria on Linux,
@@ -57,6 +59,11 @@ public sealed class CommandLine
     public int? Frames { get; private set; }
 
     public int? BenchFrames { get; private set; }
+
+    /// <summary>Where --art-sheet writes its contact sheet of pictures, or null to play.</summary>
+    public string? ArtSheetPath { get; private set; }
+
+    public string? ArtGroup { get; private set; }
 
     /// <summary>Settings given with --set, in the order given.</summary>
     public IReadOnlyDictionary<string, string> Overrides => overrides;
@@ -140,7 +147,7 @@ public sealed class CommandLine
     }
 
     private static bool IsKnown(string name) =>
-        name is "--lang" or "--data-dir" or "--window" or "--screenshot" or "--frames" or "--bench-frames" or "--set";
+        name is "--lang" or "--data-dir" or "--window" or "--screenshot" or "--frames" or "--bench-frames" or "--set" or "--art-sheet" or "--art-group";
 
     private bool Apply(string name, string value, out string error)
     {
@@ -185,6 +192,20 @@ public sealed class CommandLine
                 }
 
                 ScreenshotPath = value;
+                return true;
+
+            case "--art-sheet":
+                if (value.Trim().Length == 0)
+                {
+                    error = "--art-sheet needs a file name.";
+                    return false;
+                }
+
+                ArtSheetPath = value;
+                return true;
+
+            case "--art-group":
+                ArtGroup = value.Trim();
                 return true;
 
             case "--frames":
