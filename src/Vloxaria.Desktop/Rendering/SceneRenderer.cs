@@ -10,8 +10,8 @@ using Image = Vloxaria.Engine.Ui.Image;
 namespace Vloxaria.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scenes' node trees straight into the window at its own pixel scale: the room's sprites first
-/// (sorting order, then tree order, through the camera), then every canvas in sorting order, depth first
+/// Draws the scenes' node trees straight into the window at its own pixel scale: the room's sprites and world
+/// texts first (sorting order, then tree order, through the camera), then every canvas in sorting order, depth first
 /// (a node's graphic, then its children). Scroll views clip their content and skip rows out of view; a
 /// pressed button's subtree is drawn a little smaller and darker; label layouts are kept until the label changes.
 /// Call <see cref="Draw"/> between BeginDrawing and EndDrawing, on the main thread.
@@ -36,6 +36,8 @@ public sealed class SceneRenderer
     private readonly TextLayouter layouter = new();
     private readonly Dictionary<Label, LaidText> texts = new();
     private readonly List<Label> deadLabels = new();
+    private readonly Dictionary<TextMesh, LaidText> worldTexts = new();
+    private readonly List<TextMesh> deadWorldTexts = new();
     private readonly HashSet<string> reportedPictures = new(StringComparer.Ordinal);
     private readonly List<Node> canvases = new();
     private readonly ClipStack clips = new();
@@ -148,7 +150,15 @@ public sealed class SceneRenderer
 
         for (int i = 0; i < spriteCount; i++)
         {
-            DrawSprite(sprites[i].Sprite, worldToScreen);
+            ref readonly var entry = ref sprites[i];
+            if (entry.Sprite != null)
+            {
+                DrawSprite(entry.Sprite, worldToScreen);
+            }
+            else
+            {
+                DrawWorldText(entry.Text!, worldToScreen);
+            }
         }
 
         Array.Clear(sprites, 0, spriteCount);
@@ -177,12 +187,13 @@ public sealed class SceneRenderer
         var sprite = node.GetComponent<SpriteRenderer>();
         if (sprite != null && sprite.enabled && sprite.PictureId != null)
         {
-            if (spriteCount == sprites.Length)
-            {
-                Array.Resize(ref sprites, sprites.Length * 2);
-            }
+            AddSprite(new SpriteEntry(sprite, null, sprite.SortingOrder, treeIndex++));
+        }
 
-            sprites[spriteCount++] = new SpriteEntry(sprite, sprite.SortingOrder, treeIndex++);
+        var text = node.GetComponent<TextMesh>();
+        if (text != null && text.enabled && text.Text.Length > 0)
+        {
+            AddSprite(new SpriteEntry(null, text, text.SortingOrder, treeIndex++));
         }
 
         var children = node.Children;
@@ -190,6 +201,16 @@ public sealed class SceneRenderer
         {
             CollectSprites(children[i], ref treeIndex);
         }
+    }
+
+    private void AddSprite(in SpriteEntry entry)
+    {
+        if (spriteCount == sprites.Length)
+        {
+            Array.Resize(ref sprites, sprites.Length * 2);
+        }
+
+        sprites[spriteCount++] = entry;
     }
 
     private void DrawSprite(SpriteRenderer sprite, in Matrix3x2 worldToScreen)
@@ -206,6 +227,28 @@ public sealed class SceneRenderer
         float width = sprite.FlipX ? -source.Width : source.Width;
         Draw2D.PushTransform(m);
         Raylib.DrawTexturePro(texture, source with { Width = width }, new Rectangle(0, 0, size.X, size.Y), Vector2.Zero, 0f, Draw2D.ToColor(sprite.Colour, 1f, 1f));
+        Draw2D.PopTransform();
+    }
+
+    // Laid out in pixels around the node, y down, then scaled into world units, y up.
+    private void DrawWorldText(TextMesh text, in Matrix3x2 worldToScreen)
+    {
+        if (!worldTexts.TryGetValue(text, out var laid))
+        {
+            laid = new LaidText();
+            worldTexts.Add(text, laid);
+        }
+
+        var style = new TextStyle(text.FontSize * TextMesh.LayoutPixelsPerUnit, text.LineSpacing, TextAnchor.MiddleCenter, Wrap: false, RichText: false, ShrinkToFit: false);
+        if (!laid.IsFor(text.Version, Vector2.Zero, style, fonts.Generation))
+        {
+            layouter.Layout(fonts.Font.Glyphs, text.Text, style, Vector2.Zero, laid, fonts.Missing);
+            laid.Stamp(text.Version, Vector2.Zero, style, fonts.Generation);
+        }
+
+        float unit = 1f / TextMesh.LayoutPixelsPerUnit;
+        Draw2D.PushTransform(Matrix3x2.CreateScale(unit, -unit) * text.Node.WorldMatrix() * worldToScreen);
+        DrawGlyphs(laid, Vector2.Zero, Draw2D.ToColor(text.Colour, 1f, 1f), 1f, spanColours: false);
         Draw2D.PopTransform();
     }
 
@@ -530,19 +573,26 @@ public sealed class SceneRenderer
 
     private void PruneLabels()
     {
-        foreach (var (label, _) in texts)
+        Prune(texts, deadLabels);
+        Prune(worldTexts, deadWorldTexts);
+    }
+
+    private static void Prune<T>(Dictionary<T, LaidText> layouts, List<T> dead)
+        where T : Component
+    {
+        foreach (var (owner, _) in layouts)
         {
-            if (!label.IsAlive)
+            if (!owner.IsAlive)
             {
-                deadLabels.Add(label);
+                dead.Add(owner);
             }
         }
 
-        foreach (var label in deadLabels)
+        foreach (var owner in dead)
         {
-            texts.Remove(label);
+            layouts.Remove(owner);
         }
 
-        deadLabels.Clear();
+        dead.Clear();
     }
 }

@@ -146,6 +146,16 @@ public sealed class HeadlessHost : IFrameHost
         Step();
     }
 
+    /// <summary>Holds fingers at canvas points for one frame, the first of them the primary pointer, which goes down if it was up.</summary>
+    public void Touch(params ReadOnlySpan<Vector2> fingers)
+    {
+        input.PointerDown = !input.PointerHeld;
+        input.PointerHeld = true;
+        input.PointerPosition = fingers[0];
+        SetTouches(fingers);
+        Step();
+    }
+
     /// <summary>Puts fingers at canvas points for the next frames; none lifts them all.</summary>
     public void SetTouches(params ReadOnlySpan<Vector2> points)
     {

@@ -11,10 +11,16 @@ public sealed class Camera : Component
 {
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>False for a perspective camera, whose zoom is its field of view; the room is drawn orthographically either way.</summary>
+    public bool Orthographic { get; set; } = true;
+
     /// <summary>Kept for perspective moves of the view; the room is drawn orthographically.</summary>
     public float FieldOfView { get; set; } = 60f;
 
     public Rgba Background { get; set; } = new(40, 32, 44);
+
+    /// <summary>Half the width and height of what the camera shows, in world units.</summary>
+    public Vector2 ViewHalfSize => new(OrthographicSize * Canvas.ReferenceSize.X / Canvas.ReferenceSize.Y, OrthographicSize);
 
     /// <summary>Canvas pixels per world unit at the current size.</summary>
     public float PixelsPerUnit => Canvas.ReferenceSize.Y / (2f * OrthographicSize);
@@ -29,9 +35,8 @@ public sealed class Camera : Component
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var centre = Node.Position;
-        float halfH = OrthographicSize;
-        float halfW = halfH * Canvas.ReferenceSize.X / Canvas.ReferenceSize.Y;
-        return new Vector3(((world.X - centre.X) / (2f * halfW)) + 0.5f, ((world.Y - centre.Y) / (2f * halfH)) + 0.5f, world.Z - centre.Z);
+        var half = ViewHalfSize;
+        return new Vector3(((world.X - centre.X) / (2f * half.X)) + 0.5f, ((world.Y - centre.Y) / (2f * half.Y)) + 0.5f, world.Z - centre.Z);
     }
 
     /// <summary>A world point in canvas pixels (y down).</summary>

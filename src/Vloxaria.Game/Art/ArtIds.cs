@@ -106,6 +106,16 @@ public static class ArtIds
     public const string PlayerCompose1 = "PlayerCompose1";
     public static readonly ArtRow PlayerCompose1Row = Row(rows, PlayerCompose1, ArtGroup.Apartment, CharacterPictures.PlayerCompose1);
 
+    public const string FukidashiSmall = "FukidashiSmall";
+    /// <summary>The speech bubbles over the creator's head, for short, longer and long comments.</summary>
+    public static readonly ArtRow FukidashiSmallRow = Row(rows, FukidashiSmall, ArtGroup.Effects, FukidashiPictures.FukidashiSmall);
+
+    public const string FukidashiMid = "FukidashiMid";
+    public static readonly ArtRow FukidashiMidRow = Row(rows, FukidashiMid, ArtGroup.Effects, FukidashiPictures.FukidashiMid);
+
+    public const string FukidashiLarge = "FukidashiLarge";
+    public static readonly ArtRow FukidashiLargeRow = Row(rows, FukidashiLarge, ArtGroup.Effects, FukidashiPictures.FukidashiLarge);
+
     /// <summary>Pictures of composing: the topic cards in the order of the topics, cards, bar, marks and effects.</summary>
     public static class Composing
     {

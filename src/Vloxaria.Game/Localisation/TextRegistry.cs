@@ -1,4 +1,5 @@
 using Vloxaria.Game.Composing;
+using Vloxaria.Game.Room;
 using Vloxaria.Game.State;
 
 namespace Vloxaria.Game.Localisation;
@@ -27,6 +28,14 @@ public static class TextRegistry
             RecordPnlCtrl.TOPIC_TITLE_STR_EN,
             RecordPnlCtrl.TASTE_TITLE_STR_EN),
         TextTable.Of("number units", NumberDisplay._suffixes_ja, NumberDisplay._suffixes),
+        TextTable.Of(
+            "speech bubble comments",
+            FukidashiComments.NormalComment,
+            FukidashiComments.NormalCommentEn,
+            FukidashiComments.NormalCommentZh,
+            FukidashiComments.CreateingComment,
+            FukidashiComments.CreateingCommentEn,
+            FukidashiComments.CreateingCommentZh),
     ];
 
     /// <summary>Every text of every table.</summary>

@@ -32,7 +32,7 @@ public static class MainScene
         var lang = Controller<LangManager>(scene, "LangManager");
         Controller<ShopManager>(scene, "ShopManager");
         Controller<InsteManager>(scene, "InsteManager");
-        Controller<ShowRoomManager>(scene, "ShowRoomManager");
+        var showRoom = Controller<ShowRoomManager>(scene, "ShowRoomManager");
         var create = Controller<CreateManager>(scene, "CreateManager");
         Controller<SocialManager>(scene, "SocialManager");
         Controller<TutorialManager>(scene, "TutorialManager");
@@ -43,6 +43,7 @@ public static class MainScene
         data.LangManager = lang;
 
         var room = BuildRoom(scene);
+        ShowRoomViews.Build(showRoom, room);
 
         var canvasNode = scene.CreateNode("Canvas");
         canvasNode.AddComponent<Canvas>().SortingOrder = 0;

@@ -16,6 +16,9 @@ public sealed class ShopManager : Component
 
     public bool hasAutoTap;
 
+    /// <summary>A move between apartments runs; the room shows no speech bubble meanwhile.</summary>
+    public bool isMoving;
+
     protected override void Awake() => ClaimInstance(ref instance);
 
     protected override void OnDestroy() => ReleaseInstance(ref instance);
