@@ -203,7 +203,8 @@ public static class ComposingViews
         var skip = AddButton(header, "SkipBtn", Right, SkipBtnSize, new Vector2(-158, 0), ArtIds.ButtonPrimary, null, create.SkipCompose);
         create.SkipBtn = skip.Node;
         create.SkipText = CaptionOn(AddLabel(Rect(skip.Node, "SkipText", Top, new Vector2(SkipBtnSize.X - 24, 50), new Vector2(0, 8)), "", 34, TextLight), ArtIds.ButtonPrimary);
-        create.SkipDiaCostText = DiaCost(skip.Node, "SkipDiaCostText", Bottom, new Vector2(SkipBtnSize.X - 40, 42), new Vector2(0, -14), 32, ArtIds.ButtonPrimary);
+        // Half the icon's width to the left, so "Free" without its icon still sits in the middle of the button.
+        create.SkipDiaCostText = DiaCost(skip.Node, "SkipDiaCostText", Bottom, new Vector2(SkipBtnSize.X - 40, 42), new Vector2(-21, -14), 32, ArtIds.ButtonPrimary);
         header.SetActive(false);
     }
 
