@@ -122,9 +122,9 @@ public sealed class ShowRoomManager : Component
     private float wrappedAtFontSize;
     private Action? hideFukidashi;
 
-    // What the view may show: the room and the scene's first view, which is also the widest zoom.
-    private Vector2 boundsMin;
-    private Vector2 boundsMax;
+    // The scene's first view: with the room it bounds what the view may show, and it is the widest zoom.
+    private Vector2 firstViewMin;
+    private Vector2 firstViewMax;
     private float widestSize;
 
     /// <summary>The room's <see cref="ScreenTapNGFlag"/> for the other controllers; false while there is no room view.</summary>
@@ -158,15 +158,8 @@ public sealed class ShowRoomManager : Component
         {
             widestSize = _camera.OrthographicSize;
             var at = _camera.Node.Position;
-            var view = _camera.ViewHalfSize;
-            boundsMin = new Vector2(at.X, at.Y) - view;
-            boundsMax = new Vector2(at.X, at.Y) + view;
-            if (RoomObj != null)
-            {
-                var room = RoomObj.Position;
-                boundsMin = Vector2.Min(boundsMin, new Vector2(room.X, room.Y) - RoomHalfSize);
-                boundsMax = Vector2.Max(boundsMax, new Vector2(room.X, room.Y) + RoomHalfSize);
-            }
+            firstViewMin = new Vector2(at.X, at.Y) - _camera.ViewHalfSize;
+            firstViewMax = new Vector2(at.X, at.Y) + _camera.ViewHalfSize;
         }
 
         FukidashiTextMesh = FukidashiTextMeshObj?.GetComponent<TextMesh>();
@@ -396,7 +389,8 @@ public sealed class ShowRoomManager : Component
         PreTapPos = new Vector3(pointer.X, pointer.Y, 0);
     }
 
-    // The view never shows past the room and the scene's first view; where it is as wide as they are it stands in their middle.
+    // The view never shows past the room and the scene's first view; where it is as wide as they are it stands in
+    // their middle. The room is read each time, so a move to another apartment brings its own bounds.
     private Vector3 InsideBounds(Vector3 position)
     {
         if (_camera == null || !_camera.Orthographic || widestSize <= 0)
@@ -404,8 +398,17 @@ public sealed class ShowRoomManager : Component
             return position;
         }
 
+        var min = firstViewMin;
+        var max = firstViewMax;
+        if (RoomObj != null)
+        {
+            var room = RoomObj.Position;
+            min = Vector2.Min(min, new Vector2(room.X, room.Y) - RoomHalfSize);
+            max = Vector2.Max(max, new Vector2(room.X, room.Y) + RoomHalfSize);
+        }
+
         var half = _camera.ViewHalfSize;
-        return new Vector3(Confine(position.X, half.X, boundsMin.X, boundsMax.X), Confine(position.Y, half.Y, boundsMin.Y, boundsMax.Y), position.Z);
+        return new Vector3(Confine(position.X, half.X, min.X, max.X), Confine(position.Y, half.Y, min.Y, max.Y), position.Z);
     }
 
     private static float Confine(float centre, float half, float min, float max) =>
