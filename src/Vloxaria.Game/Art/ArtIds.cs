@@ -96,15 +96,28 @@ public static class ArtIds
     public const string GarlandGlowB = "GarlandGlowB";
     public static readonly ArtRow GarlandGlowBRow = Row(rows, GarlandGlowB, ArtGroup.Apartment, RoomPictures.GarlandGlowB);
 
-    public const string Player = "Player";
-    /// <summary>The creator sits on the stool at the desk of the first apartment.</summary>
-    public static readonly ArtRow PlayerRow = Row(rows, Player, ArtGroup.Apartment, CharacterPictures.Player, ApartmentLayout.Rooms[0].PlayerPixel);
+    /// <summary>Pictures of the four apartments beyond the first room: the creator's outfits, one per apartment.</summary>
+    public static class Apartments
+    {
+        private static readonly List<ArtRow> rows = new();
 
-    public const string PlayerCompose0 = "PlayerCompose0";
-    public static readonly ArtRow PlayerCompose0Row = Row(rows, PlayerCompose0, ArtGroup.Apartment, CharacterPictures.PlayerCompose0);
+        static Apartments()
+        {
+            for (int o = 0; o < ApartmentLayout.Rooms.Count; o++)
+            {
+                int outfit = o;
+                Row(rows, OutfitBody(o), ArtGroup.Apartment, () => OutfitPictures.Body(outfit));
+                foreach (bool creating in new[] { false, true })
+                {
+                    Row(rows, OutfitHand(o, true, creating), ArtGroup.Apartment, () => OutfitPictures.Hand(outfit, true, creating));
+                    Row(rows, OutfitHand(o, false, creating), ArtGroup.Apartment, () => OutfitPictures.Hand(outfit, false, creating));
+                }
+            }
+        }
 
-    public const string PlayerCompose1 = "PlayerCompose1";
-    public static readonly ArtRow PlayerCompose1Row = Row(rows, PlayerCompose1, ArtGroup.Apartment, CharacterPictures.PlayerCompose1);
+        /// <summary>This group's rows, in the order they are defined.</summary>
+        public static IReadOnlyList<ArtRow> Rows => rows;
+    }
 
     public const string FukidashiSmall = "FukidashiSmall";
     /// <summary>The speech bubbles over the creator's head, for short, longer and long comments.</summary>

@@ -5,7 +5,7 @@ using static Vloxaria.Game.Art.ArtStyle;
 
 namespace Vloxaria.Game.Art;
 
-/// <summary>The creator and the cat: big heads, soft round bodies, the same ink and light as the room.</summary>
+/// <summary>The cat: big head, soft round body, the same ink and light as the room (the creator is in <see cref="OutfitPictures"/>).</summary>
 internal static class CharacterPictures
 {
     /// <summary>Where the tail leaves the body, in pixels of the cat's picture; the tail's own picture is centred on it.</summary>
@@ -101,95 +101,5 @@ internal static class CharacterPictures
         }
 
         return new Picture(id, 260, 240, s);
-    }
-
-    // The creator on the stool, seen from behind and a little to the left, head turned to the laptop.
-    public static Picture Player() => Creator(ArtIds.Player, RestingArms());
-
-    // Busy at the laptop: shown in turn, the two frames bob the elbows and hands as the creator types.
-    public static Picture PlayerCompose0() => Creator(ArtIds.PlayerCompose0, TypingArms(leftUp: true));
-
-    public static Picture PlayerCompose1() => Creator(ArtIds.PlayerCompose1, TypingArms(leftUp: false));
-
-    private static Picture Creator(string id, IEnumerable<Shape> arms)
-    {
-        const float hx = 184, hy = 150;
-        var hoodie = Gradient.Diagonal(Palette.HoodieLight, Palette.HoodieShade);
-        var hair = Gradient.Diagonal(Palette.HairLight, Palette.Hair);
-        var strand = Flat(Rgba.Lerp(Palette.Hair, Palette.Ink, 0.35f).Fade(0.75f));
-        var s = new List<Shape>
-        {
-            new RoundRect(102, 396, 156, 72, 32, Inked(Gradient.Vertical(Palette.Denim, Rgba.Lerp(Palette.Denim, Palette.Ink, 0.35f)))),
-        };
-        s.AddRange(arms);
-        s.AddRange(new Shape[]
-        {
-            new Compound(new Shape[]
-            {
-                new RoundRect(96, 238, 168, 196, new Corners(60, 60, 40, 40), Paint.None),
-                new Ellipse(180, 262, 96, 44, Paint.None),
-            }, Inked(hoodie, Drop), Smooth: 30),
-            new RoundRect(102, 404, 156, 32, 14, Inked(Gradient.Vertical(Palette.Hoodie, Palette.HoodieShade))),
-            new Line(new[] { P(130, 330), P(150, 340) }, 4, Flat(Palette.HoodieShade.Fade(0.6f))),
-            new Line(new[] { P(230, 330), P(212, 342) }, 4, Flat(Palette.HoodieShade.Fade(0.6f))),
-            new Line(P(114, 270), P(108, 372), 6, Flat(Palette.Highlight.Fade(0.45f))),
-            new Star(214, 372, 16, 7, 5, Inked(Palette.Gold), -8, 2),
-
-            // The hood lies on the back, its opening under the hair.
-            new Compound(new Shape[]
-            {
-                new Ellipse(178, 262, 76, 40, Paint.None),
-                new Polygon(new[] { P(140, 270), P(216, 270), P(178, 326) }, Paint.None, 10),
-            }, Inked(Gradient.Vertical(Palette.HoodieLight, Palette.Hoodie)), Smooth: 20),
-            new Ellipse(178, 254, 50, 22, Flat(Palette.HoodieShade)),
-            new Ellipse(178, 250, 40, 14, Flat(Rgba.Lerp(Palette.HoodieShade, Palette.Ink, 0.3f))),
-
-            // The back of the head.
-            new Compound(new Shape[]
-            {
-                new Circle(hx, hy, 84, Paint.None),
-                new Circle(hx - 50, hy + 58, 30, Paint.None),
-                new Circle(hx - 18, hy + 76, 28, Paint.None),
-                new Circle(hx + 20, hy + 76, 28, Paint.None),
-                new Circle(hx + 50, hy + 56, 28, Paint.None),
-                new Circle(hx - 58, hy - 58, 30, Paint.None),
-                new Circle(hx - 14, hy - 84, 26, Paint.None),
-                new Circle(hx + 36, hy - 78, 22, Paint.None),
-            }, Inked(hair), Smooth: 14),
-            new Arc(hx + 70, hy + 6, 104, 5, 160, 38, strand),
-            new Arc(hx + 96, hy + 20, 100, 5, 176, 26, strand),
-            new Arc(hx - 60, hy + 10, 100, 5, 338, 34, strand),
-            new Arc(hx - 4, hy - 4, 62, 12, 205, 50, Flat(Palette.HairLight.Fade(0.9f))),
-
-            // Headphones: band over the crown, a cup on each side.
-            new Arc(hx, hy + 6, 92, 14, 194, 152, Inked(Gradient.Vertical(Palette.Headphones, Palette.HeadphonesShade))),
-            new RoundRect(hx - 110, hy - 6, 36, 66, 17, Inked(Gradient.Diagonal(Palette.Headphones, Palette.HeadphonesShade), Drop)),
-            new RoundRect(hx + 74, hy - 6, 36, 66, 17, Inked(Gradient.Diagonal(Palette.Headphones, Palette.HeadphonesShade), Drop)),
-            new Line(P(hx - 98, hy + 6), P(hx - 98, hy + 22), 6, Flat(Palette.Highlight)),
-            new Line(P(hx + 86, hy + 6), P(hx + 86, hy + 14), 6, Flat(Palette.Highlight.Fade(0.6f))),
-        });
-        return new Picture(id, 360, 480, s);
-    }
-
-    // Arms bent towards the desk, elbows out.
-    private static Shape[] RestingArms() =>
-    [
-        new Line(new[] { P(112, 276), P(74, 352), P(104, 384) }, 50, Inked(Gradient.Diagonal(Palette.HoodieLight, Palette.HoodieShade))),
-        new Line(new[] { P(250, 276), P(288, 352), P(258, 384) }, 50, Inked(Gradient.Diagonal(Palette.Hoodie, Palette.HoodieShade))),
-    ];
-
-    // Forearms raised to the desk, hands on the keys; one hand lifts while the other strikes.
-    private static Shape[] TypingArms(bool leftUp)
-    {
-        float l = leftUp ? -12 : 0, r = leftUp ? 0 : -12;
-        var skin = Gradient.Diagonal(Palette.Skin, Palette.SkinShade);
-        return
-        [
-            new Line(new[] { P(112, 276), P(62, 340 + (l / 2)), P(72, 310 + l) }, 46, Inked(Gradient.Diagonal(Palette.HoodieLight, Palette.HoodieShade))),
-            new Line(new[] { P(250, 276), P(298, 340 + (r / 2)), P(288, 310 + r) }, 46, Inked(Gradient.Diagonal(Palette.Hoodie, Palette.HoodieShade))),
-            new Ellipse(76, 292 + l, 17, 13, Inked(skin), -10),
-            new Ellipse(284, 292 + r, 17, 13, Inked(skin), 10),
-            new Line(P(68, 288 + l), P(76, 286 + l), 4, Flat(Palette.Highlight)),
-        ];
     }
 }

@@ -87,15 +87,19 @@ public static class MainScene
         sprite.Size = RoomSize / ppu;
 
         var player = scene.CreateNode("Player", room);
-        player.LocalPosition = RoomPoint(ArtIds.PlayerRow.RoomAnchor, PlayerSize, ppu);
+        player.LocalPosition = RoomPoint(ApartmentLayout.Rooms[0].PlayerPixel, PlayerSize, ppu);
         var playerSprite = player.AddComponent<SpriteRenderer>();
-        playerSprite.PictureId = ArtIds.Player;
+        playerSprite.PictureId = ArtIds.OutfitBody(0);
         playerSprite.Size = PlayerSize / ppu;
         playerSprite.SortingOrder = 10;
         var playerAnim = player.AddComponent<Animator>();
         var playerView = player.AddComponent<PlayerAnimView>();
         playerView.PlayerAnim = playerAnim;
         playerView.Body = playerSprite;
+        playerView.LHandNormal = Hand(scene, player, "LHandNormal", left: true, creating: false, ppu);
+        playerView.RHandNormal = Hand(scene, player, "RHandNormal", left: false, creating: false, ppu);
+        playerView.LHandCreating = Hand(scene, player, "LHandCreating", left: true, creating: true, ppu);
+        playerView.RHandCreating = Hand(scene, player, "RHandCreating", left: false, creating: true, ppu);
 
         var cat = scene.CreateNode("Cat", room);
         cat.LocalPosition = RoomPoint(ArtIds.CatRow.RoomAnchor, CatSize, ppu);
@@ -123,7 +127,20 @@ public static class MainScene
         return new RoomParts(view, player, cat);
     }
 
-    // A picture standing with its bottom centre on a point of the backdrop, relative to the room's centre.
+    // An arm of the creator, behind the body, on a node at its shoulder so it can turn there.
+    private static SpriteRenderer Hand(Scene scene, Node player, string name, bool left, bool creating, float ppu)
+    {
+        var node = scene.CreateNode(name, player);
+        var shoulder = (left ? OutfitPictures.LeftShoulder : OutfitPictures.RightShoulder) - (PlayerSize / 2f);
+        node.LocalPosition = new Vector3(shoulder.X / ppu, -shoulder.Y / ppu, 0);
+        node.SetActive(!creating);
+        var sprite = node.AddComponent<SpriteRenderer>();
+        sprite.PictureId = ArtIds.OutfitHand(0, left, creating);
+        sprite.Size = OutfitPictures.HandSize / ppu;
+        sprite.SortingOrder = 9;
+        return sprite;
+    }
+
     // One half of the fairy lights' glow, laid over the bulbs of the backdrop.
     private static SpriteRenderer Lights(Scene scene, Node room, string name, string picture, float ppu)
     {
@@ -137,6 +154,7 @@ public static class MainScene
         return sprite;
     }
 
+    // A picture standing with its bottom centre on a point of the backdrop, relative to the room's centre.
     private static Vector3 RoomPoint(Vector2 backdropPoint, Vector2 pictureSize, float ppu)
     {
         var fromCentre = backdropPoint - (RoomSize / 2f) - new Vector2(0, pictureSize.Y / 2f);

@@ -19,7 +19,7 @@ public sealed class ArtCatalogTests
     public void FiguresAreAnchoredInsideTheirRoomAndOthersAreNot()
     {
         var room = ArtCatalog.Find(ArtIds.Room0Backdrop)!;
-        Assert.Equal([ArtIds.Cat, ArtIds.Player], ArtCatalog.Rows.Where(row => row.Anchor != null).Select(row => row.Id).Order(StringComparer.Ordinal));
+        Assert.Equal([ArtIds.Cat], ArtCatalog.Rows.Where(row => row.Anchor != null).Select(row => row.Id).Order(StringComparer.Ordinal));
         Assert.All(ArtCatalog.Rows.Where(row => row.Anchor != null), row =>
         {
             Assert.Equal(ArtGroup.Apartment, row.Group);
@@ -52,9 +52,8 @@ public sealed class ArtCatalogTests
     [InlineData(ArtIds.ToggleOff, 160, 80, false)]
     [InlineData(ArtIds.Dim, 8, 8, false)]
     [InlineData(ArtIds.Cat, 260, 240, false)]
-    [InlineData(ArtIds.Player, 360, 480, false)]
-    [InlineData(ArtIds.PlayerCompose0, 360, 480, false)]
-    [InlineData(ArtIds.PlayerCompose1, 360, 480, false)]
+    [InlineData("Outfit0Body", 360, 480, false)]
+    [InlineData("Outfit3HandRCreating", 200, 280, false)]
     [InlineData(ArtIds.Composing.Topic0, 180, 180, false)]
     [InlineData(ArtIds.Composing.Topic8, 180, 180, false)]
     [InlineData(ArtIds.Composing.TasteCard, 420, 200, false)]
@@ -149,7 +148,21 @@ public sealed class ArtCatalogTests
 
     // Every id declared, top level and in the nested groups of pictures.
     private static IEnumerable<string> DeclaredIds() =>
-        Constants(typeof(ArtIds)).Concat(typeof(ArtIds).GetNestedTypes().SelectMany(Constants));
+        Constants(typeof(ArtIds)).Concat(typeof(ArtIds).GetNestedTypes().SelectMany(Constants)).Concat(NamedIds());
+
+    // Pictures named by the id functions rather than constants.
+    private static IEnumerable<string> NamedIds()
+    {
+        for (int o = 0; o < ApartmentLayout.Rooms.Count; o++)
+        {
+            yield return ArtIds.OutfitBody(o);
+            foreach (bool creating in new[] { false, true })
+            {
+                yield return ArtIds.OutfitHand(o, left: true, creating);
+                yield return ArtIds.OutfitHand(o, left: false, creating);
+            }
+        }
+    }
 
     private static IEnumerable<string> Constants(Type type) =>
         type.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
