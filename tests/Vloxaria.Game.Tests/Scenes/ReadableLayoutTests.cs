@@ -103,6 +103,16 @@ public sealed class ReadableLayoutTests
     }
 
     [Fact]
+    public void Quick_extensions_send_their_labels_off_the_button_not_over_the_row()
+    {
+        var host = TestGame.Start();
+        var row = SalesRelease.Start(1000).Node;
+        host.Step();
+
+        Assert.True(Inside(row.FindChild("ExtraSalesFx")!, row.FindChild("ExtendBtn")!), "the flying label starts over the row's texts");
+    }
+
+    [Fact]
     public void The_grade_word_stays_inside_its_medallion()
     {
         var host = TestGame.Start();
