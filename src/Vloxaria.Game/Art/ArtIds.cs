@@ -240,6 +240,39 @@ public static class ArtIds
         public static readonly ArtRow KamiPieceRow = Row(rows, KamiPiece, ArtGroup.Effects, ConfettiPictures.KamiPiece);
     }
 
+    /// <summary>Pictures of the shop: its rows, the purchase stamp, the moving banner and the reward panels.</summary>
+    public static class Shop
+    {
+        private static readonly List<ArtRow> rows = new();
+
+        /// <summary>This group's rows, in the order they are defined.</summary>
+        public static IReadOnlyList<ArtRow> Rows => rows;
+
+        public const string ShopRowBack = "ShopRowBack";
+        public static readonly ArtRow ShopRowBackRow = Row(rows, ShopRowBack, ArtGroup.Interface, ShopPictures.ShopRowBack);
+
+        public const string ShopIconWell = "ShopIconWell";
+        public static readonly ArtRow ShopIconWellRow = Row(rows, ShopIconWell, ArtGroup.Interface, ShopPictures.ShopIconWell);
+
+        public const string PurchasedStamp = "PurchasedStamp";
+        public static readonly ArtRow PurchasedStampRow = Row(rows, PurchasedStamp, ArtGroup.Interface, ShopPictures.PurchasedStamp);
+
+        public const string HikkoshiBanner = "HikkoshiBanner";
+        public static readonly ArtRow HikkoshiBannerRow = Row(rows, HikkoshiBanner, ArtGroup.Interface, ShopPictures.HikkoshiBanner);
+
+        public const string NewItemBurst = "NewItemBurst";
+        public static readonly ArtRow NewItemBurstRow = Row(rows, NewItemBurst, ArtGroup.Effects, ShopPictures.NewItemBurst);
+
+        public const string RewardRays = "RewardRays";
+        public static readonly ArtRow RewardRaysRow = Row(rows, RewardRays, ArtGroup.Effects, ShopPictures.RewardRays);
+
+        public const string ReviewStars = "ReviewStars";
+        public static readonly ArtRow ReviewStarsRow = Row(rows, ReviewStars, ArtGroup.Interface, ShopPictures.ReviewStars);
+
+        public const string AllClearTrophy = "AllClearTrophy";
+        public static readonly ArtRow AllClearTrophyRow = Row(rows, AllClearTrophy, ArtGroup.Interface, ShopPictures.AllClearTrophy);
+    }
+
     private static readonly string[] Backdrops = [Room0Backdrop, "Room1Backdrop", "Room2Backdrop", "Room3Backdrop"];
     private static readonly string[][] Items = PerRoom((room, slot) => $"Room{room}Item{slot}", room => ApartmentLayout.Rooms[room].Slots.Count);
     private static readonly string[][] Boosts = PerRoom((room, k) => $"Room{room}Boost{k}", _ => ApartmentLayout.BoostCount);

@@ -1,5 +1,6 @@
 using Vloxaria.Game.Composing;
 using Vloxaria.Game.Room;
+using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
 
 namespace Vloxaria.Game.Localisation;
@@ -27,6 +28,7 @@ public static class TextRegistry
             RecordPnlCtrl.TASTE_STR_EN,
             RecordPnlCtrl.TOPIC_TITLE_STR_EN,
             RecordPnlCtrl.TASTE_TITLE_STR_EN),
+        TextTable.Of("products", ProductCatalogue.Rows.SelectMany(row => row.name), ProductCatalogue.Rows.SelectMany(row => row.description)),
         TextTable.Of("number units", NumberDisplay._suffixes_ja, NumberDisplay._suffixes),
         TextTable.Of(
             "speech bubble comments",

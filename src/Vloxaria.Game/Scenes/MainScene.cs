@@ -30,7 +30,7 @@ public static class MainScene
     {
         var data = Controller<GameDataManager>(scene, "GameDataManager");
         var lang = Controller<LangManager>(scene, "LangManager");
-        Controller<ShopManager>(scene, "ShopManager");
+        var shop = Controller<ShopManager>(scene, "ShopManager");
         Controller<InsteManager>(scene, "InsteManager");
         var showRoom = Controller<ShowRoomManager>(scene, "ShowRoomManager");
         var create = Controller<CreateManager>(scene, "CreateManager");
@@ -38,7 +38,7 @@ public static class MainScene
         Controller<TutorialManager>(scene, "TutorialManager");
         Controller<CoffeeManager>(scene, "CoffeeManager");
         Controller<NotificationManager>(scene, "NotificationManager");
-        Controller<VideoRewardManager>(scene, "VideoRewardManager");
+        var reward = Controller<VideoRewardManager>(scene, "VideoRewardManager");
         Controller<PanelCloseKey>(scene, "PanelCloseKey");
         data.LangManager = lang;
 
@@ -57,6 +57,7 @@ public static class MainScene
         ConfettiViews.Build(scene);
         SalesViews.Build(scene, canvasNode, panels, data, create, footer);
         ComposingViews.Build(scene, canvasNode, create, footer, room);
+        ShopViews.Build(scene, panels, shop, reward, footer);
 
         foreach (var root in scene.Roots)
         {

@@ -25,7 +25,7 @@ public static class UiBuilder
     public static readonly Rgba CaptionOutlineColour = new(84, 46, 30);
 
     /// <summary>Button pictures with a pale face, whose captions are dark.</summary>
-    private static readonly string[] PaleFaces = [Art.ArtIds.ButtonSecondary, Art.ArtIds.FooterButton, Art.ArtIds.MoneyPill];
+    private static readonly string[] PaleFaces = [Art.ArtIds.ButtonSecondary, Art.ArtIds.FooterButton, Art.ArtIds.MoneyPill, Art.ArtIds.Shop.ShopRowBack];
 
     /// <summary>A node placed at an anchor of its parent with a fixed size and an offset.</summary>
     public static Node Rect(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)

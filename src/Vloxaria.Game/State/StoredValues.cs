@@ -50,7 +50,13 @@ public static class StoredValues
 
     // Shop, rooms, tutorial, sound and ads.
     public static readonly StoredInt TotalExtendNum = new(SaveKeys.TotalExtendNum, 0, 0);
+
+    // Only 1 means bought; any other whole number means not bought and is left as it is.
+    public static readonly StoredInt PurchasedFlagNum = new(SaveKeys.PurchasedFlagNumPrefix, 0);
     public static readonly StoredInt CURRENT_ROOM = new(SaveKeys.CURRENT_ROOM, 0, 0, GameDataManager.ROOM_CREATE_TIME_NUM.Length - 1);
+
+    // Above 0 means the tutorial was finished.
+    public static readonly StoredInt tutoClearFlag = new(SaveKeys.tutoClearFlag, 0);
 
     // Only 1 means on; absent means on.
     public static readonly StoredInt BGM_IS_ON = new(SaveKeys.BGM_IS_ON, 1);

@@ -10,6 +10,7 @@ using Vloxaria.Game.Shop;
 using Vloxaria.Game.Tutorial;
 using static Vloxaria.Game.Tests.Composing.Composer;
 using Vloxaria.Game.State;
+using Vloxaria.Game.Tests.Shop;
 
 namespace Vloxaria.Game.Tests.Composing;
 
@@ -31,7 +32,7 @@ public sealed class ComposingProgressTests
         var host = TestGame.Start("en-US", s =>
         {
             s.SetFloat(SaveKeys.CreateLevelNum, level);
-            s.SetInt(SaveKeys.CURRENT_ROOM, room);
+            ShopSave.MovedTo(s, room);
         });
         ShopManager.instance!.hasCompSpdUp = speedBoost;
 

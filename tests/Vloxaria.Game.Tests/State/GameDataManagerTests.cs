@@ -5,6 +5,7 @@ using Vloxaria.Game.Composing;
 using Vloxaria.Game.Scenes;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
+using Vloxaria.Game.Tests.Shop;
 
 namespace Vloxaria.Game.Tests.State;
 
@@ -125,7 +126,7 @@ public sealed class GameDataManagerTests
         TestGame.Start("en-US", s =>
         {
             s.SetFloat(SaveKeys.CreateLevelNum, level);
-            s.SetInt(SaveKeys.CURRENT_ROOM, room);
+            ShopSave.MovedTo(s, room);
         });
         ShopManager.instance!.hasCompSpdUp = speedBoost;
 

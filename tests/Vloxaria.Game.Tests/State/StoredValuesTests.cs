@@ -120,9 +120,10 @@ public sealed class StoredValuesTests
     [InlineData(SaveKeys.OLD_SONG_DISP_FLAG, 2, false)]
     [InlineData(SaveKeys.TotalExtendNum, -1, true)]
     [InlineData(SaveKeys.PurchasedFlagNumPrefix + "0", float.NaN, false)]
-    [InlineData(SaveKeys.CURRENT_ROOM, -1, true)]
-    [InlineData(SaveKeys.CURRENT_ROOM, 99, true)]
-    [InlineData(SaveKeys.CURRENT_ROOM, 2f, true)]
+    // The apartment is written anew from the purchases at every start, before anything reads it.
+    [InlineData(SaveKeys.CURRENT_ROOM, -1, false)]
+    [InlineData(SaveKeys.CURRENT_ROOM, 99, false)]
+    [InlineData(SaveKeys.CURRENT_ROOM, 2f, false)]
     [InlineData(SaveKeys.tutoClearFlag, "", false)]
     [InlineData(SaveKeys.BGM_IS_ON, "on", true)]
     [InlineData(SaveKeys.SFX_IS_ON, float.NaN, true)]
