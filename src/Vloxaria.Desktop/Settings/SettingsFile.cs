@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Localisation;
+using Vloxaria.Game.Shop;
 
 namespace Vloxaria.Desktop.Settings;
 
@@ -18,6 +19,7 @@ public static class SettingsFile
     public const string WindowKey = "window";
     public const string VsyncKey = "vsync";
     public const string FpsKey = "fps";
+    public const string GamePageKey = ShopManager.GamePageSetting;
 
     public const int MaxFps = 1000;
 
@@ -32,6 +34,8 @@ public static class SettingsFile
             v => v is "true" or "false" or "True" or "False" or "1" or "0" or "yes" or "no" or "on" or "off"),
         new(FpsKey, "60", "Frames per second at most, up to 1000; 0 for no cap.",
             v => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int fps) && fps <= MaxFps),
+        new(GamePageKey, ShopManager.GamePageDefault, "The game's web page, opened by the review button: an http or https address.",
+            v => WebAddress.TryParse(v, out _)),
     ];
 
     /// <summary>

@@ -115,7 +115,7 @@ public sealed class ShowRoomManager : Component
     public Vector2 RoomHalfSize;
 
     /// <summary>The bubble's text draws over the room, its figures and the bubble itself.</summary>
-    public int FukidashiTextOrder = 21;
+    public int FukidashiTextOrder = 5001;
 
     // Each comment is broken into lines once for the text's size; showing it again allocates nothing.
     private readonly Dictionary<string, string> wrappedComments = new(StringComparer.Ordinal);

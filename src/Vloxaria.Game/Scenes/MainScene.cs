@@ -42,7 +42,7 @@ public static class MainScene
         Controller<PanelCloseKey>(scene, "PanelCloseKey");
         data.LangManager = lang;
 
-        var room = BuildRoom(scene);
+        var room = BuildRoom(scene, shop);
         ShowRoomViews.Build(showRoom, room);
 
         var canvasNode = scene.CreateNode("Canvas");
@@ -68,7 +68,7 @@ public static class MainScene
     private static T Controller<T>(Scene scene, string name)
         where T : Component, new() => scene.CreateNode(name).AddComponent<T>();
 
-    private static RoomParts BuildRoom(Scene scene)
+    private static RoomParts BuildRoom(Scene scene, ShopManager shop)
     {
         var camera = scene.CreateNode(Camera.MainCameraName);
         var view = camera.AddComponent<Camera>();
@@ -78,88 +78,109 @@ public static class MainScene
         view.Background = Palette.Apartment0.FloorDark;
         camera.LocalPosition = new Vector3(0, 0, -10);
 
-        // The room sits just under the header; the strip above the footer is where sales rows appear.
-        float ppu = Canvas.ReferenceSize.Y / 10f;
-        var room = scene.CreateNode("RoomBGObj");
-        room.LocalPosition = new Vector3(0, ((Canvas.ReferenceSize.Y / 2f) - (RoomTop + (RoomSize.Y / 2f))) / ppu, 0);
-        var backdrop = scene.CreateNode("Room0", room);
-        var sprite = backdrop.AddComponent<SpriteRenderer>();
-        sprite.PictureId = ArtIds.Room0Backdrop;
-        sprite.Size = RoomSize / ppu;
+        var apartments = ApartmentViews.Build(scene, shop);
+        var first = ApartmentLayout.Rooms[0];
+        float ppu = ApartmentLayout.PixelsPerUnit;
 
+        // The figures stand apart from the apartments, at the origin, so they stay while the apartments slide by.
+        var room = scene.CreateNode("RoomObj");
         var player = scene.CreateNode("Player", room);
-        player.LocalPosition = RoomPoint(ApartmentLayout.Rooms[0].PlayerPixel, PlayerSize, ppu);
-        var playerSprite = player.AddComponent<SpriteRenderer>();
-        playerSprite.PictureId = ArtIds.OutfitBody(0);
-        playerSprite.Size = PlayerSize / ppu;
-        playerSprite.SortingOrder = 10;
+        player.LocalPosition = new Vector3(first.PlayerPos, 0);
+        // The body breathes as a whole, the arms with it; the figure itself is what moves between apartments.
+        var body = scene.CreateNode("Body", player);
+        var playerSprite = Figure(body, PlayerSize / ppu);
+        var outfit = player.AddComponent<PlayerBodyCtrl>();
+        outfit.bodySR = playerSprite;
+        outfit.LHandNormalSR = Hand(scene, body, "LHandNormal", left: true, creating: false, ppu);
+        outfit.RHandNormalSR = Hand(scene, body, "RHandNormal", left: false, creating: false, ppu);
+        outfit.LHandCreatingSR = Hand(scene, body, "LHandCreating", left: true, creating: true, ppu);
+        outfit.RHandCreatingSR = Hand(scene, body, "RHandCreating", left: false, creating: true, ppu);
+        for (int o = 0; o < PlayerBodyCtrl.OutfitNum; o++)
+        {
+            outfit.bodySprite[o] = ArtIds.OutfitBody(o);
+            outfit.LHandNormalSprite[o] = ArtIds.OutfitHand(o, left: true, creating: false);
+            outfit.RHandNormalSprite[o] = ArtIds.OutfitHand(o, left: false, creating: false);
+            outfit.LHandCreatingSprite[o] = ArtIds.OutfitHand(o, left: true, creating: true);
+            outfit.RHandCreatingSprite[o] = ArtIds.OutfitHand(o, left: false, creating: true);
+        }
+
+        outfit.SetOutfit(0);
         var playerAnim = player.AddComponent<Animator>();
         var playerView = player.AddComponent<PlayerAnimView>();
         playerView.PlayerAnim = playerAnim;
         playerView.Body = playerSprite;
-        playerView.LHandNormal = Hand(scene, player, "LHandNormal", left: true, creating: false, ppu);
-        playerView.RHandNormal = Hand(scene, player, "RHandNormal", left: false, creating: false, ppu);
-        playerView.LHandCreating = Hand(scene, player, "LHandCreating", left: true, creating: true, ppu);
-        playerView.RHandCreating = Hand(scene, player, "RHandCreating", left: false, creating: true, ppu);
+        playerView.LHandNormal = outfit.LHandNormalSR;
+        playerView.RHandNormal = outfit.RHandNormalSR;
+        playerView.LHandCreating = outfit.LHandCreatingSR;
+        playerView.RHandCreating = outfit.RHandCreatingSR;
+
+        // The arms stand behind the body.
+        var playerOrder = player.AddComponent<StandingOrder>();
+        playerOrder.Sprites = [playerSprite, outfit.LHandNormalSR, outfit.RHandNormalSR, outfit.LHandCreatingSR, outfit.RHandCreatingSR];
+        playerOrder.Steps = [0, -1, -1, -1, -1];
+        playerOrder.RoomOrders = ApartmentViews.Orders(layout => layout.PlayerOrder);
 
         var cat = scene.CreateNode("Cat", room);
-        cat.LocalPosition = RoomPoint(ArtIds.CatRow.RoomAnchor, CatSize, ppu);
-        var catSprite = cat.AddComponent<SpriteRenderer>();
+        cat.LocalPosition = new Vector3(first.CatPos, 0);
+        var catSprite = Figure(cat, CatSize / ppu);
         catSprite.PictureId = ArtIds.Cat;
-        catSprite.Size = CatSize / ppu;
-        catSprite.SortingOrder = 11;
 
         // The tail sways about its base, behind the body.
         var tail = scene.CreateNode("CatTail", cat);
         var tailBase = CharacterPictures.CatTailBase - (CatSize / 2f);
         tail.LocalPosition = new Vector3(tailBase.X / ppu, -tailBase.Y / ppu, 0);
-        var tailSprite = tail.AddComponent<SpriteRenderer>();
+        var tailSprite = Figure(tail, CharacterPictures.CatTailSize / ppu);
         tailSprite.PictureId = ArtIds.CatTail;
-        tailSprite.Size = CharacterPictures.CatTailSize / ppu;
-        tailSprite.SortingOrder = 10;
+        var catOrder = cat.AddComponent<StandingOrder>();
+        catOrder.Sprites = [catSprite, tailSprite];
+        catOrder.Steps = [0, -1];
+        catOrder.RoomOrders = ApartmentViews.Orders(layout => layout.CatOrder);
+        playerOrder.Stand(0);
+        catOrder.Stand(0);
+
+        shop.PlayerBody = player;
+        shop.CatObj = cat;
+        shop.playerOutfit = outfit;
+        shop.PlayerOrder = playerOrder;
+        shop.CatOrder = catOrder;
 
         var ambience = scene.CreateNode("RoomAmbience", room).AddComponent<RoomAmbience>();
-        ambience.Player = player;
+        ambience.Player = body;
         ambience.PlayerHeight = PlayerSize.Y / ppu;
         ambience.CatBody = catSprite;
         ambience.CatTail = tail;
-        ambience.LightsA = Lights(scene, room, "GarlandGlowA", ArtIds.GarlandGlowA, ppu);
-        ambience.LightsB = Lights(scene, room, "GarlandGlowB", ArtIds.GarlandGlowB, ppu);
+        ambience.LightsA = Lights(scene, apartments[0], first, "GarlandGlowA", ArtIds.GarlandGlowA);
+        ambience.LightsB = Lights(scene, apartments[0], first, "GarlandGlowB", ArtIds.GarlandGlowB);
         return new RoomParts(view, player, cat);
     }
 
-    // An arm of the creator, behind the body, on a node at its shoulder so it can turn there.
-    private static SpriteRenderer Hand(Scene scene, Node player, string name, bool left, bool creating, float ppu)
+    // An arm of the creator, on a node at its shoulder so it can turn there.
+    private static SpriteRenderer Hand(Scene scene, Node body, string name, bool left, bool creating, float ppu)
     {
-        var node = scene.CreateNode(name, player);
+        var node = scene.CreateNode(name, body);
         var shoulder = (left ? OutfitPictures.LeftShoulder : OutfitPictures.RightShoulder) - (PlayerSize / 2f);
         node.LocalPosition = new Vector3(shoulder.X / ppu, -shoulder.Y / ppu, 0);
         node.SetActive(!creating);
+        return Figure(node, OutfitPictures.HandSize / ppu);
+    }
+
+    private static SpriteRenderer Figure(Node node, Vector2 size)
+    {
         var sprite = node.AddComponent<SpriteRenderer>();
-        sprite.PictureId = ArtIds.OutfitHand(0, left, creating);
-        sprite.Size = OutfitPictures.HandSize / ppu;
-        sprite.SortingOrder = 9;
+        sprite.Size = size;
         return sprite;
     }
 
-    // One half of the fairy lights' glow, laid over the bulbs of the backdrop.
-    private static SpriteRenderer Lights(Scene scene, Node room, string name, string picture, float ppu)
+    // One half of the fairy lights' glow, laid over the bulbs of the first apartment's backdrop.
+    private static SpriteRenderer Lights(Scene scene, Node apartment, ApartmentLayout layout, string name, string picture)
     {
-        var node = scene.CreateNode(name, room);
-        var size = RoomPictures.GarlandGlowSize;
-        node.LocalPosition = RoomPoint(RoomPictures.GarlandGlowCentre + new Vector2(0, size.Y / 2f), size, ppu);
+        var node = scene.CreateNode(name, apartment);
+        node.LocalPosition = new Vector3(layout.World(RoomPictures.GarlandGlowCentre), 0);
         var sprite = node.AddComponent<SpriteRenderer>();
         sprite.PictureId = picture;
-        sprite.Size = size / ppu;
+        sprite.Size = RoomPictures.GarlandGlowSize / ApartmentLayout.PixelsPerUnit;
         sprite.SortingOrder = 1;
         return sprite;
-    }
-
-    // A picture standing with its bottom centre on a point of the backdrop, relative to the room's centre.
-    private static Vector3 RoomPoint(Vector2 backdropPoint, Vector2 pictureSize, float ppu)
-    {
-        var fromCentre = backdropPoint - (RoomSize / 2f) - new Vector2(0, pictureSize.Y / 2f);
-        return new Vector3(fromCentre.X / ppu, -fromCentre.Y / ppu, 0);
     }
 
     private static void BuildHeader(Node canvas, GameDataManager data)

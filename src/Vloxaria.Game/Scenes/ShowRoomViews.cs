@@ -9,7 +9,7 @@ namespace Vloxaria.Game.Scenes;
 public static class ShowRoomViews
 {
     /// <summary>The bubble's shapes draw over the room and its figures; the text goes over them.</summary>
-    public const int FukidashiSortingOrder = 20;
+    public const int FukidashiSortingOrder = 5000;
 
     /// <summary>The em of the bubble's text in canvas pixels at the room's start zoom.</summary>
     public const float FukidashiFontSize = 42;
@@ -26,8 +26,9 @@ public static class ShowRoomViews
         manager.RoomHalfSize = MainScene.RoomSize / (2 * ppu);
 
         var tip = FukidashiTip + new Vector2(0, MainScene.PlayerSize.Y / 2);
-        var fukidashi = roomObj.Scene.CreateNode("Fukidashi", roomObj);
-        fukidashi.LocalPosition = room.Player.LocalPosition + new Vector3(tip / ppu, 0);
+        // Over the creator's head wherever the creator moves to.
+        var fukidashi = roomObj.Scene.CreateNode("Fukidashi", room.Player);
+        fukidashi.LocalPosition = new Vector3(tip / ppu, 0);
         manager.Fukidashi = fukidashi;
         manager.FukidashiSmall = Shape(fukidashi, "FukidashiSmall", ArtIds.FukidashiSmall, FukidashiPictures.SmallBody, ppu);
         manager.FukidashiMid = Shape(fukidashi, "FukidashiMid", ArtIds.FukidashiMid, FukidashiPictures.MidBody, ppu);

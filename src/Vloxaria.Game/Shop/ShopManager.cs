@@ -60,6 +60,9 @@ public sealed class ShopManager : Component
 
     public readonly List<Node> RoomBGObj = new();
 
+    /// <summary>Each apartment's backdrop: its box bounds the camera while the player lives there.</summary>
+    public readonly List<SpriteRenderer> RoomBackdrops = new();
+
     public readonly List<Node> PlayerPos = new();
 
     public readonly List<Node> CatPos = new();
@@ -87,6 +90,11 @@ public sealed class ShopManager : Component
     public Node? PlayerBody;
 
     public Node? CatObj;
+
+    /// <summary>The figures' draw orders among each apartment's pieces.</summary>
+    public StandingOrder? PlayerOrder;
+
+    public StandingOrder? CatOrder;
 
     /// <summary>A move between apartments runs; the room shows no speech bubble meanwhile.</summary>
     public bool isMoving;
@@ -290,10 +298,11 @@ public sealed class ShopManager : Component
         }
 
         Services.Log.Log("crntRoom" + room.ToString(CultureInfo.InvariantCulture));
-        if (StoredValues.tutoClearFlag.Read(Services) > 0)
+        // Whoever has moved is past the tutorial, which keeps the figures where it puts them until it is done.
+        if (StoredValues.tutoClearFlag.Read(Services) > 0 || room > 0)
         {
-            PlaceAt(PlayerBody, PlayerPos, room);
-            PlaceAt(CatObj, CatPos, room);
+            PlaceAt(PlayerBody, PlayerOrder, PlayerPos, room);
+            PlaceAt(CatObj, CatOrder, CatPos, room);
         }
 
         int k = 0;
@@ -835,9 +844,17 @@ public sealed class ShopManager : Component
         StoreCurrentRoom(newRoom);
     }
 
-    public void jumpPlayer(int newRoom) => JumpTo(PlayerBody, PlayerPos, newRoom, "少年posが設定されていません", withOutfit: true);
+    public void jumpPlayer(int newRoom)
+    {
+        PlayerOrder?.Stand(newRoom);
+        JumpTo(PlayerBody, PlayerPos, newRoom, "少年posが設定されていません", withOutfit: true);
+    }
 
-    public void jumpCat(int newRoom) => JumpTo(CatObj, CatPos, newRoom, "猫posが設定されていません", withOutfit: false);
+    public void jumpCat(int newRoom)
+    {
+        CatOrder?.Stand(newRoom);
+        JumpTo(CatObj, CatPos, newRoom, "猫posが設定されていません", withOutfit: false);
+    }
 
     /// <summary>A straight move of the player to the apartment's place; no flow uses it.</summary>
     public void dropPlayer(int roomID) => DropTo(PlayerBody, PlayerPos, roomID, "少年posが設定されていません", withOutfit: true);
@@ -982,6 +999,12 @@ public sealed class ShopManager : Component
         CurrentRoom = room;
         Services.Store.SetInt(SaveKeys.CURRENT_ROOM, room);
         Services.Store.Save();
+        var view = ShowRoomManager.instance;
+        if (view != null && room < RoomBackdrops.Count)
+        {
+            view.RoomObj = RoomBackdrops[room].Node;
+            view.RoomHalfSize = RoomBackdrops[room].Size / 2;
+        }
     }
 
     // Rows not offered close up, and the list is exactly as long as the rows shown.
@@ -1103,7 +1126,7 @@ public sealed class ShopManager : Component
         return list != null && interiorIndex >= 0 && interiorIndex < list.Count ? list[interiorIndex] : null;
     }
 
-    private List<InteriorCtrl>? InteriorList(int roomIndex) => roomIndex switch
+    public List<InteriorCtrl>? InteriorList(int roomIndex) => roomIndex switch
     {
         0 => Room0InteriorList,
         1 => Room1InteriorList,
@@ -1112,7 +1135,7 @@ public sealed class ShopManager : Component
         _ => null,
     };
 
-    private List<string?>? InteriorPictures(int roomIndex) => roomIndex switch
+    public List<string?>? InteriorPictures(int roomIndex) => roomIndex switch
     {
         0 => Room0InteriorSpr,
         1 => Room1InteriorSpr,
@@ -1121,7 +1144,7 @@ public sealed class ShopManager : Component
         _ => null,
     };
 
-    private List<InteriorCtrl>? BoostObjects(int roomIndex) => roomIndex switch
+    public List<InteriorCtrl>? BoostObjects(int roomIndex) => roomIndex switch
     {
         0 => Room0InteriorSpList,
         1 => Room1InteriorSpList,
@@ -1130,11 +1153,12 @@ public sealed class ShopManager : Component
         _ => null,
     };
 
-    private void PlaceAt(Node? figure, List<Node> places, int room)
+    private static void PlaceAt(Node? figure, StandingOrder? order, List<Node> places, int room)
     {
         if (figure != null && room < places.Count)
         {
             figure.Position = places[room].Position;
+            order?.Stand(room);
         }
     }
 

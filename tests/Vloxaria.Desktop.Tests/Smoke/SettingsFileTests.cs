@@ -59,6 +59,8 @@ public sealed class SettingsFileTests
     [InlineData("fps=fast", "fps", "60")]
     [InlineData("vsync=maybe", "vsync", "true")]
     [InlineData("lang=fr", "lang", "")]
+    [InlineData("game_page=file:///etc/passwd", "game_page", "https://vloxaria.example/")]
+    [InlineData("game_page=javascript:alert(1)", "game_page", "https://vloxaria.example/")]
     [InlineData("notice.savefile_moved=/data/save.db.broken-1", "notice.savefile_moved", "missing")]
     [InlineData("colour=blue", "colour", "missing")]
     public void An_unknown_key_or_a_value_out_of_range_gets_one_log_line_and_the_default(string line, string key, string expected)

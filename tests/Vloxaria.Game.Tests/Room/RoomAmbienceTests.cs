@@ -10,7 +10,7 @@ public sealed class RoomAmbienceTests
     public void The_idle_room_is_never_frozen_and_the_creator_breathes_on_the_stool()
     {
         var host = TestGame.Start();
-        var player = host.Find("Player")!;
+        var player = host.Find("Player/Body")!;
         var tail = host.Find("Cat/CatTail")!;
         var lights = host.FindComponent<SpriteRenderer>("GarlandGlowA")!;
         var cat = host.FindComponent<SpriteRenderer>("Cat")!;

@@ -175,7 +175,7 @@ public sealed class SpeechBubbleTests
     public void The_bubbles_draw_over_the_room_and_its_figures_and_the_text_over_the_bubble()
     {
         var host = TestGame.Start();
-        int figures = Math.Max(host.FindComponent<SpriteRenderer>("Player")!.SortingOrder, host.FindComponent<SpriteRenderer>("Cat")!.SortingOrder);
+        int figures = Math.Max(host.FindComponent<SpriteRenderer>("Player/Body")!.SortingOrder, host.FindComponent<SpriteRenderer>("Cat")!.SortingOrder);
         var shapes = new[] { Room.FukidashiSmall!, Room.FukidashiMid!, Room.FukidashiLarge! }.Select(n => n.GetComponent<SpriteRenderer>()!.SortingOrder).ToList();
 
         Assert.All(shapes, order => Assert.True(order > figures));
