@@ -32,12 +32,12 @@ internal static class RoomPictures
         s.AddRange(middle.Select(shape => shape.Moved(new Vector2(Inner, 0))));
         middle.Clear();
         Floor(s);
-        Rug(middle);
+        BackdropKit.Rug(middle, C, 470, 985, 370, 96);
         Sunlight(middle);
         Desk(middle);
         Stool(middle);
         RingLight(middle);
-        CatBed(middle);
+        BackdropKit.CatBed(middle, C, 936, 1030);
         s.AddRange(middle.Select(shape => shape.Moved(new Vector2(Inner, 0))));
         Garland(s);
         return new Picture(ArtIds.Room0Backdrop, (int)Width, (int)Height, s);
@@ -85,9 +85,7 @@ internal static class RoomPictures
         s.Add(new RoundRect(-10, RailTop - 6, Width + 20, 26, 6, Inked(Gradient.Vertical(C.Trim, C.TrimShade), Drop)));
         s.Add(new RoundRect(-10, -12, Width + 20, 44, 6, Inked(Gradient.Vertical(C.TrimShade, C.Trim), Drop)));
 
-        // Shade in the room's corners so the wall reads as a box.
-        s.Add(new RoundRect(0, 0, 110, FloorTop, 0, Flat(Gradient.Horizontal(Palette.ShadowTint.Fade(0.7f), Rgba.Clear))));
-        s.Add(new RoundRect(Width - 110, 0, 110, FloorTop, 0, Flat(Gradient.Horizontal(Rgba.Clear, Palette.ShadowTint.Fade(0.7f)))));
+        BackdropKit.WallCorners(s, Width, FloorTop);
 
         // A wall socket by the cat's corner.
         s.Add(new RoundRect(Inner + 984, 770, 44, 56, 10, Inked(C.Trim, Drop)));
@@ -105,8 +103,8 @@ internal static class RoomPictures
         // The low sun, clouds and the town's roofs, all inside the glass.
         s.Add(new Circle(gx + 70, gy + 80, 46, Flat(Gradient.Radial(Rgba.Hex("#FFF4C8"), Rgba.Hex("#FFF4C8").Fade(0)))));
         s.Add(new Circle(gx + 70, gy + 80, 24, Flat(Rgba.Hex("#FFF8DE"))));
-        s.Add(Cloud(gx + 210, gy + 70, 1f));
-        s.Add(Cloud(gx + 96, gy + 170, 0.7f));
+        s.Add(BackdropKit.Cloud(gx + 210, gy + 70, 1f));
+        s.Add(BackdropKit.Cloud(gx + 96, gy + 170, 0.7f));
         var roofFar = Rgba.Hex("#F2C4B4");
         var roofNear = Rgba.Hex("#E3A79C");
         s.Add(new Polygon(new[] { P(gx, gy + 250), P(gx + 40, gy + 222), P(gx + 80, gy + 250), P(gx + 80, gy + gh), P(gx, gy + gh) }, Flat(roofFar)));
@@ -140,17 +138,6 @@ internal static class RoomPictures
         s.Add(new Circle(x + w + 96, 122, 12, Inked(C.Wood)));
     }
 
-    private static Shape Cloud(float x, float y, float k) => new Compound(
-        new Shape[]
-        {
-            new Circle(x, y, 24 * k, Paint.None),
-            new Circle(x + (28 * k), y - (12 * k), 28 * k, Paint.None),
-            new Circle(x + (58 * k), y, 22 * k, Paint.None),
-            new RoundRect(x - (8 * k), y, 74 * k, 20 * k, 10 * k, Paint.None),
-        },
-        Flat(Rgba.White.Fade(0.9f)),
-        Smooth: 10 * k);
-
     // A gathered curtain hanging from the rod, drawn in by a tie at two thirds of its height.
     private static void Curtain(List<Shape> s, float outer, bool right)
     {
@@ -180,84 +167,19 @@ internal static class RoomPictures
 
     private static void Floor(List<Shape> s)
     {
-        s.Add(new RoundRect(0, FloorTop, Width, Height - FloorTop, 0, Flat(C.FloorDark)));
-        var tones = new[] { C.Floor, C.FloorLight, C.Floor, Rgba.Lerp(C.Floor, C.FloorDark, 0.35f), C.FloorLight };
-        float y = FloorTop;
-        int n = 0;
-        for (int row = 0; row < PlankRows.Length; row++)
-        {
-            float h = PlankRows[row];
-            float x = -((row * 137) % 230);
-            while (x < Width - 8)
-            {
-                float full = PlankLengths[n % PlankLengths.Length] * (1 + (row * 0.06f));
-
-                // Only the part of a plank on the picture is drawn; its cut ends lie past the edges.
-                float left = MathF.Max(x, -24), len = MathF.Min(x + full, Width + 24) - left;
-                var tone = tones[n % tones.Length];
-                s.Add(new RoundRect(left + 2, y + 2, len - 4, h - 4, 6, Flat(Gradient.Vertical(Rgba.Lerp(tone, C.FloorLight, 0.3f), tone))));
-                if (len > 40)
-                {
-                    s.Add(new Line(P(left + 14, y + 6), P(left + len - 16, y + 6), 3, Flat(Palette.Highlight.Fade(0.35f))));
-                }
-
-                if (n % 3 == 1 && len > 40)
-                {
-                    s.Add(new Line(new[] { P(left + (len * 0.25f), y + (h * 0.55f)), P(left + (len * 0.5f), y + (h * 0.45f)), P(left + (len * 0.75f), y + (h * 0.58f)) }, 3, Flat(C.FloorDark.Fade(0.45f))));
-                }
-
-                if (n % 5 == 2 && left + (len * 0.62f) < Width)
-                {
-                    s.Add(new Ellipse(left + (len * 0.62f), y + (h * 0.5f), 9, 5, Flat(C.FloorDark.Fade(0.5f))));
-                }
-
-                x += full;
-                n++;
-            }
-
-            y += h;
-        }
-
-        // Soft shade where the floor meets the wall and towards the viewer.
-        s.Add(new RoundRect(0, FloorTop, Width, 70, 0, Flat(Gradient.Vertical(Palette.ShadowTint, Rgba.Clear))));
-        s.Add(new RoundRect(0, Height - 220, Width, 220, 0, Flat(Gradient.Vertical(Rgba.Clear, Palette.ShadowTint.Fade(0.8f)))));
-        s.Add(new RoundRect(-10, BaseTop, Width + 20, FloorTop - BaseTop + 4, 4, Inked(Gradient.Vertical(C.Trim, C.TrimShade), Drop)));
-        s.Add(new Line(P(0, BaseTop + 12), P(Width, BaseTop + 12), 3, Flat(C.TrimShade)));
-    }
-
-    // An oval braided rug under the stool, clear of the strip where sales rows rise: bands of colour, each braid marked by slanted stitches.
-    private static void Rug(List<Shape> s)
-    {
-        const float cx = 470, cy = 985, rx = 370, ry = 96;
-        s.Add(new Ellipse(cx, cy, rx, ry, Inked(Gradient.Vertical(Rgba.Lerp(C.Rug, C.RugPattern, 0.2f), C.Rug), Soft)));
-        var bands = new[] { (0.93f, C.RugPattern), (0.84f, C.CurtainShade.Fade(0.55f)), (0.62f, C.RugPattern.Fade(0.8f)), (0.4f, C.Seat.Fade(0.7f)) };
-        foreach (var (k, colour) in bands)
-        {
-            s.Add(new Ellipse(cx, cy, rx * k, ry * k, new Paint(Rgba.Clear, colour, 10)));
-        }
-
-        for (int i = 0; i < 60; i++)
-        {
-            float t = i * MathF.Tau / 60;
-            var at = P(cx + (rx * 0.93f * MathF.Cos(t)), cy + (ry * 0.93f * MathF.Sin(t)));
-            var along = Vector2.Normalize(new Vector2(-rx * MathF.Sin(t), ry * MathF.Cos(t)));
-            var across = new Vector2(along.Y, -along.X);
-            s.Add(new Line(at - (along * 3) - (across * 4), at + (along * 3) + (across * 4), 3, Flat(C.CurtainShade.Fade(0.5f))));
-        }
-
-        s.Add(new Ellipse(cx, cy, rx * 0.22f, ry * 0.22f, Flat(C.RugPattern.Fade(0.7f))));
+        BackdropKit.Boards(s, C, Width, FloorTop, Height, PlankRows, PlankLengths);
+        BackdropKit.FloorEdges(s, C, Width, BaseTop, FloorTop, Height);
     }
 
     // The sun through the window: a faint shaft and the four panes laid on the floor.
     private static void Sunlight(List<Shape> s)
     {
-        // Light shapes have no fill of their own: their soft edge is a zero-offset shadow.
-        s.Add(new Polygon(new[] { P(200, 260), P(420, 230), P(800, 1100), P(520, 1180) }, Flat(Rgba.Clear, new Shadow(Vector2.Zero, 46, C.Sunlight.Fade(0.24f)))));
-        s.Add(new Polygon(new[] { P(220, 300), P(400, 280), P(560, 700), P(400, 740) }, Flat(Rgba.Clear, new Shadow(Vector2.Zero, 40, C.Sunlight.Fade(0.14f)))));
+        s.Add(new Polygon(new[] { P(200, 260), P(420, 230), P(800, 1100), P(520, 1180) }, BackdropKit.Light(C.Sunlight.Fade(0.24f), 46)));
+        s.Add(new Polygon(new[] { P(220, 300), P(400, 280), P(560, 700), P(400, 740) }, BackdropKit.Light(C.Sunlight.Fade(0.14f), 40)));
         foreach (var (u, v) in new[] { (0f, 0f), (1f, 0f), (0f, 1f), (1f, 1f) })
         {
             float x = 470 + (u * 132) + (v * 64), y = 1060 + (v * 64);
-            s.Add(new Polygon(new[] { P(x + 6, y + 6), P(x + 116, y + 6), P(x + 168, y + 50), P(x + 58, y + 50) }, Flat(Rgba.Clear, new Shadow(Vector2.Zero, 7, C.Sunlight.Fade(0.42f)))));
+            s.Add(new Polygon(new[] { P(x + 6, y + 6), P(x + 116, y + 6), P(x + 168, y + 50), P(x + 58, y + 50) }, BackdropKit.Light(C.Sunlight.Fade(0.42f), 7)));
         }
 
         foreach (var (mx, my, r) in new[] { (300f, 420f, 3f), (420f, 520f, 2.5f), (560f, 700f, 3.5f), (640f, 860f, 2.5f), (500f, 300f, 2f), (700f, 1000f, 3f) })
@@ -280,7 +202,7 @@ internal static class RoomPictures
         // The laptop from behind, its screen lighting the wall, a sticker on the lid.
         s.Add(new Ellipse(540, 640, 150, 100, Flat(Gradient.Radial(Rgba.Hex("#DFF3FF").Fade(0.7f), Rgba.Clear))));
         s.Add(new RoundRect(448, 574, 184, 124, 14, Inked(Gradient.Diagonal(Rgba.Hex("#D9D1EE"), Palette.Lilac), Drop)));
-        s.Add(Cloud(516, 628, 0.5f));
+        s.Add(BackdropKit.Cloud(516, 628, 0.5f));
         s.Add(new Star(586, 604, 13, 6, 5, Flat(Palette.Gold), Rounding: 2));
         s.Add(new Compound(new Shape[] { new Circle(494, 658, 8, Paint.None), new Circle(508, 658, 8, Paint.None), new Polygon(new[] { P(487, 662), P(515, 662), P(501, 678) }, Paint.None, 2) }, Flat(Palette.GemPink)));
         s.Add(new RoundRect(436, 692, 208, 12, 5, Inked(Palette.LilacShade)));
@@ -326,24 +248,6 @@ internal static class RoomPictures
         s.Add(new Circle(x - 6, y, 12, Inked(Palette.Lilac)));
         s.Add(new Circle(x - 9, y - 3, 4, Flat(Palette.Paper)));
         s.Add(new Circle(x + 16, y - 10, 3.5f, Flat(Palette.Red)));
-    }
-
-    // A plump round bed: the rim all round, a cushion sunk inside it, and the front lip drawn over the cushion.
-    private static void CatBed(List<Shape> s)
-    {
-        const float x = 936, y = 1030;
-        s.Add(new Ellipse(x, y, 138, 58, Inked(Gradient.Vertical(Rgba.Lerp(C.Accent, C.Trim, 0.35f), C.AccentShade), Soft)));
-        s.Add(new Ellipse(x, y - 6, 104, 36, Flat(C.AccentShade)));
-        s.Add(new Ellipse(x + 4, y + 2, 98, 30, Flat(Gradient.Vertical(Rgba.Lerp(C.Trim, C.TrimShade, 0.7f), C.Trim))));
-        s.Add(new Compound(
-            new Shape[] { new Ellipse(x, y, 138, 58, Paint.None) },
-            Inked(Gradient.Vertical(C.Accent, C.AccentShade)),
-            new Shape[] { new Ellipse(x, y - 22, 118, 46, Paint.None) }));
-        s.Add(new Line(new[] { P(x - 96, y + 30), P(x - 40, y + 46), P(x + 10, y + 48) }, 5, Flat(Palette.Highlight.Fade(0.7f))));
-        s.Add(new Circle(730, 1036, 22, Inked(Gradient.Diagonal(Palette.GemPink, Palette.GemRose), Drop)));
-        s.Add(new Arc(730, 1036, 12, 3, 200, 160, Flat(Palette.Paper.Fade(0.7f))));
-        s.Add(new Arc(730, 1036, 6, 3, 20, 160, Flat(Palette.Paper.Fade(0.7f))));
-        s.Add(new Line(new[] { P(708, 1044), P(682, 1060), P(660, 1052) }, 3, Flat(Palette.GemRose)));
     }
 
     /// <summary>The middle of the fairy lights' glow pictures in the backdrop, and their size.</summary>
