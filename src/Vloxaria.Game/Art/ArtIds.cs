@@ -96,13 +96,16 @@ public static class ArtIds
     public const string GarlandGlowB = "GarlandGlowB";
     public static readonly ArtRow GarlandGlowBRow = Row(rows, GarlandGlowB, ArtGroup.Apartment, RoomPictures.GarlandGlowB);
 
-    /// <summary>Pictures of the four apartments beyond the first room: the creator's outfits, one per apartment.</summary>
+    /// <summary>Pictures of the four apartments beyond the first room's own: backdrops, and the creator's outfits, one per apartment.</summary>
     public static class Apartments
     {
         private static readonly List<ArtRow> rows = new();
 
         static Apartments()
         {
+            Row(rows, RoomBackdrop(1), ArtGroup.Apartment, SteelFramePictures.Room1Backdrop);
+            Row(rows, RoomBackdrop(2), ArtGroup.Apartment, RebarPictures.Room2Backdrop);
+            Row(rows, RoomBackdrop(3), ArtGroup.Apartment, NewBuildPictures.Room3Backdrop);
             for (int o = 0; o < ApartmentLayout.Rooms.Count; o++)
             {
                 int outfit = o;

@@ -114,4 +114,91 @@ public static class Palette
         Accent: Rgba.Hex("#F4B46A"),
         AccentShade: Rgba.Hex("#DB9350"),
         Sunlight: Rgba.Hex("#FFF2C8"));
+
+    /// <summary>The steel-frame apartment: pale plaster, blue-grey steel, light oak, teal and mustard.</summary>
+    public static readonly ApartmentPalette Apartment1 = new(
+        Wall: Rgba.Hex("#F4EFE6"),
+        WallShade: Rgba.Hex("#E6DDCE"),
+        WallPattern: Rgba.Hex("#E2D8C8"),
+        Panel: Rgba.Hex("#86A3B3"),
+        PanelShade: Rgba.Hex("#67869A"),
+        Trim: Rgba.Hex("#FCF7EE"),
+        TrimShade: Rgba.Hex("#E3D7C3"),
+        Floor: Rgba.Hex("#E2B680"),
+        FloorLight: Rgba.Hex("#EECA97"),
+        FloorDark: Rgba.Hex("#C99862"),
+        SkyTop: Rgba.Hex("#9ED3EA"),
+        SkyBottom: Rgba.Hex("#FFE6C8"),
+        Curtain: Rgba.Hex("#8DBBAA"),
+        CurtainShade: Rgba.Hex("#6D9C8B"),
+        Rug: Rgba.Hex("#EBC47E"),
+        RugPattern: Rgba.Hex("#FFF4DC"),
+        Wood: Rgba.Hex("#D9B58C"),
+        WoodShade: Rgba.Hex("#BE976C"),
+        Seat: Rgba.Hex("#E98A6E"),
+        SeatShade: Rgba.Hex("#CC6B55"),
+        Leaf: Rgba.Hex("#86BE7A"),
+        LeafShade: Rgba.Hex("#5E9A5C"),
+        Accent: Rgba.Hex("#8DB6CF"),
+        AccentShade: Rgba.Hex("#6C95B3"),
+        Sunlight: Rgba.Hex("#FFF0C4"));
+
+    /// <summary>The rebar apartment: warm fair-faced concrete, walnut, terracotta and sage.</summary>
+    public static readonly ApartmentPalette Apartment2 = new(
+        Wall: Rgba.Hex("#EAE3DA"),
+        WallShade: Rgba.Hex("#D9D0C4"),
+        WallPattern: Rgba.Hex("#C6BBAE"),
+        Panel: Rgba.Hex("#A5734F"),
+        PanelShade: Rgba.Hex("#855A3C"),
+        Trim: Rgba.Hex("#F6F0E7"),
+        TrimShade: Rgba.Hex("#DDD0BF"),
+        Floor: Rgba.Hex("#B07650"),
+        FloorLight: Rgba.Hex("#C68C62"),
+        FloorDark: Rgba.Hex("#8E5C3B"),
+        SkyTop: Rgba.Hex("#8CCBEA"),
+        SkyBottom: Rgba.Hex("#FFE0BD"),
+        Curtain: Rgba.Hex("#E3B29B"),
+        CurtainShade: Rgba.Hex("#C88F78"),
+        Rug: Rgba.Hex("#D9906E"),
+        RugPattern: Rgba.Hex("#F8E7D2"),
+        Wood: Rgba.Hex("#C48A5C"),
+        WoodShade: Rgba.Hex("#9E6A43"),
+        Seat: Rgba.Hex("#8DB59C"),
+        SeatShade: Rgba.Hex("#6C967E"),
+        Leaf: Rgba.Hex("#84BA78"),
+        LeafShade: Rgba.Hex("#5C9358"),
+        Accent: Rgba.Hex("#E7A06B"),
+        AccentShade: Rgba.Hex("#C97E4D"),
+        Sunlight: Rgba.Hex("#FFE7B8"));
+
+    /// <summary>The new-construction apartment: warm white and marble, pale stone, bronze frames and a dusk sky.</summary>
+    public static readonly ApartmentPalette Apartment3 = new(
+        Wall: Rgba.Hex("#FBF7F1"),
+        WallShade: Rgba.Hex("#EEE6DB"),
+        WallPattern: Rgba.Hex("#D8CEC3"),
+        Panel: Rgba.Hex("#77708A"),
+        PanelShade: Rgba.Hex("#575168"),
+        Trim: Rgba.Hex("#FFFDF8"),
+        TrimShade: Rgba.Hex("#E7DED2"),
+        Floor: Rgba.Hex("#EEE2D1"),
+        FloorLight: Rgba.Hex("#FAF2E6"),
+        FloorDark: Rgba.Hex("#D8C6B0"),
+        SkyTop: Rgba.Hex("#7F83CC"),
+        SkyBottom: Rgba.Hex("#FFBC8C"),
+        Curtain: Rgba.Hex("#D9CBEB"),
+        CurtainShade: Rgba.Hex("#B6A5D3"),
+        Rug: Rgba.Hex("#CDBFE6"),
+        RugPattern: Rgba.Hex("#F7F1FF"),
+        Wood: Rgba.Hex("#D6AB7E"),
+        WoodShade: Rgba.Hex("#B88A5E"),
+        Seat: Rgba.Hex("#F2C35F"),
+        SeatShade: Rgba.Hex("#D9A445"),
+        Leaf: Rgba.Hex("#7DB87A"),
+        LeafShade: Rgba.Hex("#56935A"),
+        Accent: Rgba.Hex("#B7A6DD"),
+        AccentShade: Rgba.Hex("#8F7EC0"),
+        Sunlight: Rgba.Hex("#FFD9A8"));
+
+    /// <summary>The four apartments' palettes, by apartment.</summary>
+    public static readonly IReadOnlyList<ApartmentPalette> Apartments = [Apartment0, Apartment1, Apartment2, Apartment3];
 }

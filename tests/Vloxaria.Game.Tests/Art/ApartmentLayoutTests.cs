@@ -38,6 +38,16 @@ public sealed class ApartmentLayoutTests
         }
     }
 
+    [Fact]
+    public void EachBackdropIsDrawnAtItsLayoutsSize()
+    {
+        for (int r = 0; r < ApartmentLayout.Rooms.Count; r++)
+        {
+            var backdrop = ArtCatalog.Find(ArtIds.RoomBackdrop(r))!;
+            Assert.Equal(ApartmentLayout.Rooms[r].PixelSize, new Vector2(backdrop.Width, backdrop.Height));
+        }
+    }
+
     // The views slide in and out along x, so each backdrop is centred on x = 0 with its top under the header.
     [Fact]
     public void BackdropsHangFromTheSameTopOnTheViewsAxis()

@@ -153,6 +153,9 @@ public sealed class ArtCatalogTests
     // Pictures named by the id functions rather than constants.
     private static IEnumerable<string> NamedIds()
     {
+        yield return ArtIds.RoomBackdrop(1);
+        yield return ArtIds.RoomBackdrop(2);
+        yield return ArtIds.RoomBackdrop(3);
         for (int o = 0; o < ApartmentLayout.Rooms.Count; o++)
         {
             yield return ArtIds.OutfitBody(o);
