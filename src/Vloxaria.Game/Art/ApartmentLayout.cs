@@ -45,10 +45,10 @@ public sealed class ApartmentLayout
             ],
             boosts:
             [
-                (1020, 220, 1160, 370, Wall),
-                (395, 850, 475, 990, Stand),
-                (1180, 200, 1320, 380, Wall),
-                (290, 430, 400, 542, Wall), // on the window sill
+                (1010, 220, 1170, 370, Wall),
+                (395, 830, 475, 990, Stand),
+                (1175, 200, 1325, 380, Wall),
+                (285, 412, 405, 542, Wall), // on the window sill
             ]),
         new(
             new Vector2(1920, 1480),
@@ -72,8 +72,8 @@ public sealed class ApartmentLayout
             boosts:
             [
                 (900, 250, 1060, 400, Wall),
-                (1300, 880, 1375, 1040, Stand),
-                (80, 390, 220, 560, 931), // on the cabinet
+                (1297, 880, 1377, 1040, Stand),
+                (75, 380, 225, 560, 931), // on the cabinet
                 (860, 1110, 980, 1240, Stand),
             ]),
         new(
@@ -100,9 +100,9 @@ public sealed class ApartmentLayout
             ],
             boosts:
             [
-                (1720, 250, 1900, 400, Wall),
-                (1575, 920, 1650, 1080, Stand),
-                (1750, 390, 1890, 560, 971), // on the cabinet
+                (1730, 250, 1890, 400, Wall),
+                (1572, 920, 1652, 1080, Stand),
+                (1745, 380, 1895, 560, 971), // on the cabinet
                 (380, 1130, 500, 1260, Stand),
             ]),
         new(
@@ -130,9 +130,9 @@ public sealed class ApartmentLayout
             ],
             boosts:
             [
-                (1000, 300, 1200, 480, Wall),
-                (1680, 1000, 1755, 1160, Stand),
-                (2000, 250, 2160, 440, Wall),
+                (1020, 330, 1180, 480, Wall),
+                (1677, 1000, 1757, 1160, Stand),
+                (2005, 260, 2155, 440, Wall),
                 (1790, 1170, 1910, 1300, Stand),
             ]),
     ];

@@ -96,7 +96,7 @@ public static class ArtIds
     public const string GarlandGlowB = "GarlandGlowB";
     public static readonly ArtRow GarlandGlowBRow = Row(rows, GarlandGlowB, ArtGroup.Apartment, RoomPictures.GarlandGlowB);
 
-    /// <summary>Pictures of the four apartments beyond the first room's own: backdrops, and the creator's outfits, one per apartment.</summary>
+    /// <summary>Pictures of the four apartments beyond the first room's own: backdrops, the boosts' objects and shop pictures, and the creator's outfits, one per apartment.</summary>
     public static class Apartments
     {
         private static readonly List<ArtRow> rows = new();
@@ -106,6 +106,17 @@ public static class ArtIds
             Row(rows, RoomBackdrop(1), ArtGroup.Apartment, SteelFramePictures.Room1Backdrop);
             Row(rows, RoomBackdrop(2), ArtGroup.Apartment, RebarPictures.Room2Backdrop);
             Row(rows, RoomBackdrop(3), ArtGroup.Apartment, NewBuildPictures.Room3Backdrop);
+            for (int k = 0; k < ApartmentLayout.BoostCount; k++)
+            {
+                int boost = k;
+                Row(rows, BoostPicture(k), ArtGroup.Interface, () => BoostPictures.Icon(boost));
+                for (int r = 0; r < ApartmentLayout.Rooms.Count; r++)
+                {
+                    int room = r;
+                    Row(rows, BoostObject(r, k), ArtGroup.Apartment, () => BoostPictures.Object(room, boost));
+                }
+            }
+
             for (int o = 0; o < ApartmentLayout.Rooms.Count; o++)
             {
                 int outfit = o;
@@ -279,7 +290,7 @@ public static class ArtIds
     private static readonly string[] Backdrops = [Room0Backdrop, "Room1Backdrop", "Room2Backdrop", "Room3Backdrop"];
     private static readonly string[][] Items = PerRoom((room, slot) => $"Room{room}Item{slot}", room => ApartmentLayout.Rooms[room].Slots.Count);
     private static readonly string[][] Boosts = PerRoom((room, k) => $"Room{room}Boost{k}", _ => ApartmentLayout.BoostCount);
-    private static readonly string[] BoostPictures = Numbered(ApartmentLayout.BoostCount, k => $"Boost{k}");
+    private static readonly string[] BoostIcons = Numbered(ApartmentLayout.BoostCount, k => $"Boost{k}");
     private static readonly string[][] Outfits = Numbered(ApartmentLayout.Rooms.Count, o => new[] { $"Outfit{o}Body", $"Outfit{o}HandL", $"Outfit{o}HandR", $"Outfit{o}HandLCreating", $"Outfit{o}HandRCreating" });
 
     /// <summary>The backdrop of apartment 0 to 3.</summary>
@@ -298,7 +309,7 @@ public static class ArtIds
     public static string BoostObject(int room, int k) => Boosts[room][k];
 
     /// <summary>The shop's picture of boost k.</summary>
-    public static string BoostPicture(int k) => BoostPictures[k];
+    public static string BoostPicture(int k) => BoostIcons[k];
 
     /// <summary>The creator's body in outfit o; the hands are pictures of their own, over the same box.</summary>
     public static string OutfitBody(int o) => Outfits[o][0];

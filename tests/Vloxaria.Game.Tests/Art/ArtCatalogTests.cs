@@ -156,6 +156,15 @@ public sealed class ArtCatalogTests
         yield return ArtIds.RoomBackdrop(1);
         yield return ArtIds.RoomBackdrop(2);
         yield return ArtIds.RoomBackdrop(3);
+        for (int k = 0; k < ApartmentLayout.BoostCount; k++)
+        {
+            yield return ArtIds.BoostPicture(k);
+            for (int r = 0; r < ApartmentLayout.Rooms.Count; r++)
+            {
+                yield return ArtIds.BoostObject(r, k);
+            }
+        }
+
         for (int o = 0; o < ApartmentLayout.Rooms.Count; o++)
         {
             yield return ArtIds.OutfitBody(o);
