@@ -118,13 +118,14 @@ public static class ShopViews
         ctrl.ProductIcon = AddImage(Stretch(well, "ProductIcon", 12, 12, 12, 12), null, raycast: false);
         ctrl.ProductIcon.PreserveAspect = true;
 
-        ctrl.NameText = AddLabel(Rect(row, "NameText", TopLeft, new Vector2(440, 76), new Vector2(206, 24)), "", 48, TextDark, TextAnchor.MiddleLeft);
+        ctrl.NameText = AddLabel(Rect(row, "NameText", TopLeft, new Vector2(400, 76), new Vector2(206, 24)), "", 48, TextDark, TextAnchor.MiddleLeft);
         ctrl.SalesNumText = AddLabel(Rect(row, "SalesNumText", TopLeft, new Vector2(760, 76), new Vector2(206, 104)), "", 36, TextGreen, TextAnchor.MiddleLeft);
 
-        ctrl.PriceText = AddLabel(Rect(row, "PriceText", TopRight, new Vector2(270, 76), new Vector2(-30, 24)), "", 44, TextDark, TextAnchor.MiddleRight);
-        ctrl.MoneyIcon = Rect(row, "MoneyIcon", TopRight, new Vector2(60, 60), new Vector2(-306, 32));
+        // The price reads from its icon on, so the two stay together whatever the number's length.
+        ctrl.PriceText = AddLabel(Rect(row, "PriceText", TopRight, new Vector2(280, 76), new Vector2(-24, 24)), "", 44, TextDark, TextAnchor.MiddleLeft);
+        ctrl.MoneyIcon = Rect(row, "MoneyIcon", TopRight, new Vector2(60, 60), new Vector2(-312, 32));
         AddImage(ctrl.MoneyIcon, ArtIds.MoneyIcon, raycast: false);
-        ctrl.DiaIcon = Rect(row, "DiaIcon", TopRight, new Vector2(60, 60), new Vector2(-306, 32));
+        ctrl.DiaIcon = Rect(row, "DiaIcon", TopRight, new Vector2(60, 60), new Vector2(-312, 32));
         AddImage(ctrl.DiaIcon, ArtIds.DiamondIcon, raycast: false);
 
         // A bought row lies under a pale wash, its picture stamped.
@@ -211,7 +212,7 @@ public static class ShopViews
         banner.SetActive(false);
         shop.CompleteHikkoshi = banner;
 
-        var burst = Rect(canvas, "NewItemGetObj", Top, new Vector2(300, 300), new Vector2(0, 260));
+        var burst = Rect(canvas, "NewItemGetObj", Top, new Vector2(300, 300), new Vector2(0, 620));
         burst.Rect!.Pivot = Centre;
         AddImage(burst, ArtIds.Shop.NewItemBurst, raycast: false);
         var fx = burst.AddComponent<NewItemGetFx>();

@@ -306,6 +306,30 @@ public sealed class ShopPanelTests
         Assert.InRange(earning, 220, 242);
     }
 
+    [Fact]
+    public void The_open_shop_with_sixteen_rows_allocates_nothing_per_frame()
+    {
+        var host = TestGame.Start("ja-JP", s =>
+        {
+            ShopSave.MovedTo(s, 3);
+            ShopSave.Bought(s, 50);
+        });
+        host.Log.IsEnabled = false;
+        host.Tap("Footer/RoomBtn");
+        Assert.Equal(16, ShownRows().Count());
+
+        // The first speech bubbles over the room fill their caches.
+        host.Advance(20);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++)
+        {
+            host.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static bool Shop_Interior(int i, int room) => ProductCatalogue.Rows[i].RoomIndex <= room && ProductCatalogue.Rows[i].ProductType == ProductType.Interior;
 
     private static IEnumerable<ShopBtnCtrl> ShownRows() => Shop.ShopBtns.Where(b => b.Node.ActiveSelf);
