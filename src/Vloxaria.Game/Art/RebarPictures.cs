@@ -97,8 +97,8 @@ internal static class RebarPictures
     // A brass half-dome washing the concrete with light up and down.
     private static void Sconce(List<Shape> s, float x, float y)
     {
-        s.Add(new Polygon(new[] { P(x - 16, y - 10), P(x + 16, y - 10), P(x + 70, y - 170), P(x - 70, y - 170) }, BackdropKit.Light(C.Sunlight.Fade(0.8f), 34)));
-        s.Add(new Polygon(new[] { P(x - 16, y + 20), P(x + 16, y + 20), P(x + 60, y + 150), P(x - 60, y + 150) }, BackdropKit.Light(C.Sunlight.Fade(0.6f), 34)));
+        s.Add(new Ellipse(x, y - 110, 70, 120, BackdropKit.Light(C.Sunlight.Fade(0.7f), 50)));
+        s.Add(new Ellipse(x, y + 90, 56, 90, BackdropKit.Light(C.Sunlight.Fade(0.5f), 50)));
         s.Add(new RoundRect(x - 10, y - 4, 20, 30, 6, Inked(Palette.GoldShade)));
         s.Add(new RoundRect(x - 30, y - 22, 60, 40, new Corners(30, 30, 8, 8), Inked(Gradient.Diagonal(Palette.GoldLight, Palette.GoldShade), Drop)));
     }

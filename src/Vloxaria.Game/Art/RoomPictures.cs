@@ -27,6 +27,8 @@ internal static class RoomPictures
     {
         var s = new List<Shape>();
         Wall(s);
+        PegRail(s);
+        Splashback(s);
         var middle = new List<Shape>();
         Window(middle);
         s.AddRange(middle.Select(shape => shape.Moved(new Vector2(Inner, 0))));
@@ -91,6 +93,33 @@ internal static class RoomPictures
         s.Add(new RoundRect(Inner + 984, 770, 44, 56, 10, Inked(C.Trim, Drop)));
         s.Add(new Circle(Inner + 998, 798, 4, Flat(Palette.InkSoft)));
         s.Add(new Circle(Inner + 1014, 798, 4, Flat(Palette.InkSoft)));
+    }
+
+    // Pegs by the door for a coat and a hat.
+    private static void PegRail(List<Shape> s)
+    {
+        s.Add(new RoundRect(6, 372, 150, 22, 6, Inked(Gradient.Vertical(C.Wood, C.WoodShade), Drop)));
+        foreach (float x in new[] { 40f, 120f })
+        {
+            s.Add(new Line(P(x, 388), P(x + 8, 410), 10, Inked(C.WoodShade)));
+        }
+    }
+
+    // Tiles on the wall where the kitchen will stand, so the corner waits for it.
+    private static void Splashback(List<Shape> s)
+    {
+        const float left = 990, top = 560, tile = 40;
+        var grout = Flat(C.TrimShade);
+        s.Add(new RoundRect(left, top, Width - left + 10, BaseTop - top, 0, Inked(Gradient.Vertical(C.Trim, Rgba.Lerp(C.Trim, C.Panel, 0.35f)))));
+        for (float x = left + tile; x < Width; x += tile)
+        {
+            s.Add(new Line(P(x, top + 4), P(x, BaseTop), 2, grout));
+        }
+
+        for (float y = top + tile; y < BaseTop; y += tile)
+        {
+            s.Add(new Line(P(left + 4, y), P(Width, y), 2, grout));
+        }
     }
 
     private static void Window(List<Shape> s)
