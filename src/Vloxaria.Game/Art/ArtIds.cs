@@ -133,6 +133,29 @@ public static class ArtIds
         public static IReadOnlyList<ArtRow> Rows => rows;
     }
 
+    /// <summary>The pieces of the apartments: one row per item of the shop's catalogue, in its order, and one more for each better chair and desk.</summary>
+    public static class RoomItems
+    {
+        private static readonly List<ArtRow> rows = new();
+
+        static RoomItems()
+        {
+            foreach (var item in ItemPictures.Catalogue)
+            {
+                string plain = RoomItem(item.Room, item.Slot);
+                Row(rows, plain, ArtGroup.Apartment, () => item.Build(plain, item.Plain));
+                if (item.Better is { } better)
+                {
+                    string up = RoomItemUpgrade(item.Room, item.Slot);
+                    Row(rows, up, ArtGroup.Apartment, () => item.Build(up, better));
+                }
+            }
+        }
+
+        /// <summary>This group's rows, in the order they are defined.</summary>
+        public static IReadOnlyList<ArtRow> Rows => rows;
+    }
+
     public const string FukidashiSmall = "FukidashiSmall";
     /// <summary>The speech bubbles over the creator's head, for short, longer and long comments.</summary>
     public static readonly ArtRow FukidashiSmallRow = Row(rows, FukidashiSmall, ArtGroup.Effects, FukidashiPictures.FukidashiSmall);

@@ -21,4 +21,13 @@ public static class ArtStyle
     public static Paint Flat(Gradient fill, Shadow? shadow = null) => new(fill.From, Shadow: shadow, Gradient: fill);
 
     public static Vector2 P(float x, float y) => new(x, y);
+
+    /// <summary>The patch of shade on the floor under something that stands there.</summary>
+    public static Shape FloorShade(float x, float y, float radiusX, float radiusY = 10) => new Ellipse(x, y, radiusX, radiusY, Flat(Palette.ShadowTint));
+
+    /// <summary>A streak of light along an edge that faces the window.</summary>
+    public static Shape Gleam(Vector2 from, Vector2 to, float thickness = 5, float strength = 1) => new Line(from, to, thickness, Flat(Palette.Highlight.Fade(strength)));
+
+    /// <summary>An inked fill lit from the upper left.</summary>
+    public static Paint Lit(Rgba lit, Rgba shade, Shadow? shadow = null) => Inked(Gradient.Diagonal(lit, shade), shadow);
 }

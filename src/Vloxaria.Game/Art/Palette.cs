@@ -84,6 +84,25 @@ public static class Palette
     public static readonly Rgba Flame = Rgba.Hex("#FF8A3D");
     public static readonly Rgba FlameDeep = Rgba.Hex("#F0533F");
 
+    // Materials of the furniture, shared by every apartment.
+    public static readonly Rgba Glass = Rgba.Hex("#D4ECF6");
+    public static readonly Rgba GlassShade = Rgba.Hex("#9FCDE3");
+    public static readonly Rgba Water = Rgba.Hex("#8AD8EA");
+    public static readonly Rgba WaterDeep = Rgba.Hex("#3F9CC8");
+    public static readonly Rgba Steel = Rgba.Hex("#E3E7EB");
+    public static readonly Rgba SteelShade = Rgba.Hex("#AEB6BF");
+    public static readonly Rgba Stone = Rgba.Hex("#DDD8D0");
+    public static readonly Rgba StoneShade = Rgba.Hex("#A9A198");
+    public static readonly Rgba Bronze = Rgba.Hex("#C98F4E");
+    public static readonly Rgba BronzeLight = Rgba.Hex("#EDBE7A");
+    public static readonly Rgba BronzeShade = Rgba.Hex("#8A5830");
+    public static readonly Rgba Screen = Rgba.Hex("#414766");
+    public static readonly Rgba ScreenDeep = Rgba.Hex("#292D45");
+    public static readonly Rgba Rosewood = Rgba.Hex("#6E4030");
+    public static readonly Rgba Lacquer = Rgba.Hex("#3E3542");
+    public static readonly Rgba LacquerLight = Rgba.Hex("#655A6B");
+    public static readonly Rgba Marble = Rgba.Hex("#F6F2EC");
+
     /// <summary>Confetti is drawn in white and light greys so that its tint gives it its colour.</summary>
     public static readonly Rgba TintShade = Rgba.Hex("#E3E0DE");
     public static readonly Rgba TintDeep = Rgba.Hex("#C9C4C1");

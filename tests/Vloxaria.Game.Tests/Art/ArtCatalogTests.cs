@@ -29,6 +29,24 @@ public sealed class ArtCatalogTests
         Assert.Throws<InvalidOperationException>(() => ArtIds.HeaderBarRow.RoomAnchor);
     }
 
+    // An item drawn at another size than its slot would be stretched out of shape in the room.
+    [Fact]
+    public void EveryItemPictureHasTheSizeOfItsSlot()
+    {
+        Assert.All(ItemSlots(), item =>
+        {
+            var size = ApartmentLayout.Rooms[item.Room].Slots[item.Slot].PixelSize;
+            var ids = item.Slot == ApartmentLayout.ChairSlot(item.Room) || item.Slot == ApartmentLayout.DeskSlot(item.Room)
+                ? new[] { ArtIds.RoomItem(item.Room, item.Slot), ArtIds.RoomItemUpgrade(item.Room, item.Slot) }
+                : new[] { ArtIds.RoomItem(item.Room, item.Slot) };
+            foreach (string id in ids)
+            {
+                var picture = ArtCatalog.Find(id)!;
+                Assert.Equal(((int)MathF.Round(size.X), (int)MathF.Round(size.Y)), (picture.Width, picture.Height));
+            }
+        });
+    }
+
     [Fact]
     public void FindReturnsThePictureOfAnIdAndNullForAnUnknownOne()
     {
@@ -174,7 +192,19 @@ public sealed class ArtCatalogTests
                 yield return ArtIds.OutfitHand(o, left: false, creating);
             }
         }
+
+        foreach (var (room, slot) in ItemSlots())
+        {
+            yield return ArtIds.RoomItem(room, slot);
+            if (slot == ApartmentLayout.ChairSlot(room) || slot == ApartmentLayout.DeskSlot(room))
+            {
+                yield return ArtIds.RoomItemUpgrade(room, slot);
+            }
+        }
     }
+
+    private static IEnumerable<(int Room, int Slot)> ItemSlots() =>
+        ApartmentLayout.Rooms.SelectMany((layout, room) => Enumerable.Range(0, layout.Slots.Count).Select(slot => (room, slot)));
 
     private static IEnumerable<string> Constants(Type type) =>
         type.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
