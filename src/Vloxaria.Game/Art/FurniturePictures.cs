@@ -371,14 +371,14 @@ internal static class FurniturePictures
         return new Picture(id, w, h, s);
     }
 
-    /// <summary>A rug lying on the floor, seen at a slant: an oblong one with a medallion and fringes, or a round one with a ring of petals.</summary>
+    /// <summary>A rug lying flat on the floor, so casting no shadow, seen at a slant: an oblong one with a medallion and fringes, or a round one with a ring of petals.</summary>
     public static Picture Rug(string id, int w, int h, Rgba field, Rgba border, Rgba pattern, bool round)
     {
         float cx = w / 2f, cy = h / 2f, rx = (w / 2f) - 24, ry = (h / 2f) - 20;
         var s = new List<Shape>();
         if (round)
         {
-            s.Add(new Ellipse(cx, cy, rx, ry, Lit(Rgba.Lerp(field, Palette.Paper, 0.2f), field, Soft)));
+            s.Add(new Ellipse(cx, cy, rx, ry, Lit(Rgba.Lerp(field, Palette.Paper, 0.2f), field)));
             s.Add(new Ellipse(cx, cy, rx * 0.9f, ry * 0.86f, new Paint(Rgba.Clear, border, 14)));
             s.Add(new Ellipse(cx, cy, rx * 0.68f, ry * 0.64f, new Paint(Rgba.Clear, pattern, 6)));
             for (int i = 0; i < 8; i++)
@@ -404,7 +404,7 @@ internal static class FurniturePictures
                 s.Add(new Line(r, r + P(20, 0), 3, Flat(Palette.CreamDeep)));
             }
 
-            s.Add(new Polygon(edge, Lit(Rgba.Lerp(field, Palette.Paper, 0.2f), field, Soft), 6));
+            s.Add(new Polygon(edge, Lit(Rgba.Lerp(field, Palette.Paper, 0.2f), field), 6));
             var band = new[] { Vector2.Lerp(edge[0], edge[2], 0.08f), Vector2.Lerp(edge[1], edge[3], 0.08f), Vector2.Lerp(edge[2], edge[0], 0.08f), Vector2.Lerp(edge[3], edge[1], 0.08f) };
             s.Add(new Polygon(band, new Paint(Rgba.Clear, border, 12)));
             s.Add(new Polygon(new[] { P(cx, cy - (ry * 0.6f)), P(cx + (rx * 0.4f), cy), P(cx, cy + (ry * 0.6f)), P(cx - (rx * 0.4f), cy) }, Flat(border), 4));

@@ -119,7 +119,7 @@ internal static class Room0ItemPictures
         return new Picture(id, w, h, s);
     }
 
-    /// <summary>A futon laid on the floor, seen from above at a slant: thick mattress, pillow at the far end, a quilted cover turned back.</summary>
+    /// <summary>A futon laid on the floor, seen from above at a slant: a low mattress, a pillow at the far end and a checked cover turned back.</summary>
     public static Picture Futon(string id)
     {
         const int w = 280, h = 180;
@@ -127,22 +127,21 @@ internal static class Room0ItemPictures
         var coverShade = C.CurtainShade;
         var s = new List<Shape>
         {
-            new Polygon(new[] { P(12, 120), P(268, 120), P(268, 150), P(12, 150) }, Inked(Gradient.Vertical(Palette.CreamShade, Palette.CreamDeep), Soft), 12),
-            new Polygon(new[] { P(58, 34), P(222, 34), P(268, 122), P(12, 122) }, Lit(Palette.Paper, Palette.CreamShade), 12),
-            new Ellipse(140, 50, 60, 17, Lit(Palette.Paper, Palette.CreamDeep, Drop)),
-            new Arc(140, 62, 40, 3, 210, 120, Flat(Palette.CreamDeep)),
-            new Polygon(new[] { P(40, 78), P(240, 78), P(272, 136), P(272, 156), P(8, 156), P(8, 136) }, Lit(cover, coverShade, Drop), 12),
-            new Polygon(new[] { P(40, 74), P(240, 74), P(248, 94), P(32, 94) }, Inked(Rgba.Lerp(cover, Palette.Paper, 0.6f)), 8),
+            new Polygon(new[] { P(14, 140), P(266, 140), P(266, 156), P(14, 156) }, Inked(Palette.CreamDeep, Drop), 10),
+            new Polygon(new[] { P(50, 22), P(230, 22), P(266, 142), P(14, 142) }, Lit(Palette.Paper, Palette.CreamShade), 10),
+            new RoundRect(92, 30, 96, 30, 14, Lit(Palette.Paper, Palette.CreamDeep, Drop)),
+            new Line(P(140, 34), P(140, 56), 3, Flat(Palette.CreamDeep)),
+            new Polygon(new[] { P(38, 78), P(242, 78), P(270, 146), P(270, 160), P(10, 160), P(10, 146) }, Lit(cover, coverShade, Drop), 10),
+            new Polygon(new[] { P(38, 76), P(242, 76), P(248, 96), P(32, 96) }, Inked(Palette.Paper), 6),
         };
 
-        // Quilting: two slanted rows of stitches across the cover.
-        foreach (float x in new[] { 90f, 140f, 190f })
+        // Checks woven across the cover, receding with the floor.
+        foreach (float x in new[] { 80f, 140f, 200f })
         {
-            s.Add(new Line(P(x, 100), P(x + ((x - 140) * 0.35f), 150), 3, Flat(coverShade.Fade(0.7f))));
+            s.Add(new Line(P(x, 98), P(x + ((x - 140) * 0.45f), 158), 6, Flat(Palette.Paper.Fade(0.55f))));
         }
 
-        s.Add(new Line(P(24, 124), P(256, 124), 3, Flat(coverShade.Fade(0.7f))));
-        s.Add(Gleam(P(52, 106), P(150, 106), 5, 0.6f));
+        s.Add(new Line(P(22, 126), P(258, 126), 6, Flat(Palette.Paper.Fade(0.55f))));
         return new Picture(id, w, h, s);
     }
 

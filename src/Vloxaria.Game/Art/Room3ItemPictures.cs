@@ -239,7 +239,7 @@ internal static class Room3ItemPictures
         var water = new[] { P(140, 34), P(860, 34), P(948, 270), P(52, 270) };
         var s = new List<Shape>
         {
-            new Polygon(coping, Lit(Palette.Marble, Palette.StoneShade, Soft), 10),
+            new Polygon(coping, Lit(Palette.Marble, Palette.StoneShade), 10),
             new Polygon(water, Inked(Gradient.Vertical(Palette.WaterDeep, Palette.Water)), 6),
             new Polygon(new[] { P(140, 34), P(860, 34), P(850, 62), P(150, 62) }, Flat(Palette.WaterDeep.Fade(0.7f))),
         };
