@@ -120,6 +120,39 @@ public sealed class MovingTests
     }
 
     [Fact]
+    public void A_debug_purchase_left_behind_in_an_earlier_apartment_changes_that_apartment_only()
+    {
+        int[] upToRoom2 = [.. Enumerable.Range(0, 22).Where(i => i is not 14 and not 17)];
+        TestGame.Start("en-US", s => ShopSave.Bought(s, upToRoom2));
+        Assert.Equal(2, Shop.CurrentRoom);
+
+        Shop.DebugPushKakuninPopupOKBtn();
+
+        Assert.True(Shop.ProductList[14].isPurchased);
+        Assert.True(Shop.Room1InteriorList[9].upgradeSpr!.Node.ActiveSelf);
+        Assert.False(Shop.Room2InteriorList[9].Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shop_opens_and_stays_open_after_a_move_offered_by_the_Room_button()
+    {
+        int[] room0 = [0, 1, 2, 3, 4, 5, 6, 7];
+        var host = TestGame.Start("en-US", s =>
+        {
+            ShopSave.Bought(s, room0);
+            s.SetFloat(SaveKeys.MoneyNum, 500000);
+        });
+        host.Tap("Footer/RoomBtn");
+        host.Tap("KakuninPopup/Window/OKBtn");
+        host.Advance(3);
+
+        host.Tap("Footer/ShopBtn");
+        host.Advance(1);
+        Assert.True(host.Find("ShopPanel")!.ActiveSelf);
+        Assert.Equal(1, host.FindComponent<Vloxaria.Engine.Ui.CanvasGroup>("ShopPanel")!.Alpha, 3);
+    }
+
+    [Fact]
     public void Debug_roll_back_hides_the_last_item_until_the_next_start()
     {
         var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.MoneyNum, 3000));
