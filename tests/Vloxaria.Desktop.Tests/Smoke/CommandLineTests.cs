@@ -20,6 +20,16 @@ public sealed class CommandLineTests
         Assert.Equal(5, line.FramesToRun);
         Assert.Equal("30", line.Overrides["fps"]);
         Assert.False(line.ShowHelp);
+        Assert.Null(line.ArtSheetPath);
+    }
+
+    [Fact]
+    public void An_art_sheet_names_its_file_and_may_keep_one_group()
+    {
+        Assert.True(CommandLine.TryParse(["--art-sheet", "sheet.png", "--art-group=Outfit0"], out var line, out string error), error);
+
+        Assert.Equal("sheet.png", line.ArtSheetPath);
+        Assert.Equal("Outfit0", line.ArtGroup);
     }
 
     [Theory]
@@ -46,6 +56,7 @@ public sealed class CommandLineTests
     [InlineData("--bench-frames", "10", "--frames", "3")]
     [InlineData("--set", "novalue")]
     [InlineData("--data-dir", " ")]
+    [InlineData("--art-sheet", " ")]
     public void Bad_arguments_are_refused_with_a_message(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out string error));
