@@ -137,6 +137,7 @@ public static class ArtIds
     public static class RoomItems
     {
         private static readonly List<ArtRow> rows = new();
+        private static readonly Dictionary<(int Room, int Slot), string> icons = new();
 
         static RoomItems()
         {
@@ -144,16 +145,31 @@ public static class ArtIds
             {
                 string plain = RoomItem(item.Room, item.Slot);
                 Row(rows, plain, ArtGroup.Apartment, () => item.Build(plain, item.Plain));
+                icons[(item.Room, item.Slot)] = plain;
                 if (item.Better is { } better)
                 {
                     string up = RoomItemUpgrade(item.Room, item.Slot);
                     Row(rows, up, ArtGroup.Apartment, () => item.Build(up, better));
+                    icons[(item.Room, item.Slot)] = up;
+                }
+
+                if (item.Icon is { } icon)
+                {
+                    string own = plain + "Icon";
+                    Row(rows, own, ArtGroup.Interface, () => icon(own));
+                    icons[(item.Room, item.Slot)] = own;
                 }
             }
         }
 
         /// <summary>This group's rows, in the order they are defined.</summary>
         public static IReadOnlyList<ArtRow> Rows => rows;
+
+        /// <summary>
+        /// The picture the shop lists a slot's item with: what buying it brings, so the better piece on the chair
+        /// and desk slots, and an icon of its own for a piece too long to read at the icon's size.
+        /// </summary>
+        public static string ShopIcon(int room, int slot) => icons[(room, slot)];
     }
 
     public const string FukidashiSmall = "FukidashiSmall";

@@ -7,11 +7,12 @@ namespace Vloxaria.Game.Art;
 /// <summary>The pieces that arrive with the steel-frame apartment: hat stand, wall clock, bookcase and a second window.</summary>
 internal static class Room1ItemPictures
 {
-    /// <summary>A wooden hat stand on three feet: a sun hat on top, a felt hat and a cap on its hooks.</summary>
-    public static Picture HatStand(string id, Rgba wood, Rgba woodShade)
+    /// <summary>A wooden hat stand of a given height on three feet: a sun hat on top, a felt hat and a cap on its hooks.</summary>
+    public static Picture HatStand(string id, int h, Rgba wood, Rgba woodShade)
     {
-        const int w = 100, h = 430;
-        const float cx = 50, floor = h - 10;
+        const int w = 100;
+        const float cx = 50;
+        float floor = h - 10;
         var s = new List<Shape>
         {
             FloorShade(cx, floor, 44),
@@ -36,7 +37,7 @@ internal static class Room1ItemPictures
             new RoundRect(cx - 26, 4, 52, 36, new Corners(24, 24, 2, 2), Lit(Palette.ButterLight, Palette.Butter, Drop)),
             new RoundRect(cx - 26, 26, 52, 11, 2, Flat(Palette.Coral)),
             new Ellipse(cx, 42, 48, 12, Lit(Palette.ButterLight, Palette.Butter)),
-            Gleam(P(cx - 3, 210), P(cx - 3, 330), 3, 0.7f),
+            Gleam(P(cx - 3, 210), P(cx - 3, floor - 80), 3, 0.7f),
         };
         return new Picture(id, w, h, s);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vloxaria.Engine.Shapes;
 using Vloxaria.Engine.Ui;
 using static Vloxaria.Game.Art.ArtStyle;
@@ -25,18 +26,19 @@ internal static class Room3ItemPictures
         return new Picture(id, w, h, s);
     }
 
-    /// <summary>A tall floor lamp on three wooden legs with a drum shade, lit.</summary>
-    public static Picture FloorLamp(string id, Rgba wood, Rgba woodShade)
+    /// <summary>A floor lamp of a given height on three wooden legs with a drum shade, lit.</summary>
+    public static Picture FloorLamp(string id, int h, Rgba wood, Rgba woodShade)
     {
-        const int w = 130, h = 560;
-        const float cx = w / 2f, floor = h - 10, shadeTop = 40, shadeBottom = 160;
+        const int w = 130;
+        const float cx = w / 2f, shadeTop = 40, shadeBottom = 160;
+        float floor = h - 10, legs = MathF.Min(170, h - 220);
         return new Picture(id, w, h, new List<Shape>
         {
             new Ellipse(cx, shadeBottom + 10, 64, 80, Flat(Gradient.Radial(Palette.ButterLight.Fade(0.7f), Rgba.Clear))),
             FloorShade(cx, floor, 52),
-            new Line(new[] { P(cx - 46, floor - 2), P(cx, floor - 170), P(cx + 46, floor - 2) }, 8, Inked(Gradient.Horizontal(wood, woodShade))),
-            new Line(P(cx, floor - 170), P(cx + 6, floor), 7, Inked(woodShade)),
-            new RoundRect(cx - 4, shadeBottom - 10, 8, floor - shadeBottom - 150, 4, Inked(Palette.GoldShade)),
+            new Line(new[] { P(cx - 46, floor - 2), P(cx, floor - legs), P(cx + 46, floor - 2) }, 8, Inked(Gradient.Horizontal(wood, woodShade))),
+            new Line(P(cx, floor - legs), P(cx + 6, floor), 7, Inked(woodShade)),
+            new RoundRect(cx - 4, shadeBottom - 10, 8, floor - shadeBottom - legs + 20, 4, Inked(Palette.GoldShade)),
             new Ellipse(cx, shadeBottom + 2, 28, 12, Flat(Palette.Paper)),
             new Polygon(new[] { P(cx - 40, shadeTop), P(cx + 40, shadeTop), P(cx + 58, shadeBottom), P(cx - 58, shadeBottom) }, Lit(Palette.Cream, Palette.CreamDeep, Drop), 8),
             new Line(P(cx - 50, shadeBottom - 8), P(cx + 50, shadeBottom - 8), 5, Flat(Palette.Orange)),
@@ -68,11 +70,12 @@ internal static class Room3ItemPictures
         return new Picture(id, w, h, s);
     }
 
-    /// <summary>A marble column from floor to ceiling: scrolled capital, fluted shaft, ringed base.</summary>
-    public static Picture Pillar(string id)
+    /// <summary>A marble column of a given height: scrolled capital, fluted shaft, ringed base.</summary>
+    public static Picture Pillar(string id, int h)
     {
-        const int w = 120, h = 1070;
-        const float cx = w / 2f, floor = h - 6;
+        const int w = 120;
+        const float cx = w / 2f;
+        float floor = h - 6;
         var marble = Gradient.Horizontal(Palette.Marble, Palette.StoneShade);
         var s = new List<Shape>
         {
@@ -231,39 +234,41 @@ internal static class Room3ItemPictures
         return new Picture(id, w, h, s);
     }
 
-    /// <summary>A pool sunk in the floor, seen at a slant: tiled coping, clear rippled water, a ladder and a pink ring afloat.</summary>
-    public static Picture Pool(string id)
+    /// <summary>A pool sunk in the floor, seen at a slant: tiled coping, clear rippled water, a ladder and a pink ring afloat. Drawn to any box, for the room or the shop.</summary>
+    public static Picture Pool(string id, int w, int h)
     {
-        const int w = 1000, h = 310;
-        var coping = new[] { P(110, 14), P(890, 14), P(990, 296), P(10, 296) };
-        var water = new[] { P(140, 34), P(860, 34), P(948, 270), P(52, 270) };
+        // Laid out on a 1000 × 310 plan, stretched to the box; sizes follow the box's mean scale.
+        float sx = w / 1000f, sy = h / 310f, k = (sx + sy) / 2;
+        Vector2 Q(float x, float y) => P(x * sx, y * sy);
         var s = new List<Shape>
         {
-            new Polygon(coping, Lit(Palette.Marble, Palette.StoneShade), 10),
-            new Polygon(water, Inked(Gradient.Vertical(Palette.WaterDeep, Palette.Water)), 6),
-            new Polygon(new[] { P(140, 34), P(860, 34), P(850, 62), P(150, 62) }, Flat(Palette.WaterDeep.Fade(0.7f))),
+            new Polygon(new[] { Q(110, 14), Q(890, 14), Q(990, 296), Q(10, 296) }, Lit(Palette.Marble, Palette.StoneShade), 10 * k),
+            new Polygon(new[] { Q(140, 34), Q(860, 34), Q(948, 270), Q(52, 270) }, Inked(Gradient.Vertical(Palette.WaterDeep, Palette.Water)), 6 * k),
+            new Polygon(new[] { Q(140, 34), Q(860, 34), Q(850, 62), Q(150, 62) }, Flat(Palette.WaterDeep.Fade(0.7f))),
         };
         for (int i = 1; i < 6; i++)
         {
             float t = i / 6f;
-            s.Add(new Line(P(150 + (700 * t), 62), P(52 + (896 * t), 270), 3, Flat(Palette.Paper.Fade(0.18f))));
+            s.Add(new Line(Q(150 + (700 * t), 62), Q(52 + (896 * t), 270), 3 * k, Flat(Palette.Paper.Fade(0.18f))));
         }
 
         foreach (var (x, y, len) in new[] { (260f, 110f, 120f), (560f, 96f, 160f), (420f, 176f, 140f), (720f, 200f, 130f), (200f, 226f, 110f) })
         {
-            s.Add(new Line(new[] { P(x, y), P(x + (len * 0.25f), y - 6), P(x + (len * 0.5f), y), P(x + (len * 0.75f), y - 6), P(x + len, y) }, 5, Flat(Rgba.White.Fade(0.7f))));
+            s.Add(new Line(new[] { Q(x, y), Q(x + (len * 0.25f), y - 6), Q(x + (len * 0.5f), y), Q(x + (len * 0.75f), y - 6), Q(x + len, y) }, 5 * k, Flat(Rgba.White.Fade(0.7f))));
         }
 
-        s.Add(new Arc(640, 150, 40, 22, 0, 360, Lit(Palette.GemPink, Palette.GemRose, Drop)));
+        var ring = Q(640, 150);
+        s.Add(new Arc(ring.X, ring.Y, 40 * k, 22 * k, 0, 360, Lit(Palette.GemPink, Palette.GemRose, Drop)));
         for (int i = 0; i < 4; i++)
         {
-            s.Add(new Arc(640, 150, 40, 22, 20 + (i * 90), 30, Flat(Palette.Paper)));
+            s.Add(new Arc(ring.X, ring.Y, 40 * k, 22 * k, 20 + (i * 90), 30, Flat(Palette.Paper)));
         }
 
-        s.Add(new Line(P(790, 4), P(780, 70), 8, Inked(Palette.Steel)));
-        s.Add(new Line(P(830, 4), P(822, 70), 8, Inked(Palette.Steel)));
-        s.Add(new Arc(810, 6, 20, 8, 180, 180, Inked(Palette.Steel)));
-        s.Add(new Line(P(784, 40), P(826, 40), 5, Flat(Palette.SteelShade)));
+        var rail = Q(810, 6);
+        s.Add(new Line(P(rail.X - (20 * k), rail.Y), P(rail.X - (30 * k), rail.Y + (64 * k)), 8 * k, Inked(Palette.Steel)));
+        s.Add(new Line(P(rail.X + (20 * k), rail.Y), P(rail.X + (12 * k), rail.Y + (64 * k)), 8 * k, Inked(Palette.Steel)));
+        s.Add(new Arc(rail.X, rail.Y, 20 * k, 8 * k, 180, 180, Inked(Palette.Steel)));
+        s.Add(new Line(P(rail.X - (26 * k), rail.Y + (34 * k)), P(rail.X + (16 * k), rail.Y + (34 * k)), 5 * k, Flat(Palette.SteelShade)));
         return new Picture(id, w, h, s);
     }
 }

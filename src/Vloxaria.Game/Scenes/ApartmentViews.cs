@@ -41,7 +41,7 @@ public static class ApartmentViews
                 bool upgradable = slot == ApartmentLayout.ChairSlot(r) || slot == ApartmentLayout.DeskSlot(r);
                 string? better = upgradable ? ArtIds.RoomItemUpgrade(r, slot) : null;
                 itemList.Add(Piece(items, "Item" + slot, layout.Slots[slot], ArtIds.RoomItem(r, slot), better));
-                pictures.Add(ArtIds.RoomItem(r, slot));
+                pictures.Add(ArtIds.RoomItems.ShopIcon(r, slot));
             }
 
             var boosts = scene.CreateNode("Boosts", view);

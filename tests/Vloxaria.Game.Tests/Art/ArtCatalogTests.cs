@@ -47,6 +47,20 @@ public sealed class ArtCatalogTests
         });
     }
 
+    // A row shows what buying it brings: the better chair or desk, not the plain one already in the room.
+    [Fact]
+    public void TheShopListsUpgradesByTheirBetterPieceAndLongPiecesByAnIconOfTheirOwn()
+    {
+        Assert.All(ItemSlots(), item =>
+        {
+            string icon = ArtIds.RoomItems.ShopIcon(item.Room, item.Slot);
+            bool upgradable = item.Slot == ApartmentLayout.ChairSlot(item.Room) || item.Slot == ApartmentLayout.DeskSlot(item.Room);
+            Assert.Contains(icon, new[] { upgradable ? ArtIds.RoomItemUpgrade(item.Room, item.Slot) : ArtIds.RoomItem(item.Room, item.Slot), ArtIds.RoomItem(item.Room, item.Slot) + "Icon" });
+            var picture = ArtCatalog.Find(icon)!;
+            Assert.InRange(Math.Max(picture.Width, picture.Height) / (float)Math.Min(picture.Width, picture.Height), 1, 4);
+        });
+    }
+
     [Fact]
     public void FindReturnsThePictureOfAnIdAndNullForAnUnknownOne()
     {
@@ -199,6 +213,11 @@ public sealed class ArtCatalogTests
             if (slot == ApartmentLayout.ChairSlot(room) || slot == ApartmentLayout.DeskSlot(room))
             {
                 yield return ArtIds.RoomItemUpgrade(room, slot);
+            }
+
+            if (ArtIds.RoomItems.ShopIcon(room, slot).EndsWith("Icon", StringComparison.Ordinal))
+            {
+                yield return ArtIds.RoomItems.ShopIcon(room, slot);
             }
         }
     }
