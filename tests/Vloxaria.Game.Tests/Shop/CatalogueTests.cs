@@ -125,6 +125,21 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void Reset_interior_rebuilds_the_lists_from_the_apartments_and_reports_them()
+    {
+        var host = TestGame.Start();
+        var items = Shop.Room2InteriorList.ToList();
+        var pictures = Shop.Room2InteriorSpr.ToList();
+
+        Shop.resetInterior();
+
+        Assert.Equal(items, Shop.Room2InteriorList);
+        Assert.Equal(pictures, Shop.Room2InteriorSpr);
+        Assert.Equal(4, Shop.Room3InteriorSpList.Count);
+        Assert.Contains(host.Log.Lines, l => l.Contains("Room[2]のインテリアを初期化します。\n|--15 個のインテリアを再設定しました。\n|--15 枚のspriteを再設定しました。", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Before_the_tutorial_the_figures_keep_their_places_in_the_first_apartment()
     {
         var host = TestGame.Start();

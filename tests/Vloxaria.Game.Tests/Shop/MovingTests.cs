@@ -59,6 +59,10 @@ public sealed class MovingTests
         Assert.Equal(30000, host.Backend.Durable[SaveKeys.MoneyNum].FloatValue);
         Assert.Equal([false, false, true, false], Shop.Room1InteriorSpList.Select(b => b.Node.ActiveSelf));
 
+        // The camera keeps to the new apartment, which is larger.
+        var room = Vloxaria.Game.Room.ShowRoomManager.instance!;
+        Assert.Equal((Shop.RoomBackdrops[1].Node, Vloxaria.Game.Art.ApartmentLayout.Rooms[1].Size / 2), (room.RoomObj, room.RoomHalfSize));
+
         host.Advance(0.5f);
         Assert.InRange(old.LocalPosition.X, -6.9f, -0.1f);
         Assert.True(Shop.PlayerBody!.Position.Y > Shop.PlayerPos[1].Position.Y);
