@@ -129,12 +129,11 @@ public sealed class CatalogueTests
     {
         var host = TestGame.Start();
         var items = Shop.Room2InteriorList.ToList();
-        var pictures = Shop.Room2InteriorSpr.ToList();
 
         Shop.resetInterior();
 
         Assert.Equal(items, Shop.Room2InteriorList);
-        Assert.Equal(pictures, Shop.Room2InteriorSpr);
+        Assert.Equal(items.Select(item => item.interiorSpr!.PictureId), Shop.Room2InteriorSpr);
         Assert.Equal(4, Shop.Room3InteriorSpList.Count);
         Assert.Contains(host.Log.Lines, l => l.Contains("Room[2]のインテリアを初期化します。\n|--15 個のインテリアを再設定しました。\n|--15 枚のspriteを再設定しました。", StringComparison.Ordinal));
     }
