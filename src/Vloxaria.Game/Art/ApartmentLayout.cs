@@ -53,7 +53,7 @@ public sealed class ApartmentLayout
         new(
             new Vector2(1920, 1480),
             player: new(1120, 930),
-            cat: new(1450, 1180),
+            cat: new(1340, 1190),
             slots:
             [
                 (290, 840, 730, 1100, Stand), // bed
@@ -72,7 +72,7 @@ public sealed class ApartmentLayout
             boosts:
             [
                 (900, 250, 1060, 400, Wall),
-                (1297, 880, 1377, 1040, Stand),
+                (905, 880, 985, 1040, Stand), // under the desk's far end
                 (75, 380, 225, 560, 931), // on the cabinet
                 (860, 1110, 980, 1240, Stand),
             ]),
@@ -108,7 +108,7 @@ public sealed class ApartmentLayout
         new(
             new Vector2(2640, 1700),
             player: new(1500, 1050),
-            cat: new(470, 1240),
+            cat: new(1700, 1270),
             slots:
             [
                 (580, 720, 760, 1070, Stand), // houseplant 1
@@ -130,10 +130,10 @@ public sealed class ApartmentLayout
             ],
             boosts:
             [
-                (1020, 330, 1180, 480, Wall),
-                (1677, 1000, 1757, 1160, Stand),
+                (2210, 290, 2370, 440, Wall), // on the marble, beside the trophy
+                (1275, 1000, 1355, 1160, Stand), // under the desk's far end
                 (2005, 260, 2155, 440, Wall),
-                (1790, 1170, 1910, 1300, Stand),
+                (300, 1100, 420, 1230, Stand), // before the water tank
             ]),
     ];
 

@@ -88,9 +88,10 @@ internal static class BackdropKit
         s.Add(new RoundRect(width - 110, 0, 110, floorTop, 0, Flat(Gradient.Horizontal(Rgba.Clear, Palette.ShadowTint.Fade(0.7f)))));
     }
 
-    /// <summary>A plump round bed at (x, y) and a ball of yarn beside it: the rim, a cushion sunk inside, the front lip over the cushion.</summary>
-    public static void CatBed(List<Shape> s, ApartmentPalette c, float x, float y)
+    /// <summary>A plump round bed under the cat's place in its apartment and a ball of yarn beside it: the rim, a cushion sunk inside, the front lip over the cushion.</summary>
+    public static void CatBed(List<Shape> s, ApartmentPalette c, ApartmentLayout layout)
     {
+        float x = layout.CatPixel.X, y = layout.CatPixel.Y - 20;
         s.Add(new Ellipse(x, y, 138, 58, Inked(Gradient.Vertical(Rgba.Lerp(c.Accent, c.Trim, 0.35f), c.AccentShade), Soft)));
         s.Add(new Ellipse(x, y - 6, 104, 36, Flat(c.AccentShade)));
         s.Add(new Ellipse(x + 4, y + 2, 98, 30, Flat(Gradient.Vertical(Rgba.Lerp(c.Trim, c.TrimShade, 0.7f), c.Trim))));

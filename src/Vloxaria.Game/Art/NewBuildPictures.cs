@@ -27,7 +27,7 @@ internal static class NewBuildPictures
         BackdropKit.Boards(s, C, Width, FloorTop, Height, BackdropKit.Rows(Height - FloorTop, 6), [440], grain: false);
         Reflections(s);
         BackdropKit.FloorEdges(s, C, Width, BaseTop, FloorTop, Height);
-        BackdropKit.CatBed(s, C, 470, 1220);
+        BackdropKit.CatBed(s, C, ApartmentLayout.Rooms[3]);
         return new Picture(ArtIds.RoomBackdrop(3), (int)Width, (int)Height, s);
     }
 

@@ -39,8 +39,8 @@ internal static class RoomPictures
         Desk(middle);
         Stool(middle);
         RingLight(middle);
-        BackdropKit.CatBed(middle, C, 936, 1030);
         s.AddRange(middle.Select(shape => shape.Moved(new Vector2(Inner, 0))));
+        BackdropKit.CatBed(s, C, ApartmentLayout.Rooms[0]);
         Garland(s);
         return new Picture(ArtIds.Room0Backdrop, (int)Width, (int)Height, s);
     }
