@@ -207,8 +207,6 @@ public sealed class ShopManager : Component
 
     protected override void OnDestroy() => ReleaseInstance(ref instance);
 
-    // ---- The catalogue.
-
     /// <summary>Numbers the rows by their positions.</summary>
     public void InitProductList()
     {
@@ -298,6 +296,7 @@ public sealed class ShopManager : Component
         }
 
         Services.Log.Log("crntRoom" + room.ToString(CultureInfo.InvariantCulture));
+
         // Whoever has moved is past the tutorial, which keeps the figures where it puts them until it is done.
         if (StoredValues.tutoClearFlag.Read(Services) > 0 || room > 0)
         {
@@ -320,8 +319,6 @@ public sealed class ShopManager : Component
         StoreCurrentRoom(room);
         playerOutfit?.SetOutfit(CurrentRoom);
     }
-
-    // ---- The shop panel and purchases.
 
     public void PushFooterShopBtn() => ShowShopPanel(ShopType.Diamond);
 
@@ -726,8 +723,6 @@ public sealed class ShopManager : Component
 
     public void ShowHideTestPanel(int key) => TestPanel?.SetActive(key == 0);
 
-    // ---- Rooms, interiors and moving.
-
     /// <summary>Shows a bought item or upgrade, dropping it in while the camera glides to it when <paramref name="withAnim"/>.</summary>
     public void SetInteriorToRoom(int roomIndex, int interiorIndex, bool withAnim, bool upgrade)
     {
@@ -926,8 +921,6 @@ public sealed class ShopManager : Component
         }
     }
 
-    // ---- Developer operations for the debug panel.
-
     /// <summary>Whether anything but a boost is left to buy.</summary>
     public bool DebugHaveSometingToPurchase() => FirstUnbought(includeBoosts: false) >= 0;
 
@@ -981,16 +974,12 @@ public sealed class ShopManager : Component
         return true;
     }
 
-    // ---- Routines.
-
     public IEnumerator HideShopPanelAsync()
     {
         ShopPanel?.GetComponent<Animator>()?.SetTrigger("Hide");
         yield return hideWait;
         ShopPanel?.SetActive(false);
     }
-
-    // ---- Private helpers.
 
     private static bool IsRoom(int roomIndex) => roomIndex is >= 0 and < RoomNum;
 
