@@ -142,7 +142,11 @@ internal static class Room2ItemPictures
         const float x = 20, y = 20, fw = w - 40, fh = h - 40, gx = x + 20, gy = y + 20, gw = fw - 40, gh = fh - 40, rail = gy + 380;
         var s = new List<Shape>
         {
-            new RoundRect(x, y, fw, fh, 12, Lit(frame, frameShade, Drop)),
+            // The frame as four bars: one rectangle this size would cost its whole area for a rim of 20 pixels.
+            new RoundRect(x, y, fw, 28, 12, Lit(frame, frameShade, Drop)),
+            new RoundRect(x, y + fh - 28, fw, 28, 12, Lit(frame, frameShade, Drop)),
+            new RoundRect(x, y, 28, fh, 12, Lit(frame, frameShade, Drop)),
+            new RoundRect(x + fw - 28, y, 28, fh, 12, Lit(frame, frameShade, Drop)),
             new RoundRect(gx, gy, gw, gh, 4, Flat(Gradient.Vertical(skyTop, skyBottom))),
             new Compound(new Shape[] { new Circle(gx + 120, gy + 110, 34, Paint.None), new Circle(gx + 160, gy + 96, 40, Paint.None), new Circle(gx + 200, gy + 112, 30, Paint.None) }, Flat(Rgba.White.Fade(0.9f)), Smooth: 12),
             new RoundRect(gx + 30, rail - 150, 70, 150, Corners.Top(8), Flat(Palette.PeriwinkleLight)),
