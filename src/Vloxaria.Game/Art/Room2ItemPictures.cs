@@ -223,11 +223,11 @@ internal static class Room2ItemPictures
             new RoundRect(cx - 6, 12, 12, hub - 24, 4, Inked(Gradient.Horizontal(Palette.GoldLight, Palette.GoldShade))),
 
             // The far blade peeks over the drum, the near one points down towards the viewer.
-            new Polygon(new[] { P(cx + 10, hub - 6), P(cx + 70, hub - 34), P(cx + 92, hub - 26), P(cx + 26, hub + 2) }, blade, 6),
+            new Polygon(new[] { P(cx + 12, hub - 8), P(cx + 76, hub - 46), P(cx + 100, hub - 36), P(cx + 28, hub + 2) }, blade, 8),
             new Polygon(new[] { P(cx - 10, hub), P(cx - 180, hub - 4), P(cx - 188, hub + 18), P(cx - 14, hub + 16) }, blade, 8),
             new Polygon(new[] { P(cx + 10, hub), P(cx + 180, hub - 4), P(cx + 188, hub + 18), P(cx + 14, hub + 16) }, blade, 8),
             new RoundRect(cx - 36, hub - 16, 72, 36, 16, Lit(Palette.GoldLight, Palette.GoldShade, Drop)),
-            new Polygon(new[] { P(cx - 20, hub + 10), P(cx - 70, hub + 56), P(cx - 46, hub + 66), P(cx + 4, hub + 18) }, blade, 8),
+            new Polygon(new[] { P(cx - 18, hub + 6), P(cx - 96, hub + 52), P(cx - 66, hub + 78), P(cx + 8, hub + 18) }, blade, 10),
             new Ellipse(cx, hub + 34, 30, 22, Inked(Gradient.Vertical(Palette.Paper, Palette.ButterLight))),
             new RoundRect(cx - 30, hub + 16, 60, 12, 5, Inked(Palette.GoldShade)),
             Gleam(P(cx - 160, hub + 2), P(cx - 40, hub + 2), 4, 0.7f),
