@@ -27,7 +27,7 @@ internal static class ItemPictures
         new(1, 2, (id, _) => F.Cabinet(id, C1.Wood, C1.WoodShade, glass: false)),
         new(1, 3, (id, size) => Room1ItemPictures.HatStand(id, (int)size.Y, C1.Wood, C1.WoodShade), Icon: id => Room1ItemPictures.HatStand(id, 280, C1.Wood, C1.WoodShade)),
         new(1, 6, (id, size) => F.Plant(id, (int)size.X, (int)size.Y, C1.Seat, C1.SeatShade, C1.Leaf, C1.LeafShade, blades: false)),
-        new(1, 9, (id, _) => F.Chair(id, Palette.Grey, Palette.GreyShade, Palette.GreyInk, gaming: false), (id, _) => F.Chair(id, Palette.Red, Palette.RedShade, Palette.Lacquer, gaming: true)),
+        new(1, 9, (id, _) => F.Chair(id, C1.Panel, C1.PanelShade, C1.PanelShade, gaming: false), (id, _) => F.Chair(id, Palette.Red, Palette.RedShade, Palette.Lacquer, gaming: true)),
         new(1, 4, (id, _) => F.Mirror(id, Palette.GoldLight, Palette.GoldShade, Palette.Lilac, oval: true)),
         new(1, 5, (id, _) => F.Guitar(id, Palette.BunLight, Palette.Bun, electric: false, stand: true)),
         new(1, 10, (id, _) => F.Desk(id, C1.Wood, C1.WoodShade, Palette.Lilac, Palette.LilacShade, fine: false), (id, _) => F.Desk(id, C1.Wood, C1.WoodShade, Palette.LacquerLight, Palette.Lacquer, fine: true)),
@@ -53,7 +53,7 @@ internal static class ItemPictures
 
         new(3, 1, (id, _) => F.Guitar(id, Palette.Gold, Palette.Bun, electric: true, stand: true)),
         new(3, 15, (id, size) => F.Rug(id, (int)size.X, (int)size.Y, C3.RugPattern, C3.Accent, Palette.Gold, round: true)),
-        new(3, 12, (id, _) => F.Chair(id, Palette.Grey, Palette.GreyShade, Palette.GreyInk, gaming: false), (id, _) => F.Chair(id, C3.Accent, C3.AccentShade, Palette.Gold, gaming: true)),
+        new(3, 12, (id, _) => F.Chair(id, C3.Trim, C3.TrimShade, C3.WallPattern, gaming: false), (id, _) => F.Chair(id, C3.Accent, C3.AccentShade, Palette.Gold, gaming: true)),
         new(3, 2, (id, _) => Room3ItemPictures.PendantLights(id), Hang: true),
         new(3, 0, (id, size) => F.Plant(id, (int)size.X, (int)size.Y, Palette.Lacquer, Palette.Lacquer, Palette.Green, Palette.GreenShade, blades: false)),
         new(3, 13, (id, _) => F.Desk(id, C3.Wood, C3.WoodShade, Palette.Lilac, Palette.LilacShade, fine: false), (id, _) => F.Desk(id, Palette.Paper, Palette.GreyShade, Palette.LacquerLight, Palette.Lacquer, fine: true)),
