@@ -326,6 +326,48 @@ public static class ArtIds
         public static readonly ArtRow AllClearTrophyRow = Row(rows, AllClearTrophy, ArtGroup.Interface, ShopPictures.AllClearTrophy);
     }
 
+    /// <summary>Pictures of the coffee bonus: the drifting coffee, the cup that flies to the creator and the fire of the bonus.</summary>
+    public static class Coffee
+    {
+        private static readonly List<ArtRow> rows = new();
+
+        /// <summary>This group's rows, in the order they are defined.</summary>
+        public static IReadOnlyList<ArtRow> Rows => rows;
+
+        public const string CoffeeCup = "CoffeeCup";
+        public static readonly ArtRow CoffeeCupRow = Row(rows, CoffeeCup, ArtGroup.Effects, CoffeePictures.CoffeeCup);
+
+        public const string UseCoffeeCup = "UseCoffeeCup";
+        public static readonly ArtRow UseCoffeeCupRow = Row(rows, UseCoffeeCup, ArtGroup.Effects, CoffeePictures.UseCoffeeCup);
+
+        public const string FireBackdrop = "FireBackdrop";
+        public static readonly ArtRow FireBackdropRow = Row(rows, FireBackdrop, ArtGroup.Effects, CoffeePictures.FireBackdrop);
+
+        public const string FireFaceForBoy = "FireFaceForBoy";
+        public static readonly ArtRow FireFaceForBoyRow = Row(rows, FireFaceForBoy, ArtGroup.Effects, CoffeePictures.FireFaceForBoy);
+
+        public const string FireCat = "FireCat";
+        public static readonly ArtRow FireCatRow = Row(rows, FireCat, ArtGroup.Effects, CoffeePictures.FireCat);
+    }
+
+    /// <summary>Pictures of the video reward: the gift box in the room, its bubble and the offer's picture.</summary>
+    public static class Gift
+    {
+        private static readonly List<ArtRow> rows = new();
+
+        /// <summary>This group's rows, in the order they are defined.</summary>
+        public static IReadOnlyList<ArtRow> Rows => rows;
+
+        public const string GiftBox = "GiftBox";
+        public static readonly ArtRow GiftBoxRow = Row(rows, GiftBox, ArtGroup.Apartment, GiftPictures.GiftBox);
+
+        public const string GiftFukidashi = "GiftFukidashi";
+        public static readonly ArtRow GiftFukidashiRow = Row(rows, GiftFukidashi, ArtGroup.Effects, GiftPictures.GiftFukidashi);
+
+        public const string VideoOffer = "VideoOffer";
+        public static readonly ArtRow VideoOfferRow = Row(rows, VideoOffer, ArtGroup.Interface, GiftPictures.VideoOffer);
+    }
+
     private static readonly string[] Backdrops = [Room0Backdrop, "Room1Backdrop", "Room2Backdrop", "Room3Backdrop"];
     private static readonly string[][] Items = PerRoom((room, slot) => $"Room{room}Item{slot}", room => ApartmentLayout.Rooms[room].Slots.Count);
     private static readonly string[][] Boosts = PerRoom((room, k) => $"Room{room}Boost{k}", _ => ApartmentLayout.BoostCount);

@@ -28,6 +28,9 @@ public static class ArtStyle
     /// <summary>A streak of light along an edge that faces the window.</summary>
     public static Shape Gleam(Vector2 from, Vector2 to, float thickness = 5, float strength = 1) => new Line(from, to, thickness, Flat(Palette.Highlight.Fade(strength)));
 
+    /// <summary>A four-pointed glint.</summary>
+    public static Shape Sparkle(float x, float y, float r, Rgba colour) => new Star(x, y, r, r * 0.3f, 4, Flat(colour), Rounding: r * 0.08f);
+
     /// <summary>An inked fill lit from the upper left.</summary>
     public static Paint Lit(Rgba lit, Rgba shade, Shadow? shadow = null) => Inked(Gradient.Diagonal(lit, shade), shadow);
 }

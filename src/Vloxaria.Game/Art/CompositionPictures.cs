@@ -451,8 +451,6 @@ internal static class CompositionPictures
         return points;
     }
 
-    private static Shape Sparkle(float x, float y, float r, Rgba colour) => new Star(x, y, r, r * 0.3f, 4, Flat(colour), Rounding: r * 0.08f);
-
     // A regular pentagon, a corner pointing up before turning.
     private static Shape Pentagon(float x, float y, float r, float rotation) => new Star(x, y, r, r * MathF.Cos(MathF.PI / 5), 5, Paint.None, rotation);
 

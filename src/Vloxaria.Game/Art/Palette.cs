@@ -83,6 +83,8 @@ public static class Palette
     public static readonly Rgba PuppyEarShade = Rgba.Hex("#8A5A3C");
     public static readonly Rgba Flame = Rgba.Hex("#FF8A3D");
     public static readonly Rgba FlameDeep = Rgba.Hex("#F0533F");
+    public static readonly Rgba Coffee = Rgba.Hex("#7A4A33");
+    public static readonly Rgba CoffeeCrema = Rgba.Hex("#D9A877");
 
     // Materials of the furniture, shared by every apartment.
     public static readonly Rgba Glass = Rgba.Hex("#D4ECF6");

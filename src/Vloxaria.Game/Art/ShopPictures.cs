@@ -131,8 +131,6 @@ internal static class ShopPictures
         Sparkle(280, 220, 12, Palette.Gold),
     });
 
-    private static Shape Sparkle(float x, float y, float r, Rgba colour) => new Star(x, y, r, r * 0.3f, 4, Flat(colour), Rounding: r * 0.08f);
-
     // The folded end of a ribbon, tucked behind the band.
     private static Shape Tail(float x, float y, bool right)
     {

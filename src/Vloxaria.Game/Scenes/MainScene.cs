@@ -58,6 +58,7 @@ public static class MainScene
         SalesViews.Build(scene, canvasNode, panels, data, create, footer);
         ComposingViews.Build(scene, canvasNode, create, footer, room);
         ShopViews.Build(scene, panels, shop, reward, footer);
+        GiftViews.Build(panels, reward, room);
 
         foreach (var root in scene.Roots)
         {

@@ -61,4 +61,7 @@ public static class StoredValues
     // Only 1 means on; absent means on.
     public static readonly StoredInt BGM_IS_ON = new(SaveKeys.BGM_IS_ON, 1);
     public static readonly StoredInt SFX_IS_ON = new(SaveKeys.SFX_IS_ON, 1);
+
+    // The gift's lock began at this moment; the gift reads the text as one, and text that is none means no lock.
+    public static readonly StoredText AD_COUNTDOWN_START = new(SaveKeys.AD_COUNTDOWN_START, "");
 }

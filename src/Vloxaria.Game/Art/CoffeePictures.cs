@@ -1,0 +1,154 @@
+using System.Numerics;
+using Vloxaria.Engine.Shapes;
+using static Vloxaria.Game.Art.ArtStyle;
+
+namespace Vloxaria.Game.Art;
+
+/// <summary>The coffee that drifts through the room, the cup that flies to the creator, and the fire of the bonus.</summary>
+internal static class CoffeePictures
+{
+    /// <summary>The fiery cat's flames reach above the cat's own picture by this much.</summary>
+    public const float FireCatHeadroom = 70;
+
+    private static readonly Gradient FlameOuter = Gradient.Vertical(Palette.Flame, Palette.FlameDeep);
+    private static readonly Gradient FlameInner = Gradient.Vertical(Palette.GoldLight, Palette.Flame);
+
+    // A steaming cup on its saucer with a latte heart, glinting so it reads as something to tap.
+    public static Picture CoffeeCup()
+    {
+        var s = new List<Shape>
+        {
+            new Ellipse(100, 168, 78, 18, Inked(Gradient.Vertical(Palette.Paper, Palette.CreamShade), Drop)),
+            new Ellipse(100, 164, 50, 9, Flat(Palette.CreamDeep.Fade(0.6f))),
+        };
+        Cup(s, 100, 92);
+        Steam(s, 100, 44);
+        s.Add(Sparkle(178, 64, 13, Palette.GoldLight));
+        s.Add(Sparkle(22, 110, 10, Palette.Paper));
+        return new Picture(ArtIds.Coffee.CoffeeCup, 200, 200, s);
+    }
+
+    // The same cup without its saucer, on its way to the creator.
+    public static Picture UseCoffeeCup()
+    {
+        var s = new List<Shape>();
+        Cup(s, 80, 70);
+        Steam(s, 80, 22);
+        return new Picture(ArtIds.Coffee.UseCoffeeCup, 160, 160, s);
+    }
+
+    // Flames rising behind the creator, on a warm glow that lights the room around.
+    public static Picture FireBackdrop()
+    {
+        var s = new List<Shape>
+        {
+            new Ellipse(300, 380, 290, 250, Flat(Gradient.Radial(Palette.GoldLight.Fade(0.7f), Palette.Flame.Fade(0)))),
+        };
+        (float X, float H, float W, float Lean)[] tongues =
+        [
+            (70, 300, 120, -30), (150, 420, 150, -20), (230, 520, 170, -10), (300, 570, 190, 0),
+            (370, 520, 170, 12), (450, 420, 150, 22), (530, 300, 120, 30),
+        ];
+        foreach (var (x, h, w, lean) in tongues)
+        {
+            s.Add(Flame(x, 590, w, h, lean, Inked(FlameOuter)));
+        }
+
+        foreach (var (x, h, w, lean) in tongues)
+        {
+            s.Add(Flame(x, 590, w * 0.55f, h * 0.6f, lean * 0.6f, Flat(FlameInner)));
+        }
+
+        s.Add(Sparkle(96, 120, 16, Palette.GoldLight));
+        s.Add(Sparkle(510, 96, 14, Palette.GoldLight));
+        s.Add(new Circle(200, 40, 7, Flat(Palette.Gold)));
+        s.Add(new Circle(420, 60, 6, Flat(Palette.Flame)));
+        return new Picture(ArtIds.Coffee.FireBackdrop, 600, 600, s);
+    }
+
+    // Flames leaping from the creator's hair, seen from behind: the head ablaze with zeal.
+    public static Picture FireFaceForBoy()
+    {
+        var s = new List<Shape>();
+        (float X, float H, float W, float Lean)[] tongues = [(60, 110, 60, -16), (100, 160, 76, -8), (140, 190, 84, 2), (180, 160, 76, 10), (220, 110, 60, 18)];
+        foreach (var (x, h, w, lean) in tongues)
+        {
+            s.Add(Flame(x, 200, w, h, lean, Inked(FlameOuter)));
+        }
+
+        foreach (var (x, h, w, lean) in tongues)
+        {
+            s.Add(Flame(x, 200, w * 0.5f, h * 0.6f, lean * 0.5f, Flat(FlameInner)));
+        }
+
+        s.Add(Sparkle(30, 60, 12, Palette.GoldLight));
+        s.Add(Sparkle(252, 48, 10, Palette.GoldLight));
+        return new Picture(ArtIds.Coffee.FireFaceForBoy, 280, 220, s);
+    }
+
+    // The cat fired up: flames over its back, a glowing rim and a determined glint.
+    public static Picture FireCat()
+    {
+        var cat = CharacterPictures.Cat();
+        var down = new Vector2(0, FireCatHeadroom);
+        var s = new List<Shape>
+        {
+            new Ellipse(130, 150 + FireCatHeadroom, 124, 110, Flat(Gradient.Radial(Palette.GoldLight.Fade(0.8f), Palette.Flame.Fade(0)))),
+            Flame(70, 150 + FireCatHeadroom, 70, 170, -14, Inked(FlameOuter)),
+            Flame(130, 110 + FireCatHeadroom, 90, 180, 0, Inked(FlameOuter)),
+            Flame(190, 150 + FireCatHeadroom, 70, 170, 14, Inked(FlameOuter)),
+            Flame(130, 110 + FireCatHeadroom, 48, 110, 0, Flat(FlameInner)),
+        };
+        foreach (var shape in cat.Shapes)
+        {
+            s.Add(shape.Moved(down));
+        }
+
+        // Brows set hard over the eyes.
+        s.Add(new Line(P(88, 70 + FireCatHeadroom), P(114, 80 + FireCatHeadroom), 6, Flat(Palette.Ink)));
+        s.Add(new Line(P(172, 70 + FireCatHeadroom), P(146, 80 + FireCatHeadroom), 6, Flat(Palette.Ink)));
+        s.Add(Sparkle(236, 60, 12, Palette.GoldLight));
+        return new Picture(ArtIds.Coffee.FireCat, cat.Width, cat.Height + (int)FireCatHeadroom, s);
+    }
+
+    // A cream cup with a coral band and its handle on the right, full of coffee with a heart of milk.
+    private static void Cup(List<Shape> s, float x, float top)
+    {
+        s.Add(new Arc(x + 52, top + 38, 20, 12, -80, 170, Inked(Palette.Paper)));
+        s.Add(new Polygon(new[] { P(x - 56, top), P(x + 56, top), P(x + 44, top + 66), P(x - 44, top + 66) }, Inked(Gradient.Diagonal(Palette.Paper, Palette.CreamShade), Drop), 14));
+        s.Add(new RoundRect(x - 52, top + 22, 104, 16, 6, Flat(Palette.Coral)));
+        s.Add(new Ellipse(x, top + 2, 54, 11, Inked(Gradient.Vertical(Palette.Coffee, Palette.CoffeeCrema))));
+        s.Add(new Compound(new Shape[]
+        {
+            new Circle(x - 5, top, 6, Paint.None),
+            new Circle(x + 5, top, 6, Paint.None),
+            new Polygon(new[] { P(x - 10, top + 2), P(x + 10, top + 2), P(x, top + 9) }, Paint.None),
+        }, Flat(Palette.Paper.Fade(0.9f)), Smooth: 2));
+        s.Add(new Line(P(x - 42, top + 14), P(x - 36, top + 56), 5, Flat(Palette.Highlight)));
+    }
+
+    private static void Steam(List<Shape> s, float x, float bottom)
+    {
+        var steam = Flat(Palette.Paper.Fade(0.8f));
+        s.Add(new Line(new[] { P(x - 20, bottom + 30), P(x - 28, bottom + 14), P(x - 16, bottom), P(x - 24, bottom - 16) }, 8, steam));
+        s.Add(new Line(new[] { P(x + 8, bottom + 30), P(x, bottom + 12), P(x + 12, bottom - 4), P(x + 4, bottom - 24) }, 8, steam));
+    }
+
+    // One tongue of fire standing on a base line, its tip leaning to one side.
+    private static Shape Flame(float x, float baseY, float width, float height, float lean, Paint paint)
+    {
+        float w = width / 2;
+        return new Polygon(new[]
+        {
+            P(x - w, baseY - (height * 0.18f)),
+            P(x - (w * 0.8f), baseY - (height * 0.5f)),
+            P(x + lean - (w * 0.25f), baseY - (height * 0.82f)),
+            P(x + lean, baseY - height),
+            P(x + lean + (w * 0.25f), baseY - (height * 0.8f)),
+            P(x + (w * 0.8f), baseY - (height * 0.5f)),
+            P(x + w, baseY - (height * 0.18f)),
+            P(x + (w * 0.5f), baseY),
+            P(x - (w * 0.5f), baseY),
+        }, paint, w * 0.45f);
+    }
+}
