@@ -51,7 +51,7 @@ public sealed class ComposingGame : IDisposable
             store.Save();
         }
 
-        var desktop = new PrivateDesktop();
+        var desktop = await PrivateDesktop.StartAsync();
         var run = new ComposingGame(folder, desktop, RunningGame.Start(desktop.Display, data, "--lang", "en", "--window", "540x960"));
         try
         {

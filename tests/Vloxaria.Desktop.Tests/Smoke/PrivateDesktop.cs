@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Vloxaria.Desktop.Tests.Smoke;
 
@@ -11,9 +12,10 @@ public sealed class PrivateDesktop : IDisposable
     private static readonly TimeSpan ToolLimit = TimeSpan.FromSeconds(20);
 
     private readonly Process server;
-    private readonly Process? manager;
+    private readonly StringBuilder managerOutput = new();
+    private Process? manager;
 
-    public PrivateDesktop()
+    private PrivateDesktop()
     {
         // -displayfd makes the server pick a free display and print its number once it accepts clients.
         var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -33,11 +35,22 @@ public sealed class PrivateDesktop : IDisposable
         }
 
         Display = ":" + number;
-        var wm = new ProcessStartInfo("openbox") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        wm.Environment["DISPLAY"] = Display;
-        manager = Process.Start(wm);
-        manager?.BeginOutputReadLine();
-        manager?.BeginErrorReadLine();
+    }
+
+    /// <summary>A new display with its window manager up and managing windows.</summary>
+    public static async Task<PrivateDesktop> StartAsync()
+    {
+        var desktop = new PrivateDesktop();
+        try
+        {
+            await desktop.StartManagerAsync();
+            return desktop;
+        }
+        catch
+        {
+            desktop.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The display name, such as ":3", for the DISPLAY of programs shown on it.</summary>
@@ -64,6 +77,58 @@ public sealed class PrivateDesktop : IDisposable
 
         await errors;
         return (tool.ExitCode, await output);
+    }
+
+    // A window shown before the manager runs is never managed, so minimizing it would do nothing: wait until the
+    // manager has announced itself on the root window, and start it again should it have died on the way.
+    private async Task StartManagerAsync()
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < ToolLimit)
+        {
+            if (manager == null || manager.HasExited)
+            {
+                ChildProcess.Stop(manager);
+                manager = StartManager();
+            }
+
+            var (code, _) = await RunAsync("xdotool", "get_num_desktops");
+            if (code == 0)
+            {
+                return;
+            }
+
+            await Task.Delay(100);
+        }
+
+        throw new TimeoutException($"openbox did not come up on {Display}; it wrote:\n{managerOutput}");
+    }
+
+    private Process? StartManager()
+    {
+        var wm = new ProcessStartInfo("openbox") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        wm.Environment["DISPLAY"] = Display;
+        var process = Process.Start(wm);
+        if (process != null)
+        {
+            process.OutputDataReceived += Collect;
+            process.ErrorDataReceived += Collect;
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+        }
+
+        return process;
+    }
+
+    private void Collect(object sender, DataReceivedEventArgs e)
+    {
+        if (e.Data != null)
+        {
+            lock (managerOutput)
+            {
+                managerOutput.AppendLine(e.Data);
+            }
+        }
     }
 
     public void Dispose()
