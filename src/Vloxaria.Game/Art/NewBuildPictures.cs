@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vloxaria.Engine.Shapes;
 using Vloxaria.Engine.Ui;
 using static Vloxaria.Game.Art.ArtStyle;
@@ -95,15 +96,19 @@ internal static class NewBuildPictures
     // Warm white marble with a few soft veins, and a walnut console floating under where the television hangs.
     private static void Marble(List<Shape> s)
     {
-        s.Add(new RoundRect(GlassRight + 12, CeilingBottom, Width - GlassRight - 12, BaseTop - CeilingBottom, 0, Inked(Gradient.Diagonal(C.Wall, C.WallShade), Soft)));
-        foreach (var vein in new[]
+        s.Add(new RoundRect(GlassRight + 12, CeilingBottom, Width - GlassRight - 12, BaseTop - CeilingBottom, 0, Inked(Gradient.Diagonal(C.Wall, C.WallShade))));
+        foreach (var (x0, y0, x1, y1) in new[] { (1850f, 160f, 2110f, 920f), (2290f, 110f, 2500f, 640f), (2590f, 620f, 2430f, 990f) })
         {
-            new[] { P(1840, 180), P(1990, 330), P(1960, 470), P(2120, 640), P(2100, 900) },
-            new[] { P(2280, 120), P(2360, 300), P(2520, 420), P(2480, 620) },
-            new[] { P(2560, 700), P(2420, 860), P(2460, 990) },
-        })
-        {
-            s.Add(new Line(vein, 4, Flat(C.WallPattern.Fade(0.7f))));
+            // A vein drifts in slow curves; a soft cloud along it keeps it from reading as a crack.
+            var vein = new List<Vector2>();
+            for (int k = 0; k <= 10; k++)
+            {
+                float t = k / 10f, sway = 38 * MathF.Sin(t * MathF.PI * 2.2f);
+                vein.Add(P(x0 + ((x1 - x0) * t) + sway, y0 + ((y1 - y0) * t)));
+            }
+
+            s.Add(new Line(vein, 18, Flat(C.WallPattern.Fade(0.16f))));
+            s.Add(new Line(vein, 2.5f, Flat(C.WallPattern.Fade(0.45f))));
         }
 
         for (float x = GlassRight + 12 + 286; x < Width; x += 286)

@@ -65,7 +65,7 @@ internal static class RebarPictures
     // Vertical walnut slats behind the work corner, each lit on its left.
     private static void Slats(List<Shape> s)
     {
-        s.Add(new RoundRect(SlatsLeft - 12, 34, SlatsRight - SlatsLeft + 24, BaseTop - 30, 6, Inked(C.PanelShade, Soft)));
+        s.Add(new RoundRect(SlatsLeft - 12, 34, SlatsRight - SlatsLeft + 24, BaseTop - 30, 6, Inked(C.PanelShade, Drop)));
         for (float x = SlatsLeft; x < SlatsRight; x += 36)
         {
             s.Add(new RoundRect(x, 44, 26, BaseTop - 44, 4, Flat(Gradient.Horizontal(Rgba.Lerp(C.Panel, C.Trim, 0.2f), C.Panel))));

@@ -85,12 +85,12 @@ internal static class SteelFramePictures
     {
         foreach (float x in Columns)
         {
-            s.Add(new RoundRect(x - 30, BeamBottom - 10, 60, BaseTop - BeamBottom + 10, 0, Inked(Gradient.Horizontal(C.Panel, C.PanelShade), Soft)));
+            s.Add(new RoundRect(x - 30, BeamBottom - 10, 60, BaseTop - BeamBottom + 10, 0, Inked(Gradient.Horizontal(C.Panel, C.PanelShade), Drop)));
             s.Add(new RoundRect(x - 12, BeamBottom, 24, BaseTop - BeamBottom, 0, Flat(C.PanelShade.Fade(0.55f))));
             s.Add(new Line(P(x - 22, BeamBottom + 20), P(x - 22, BaseTop - 10), 4, Flat(Palette.Highlight.Fade(0.5f))));
         }
 
-        s.Add(new RoundRect(-10, 0, Width + 20, BeamBottom, 0, Inked(Gradient.Vertical(C.Panel, C.PanelShade), Soft)));
+        s.Add(new RoundRect(-10, 0, Width + 20, BeamBottom, 0, Inked(Gradient.Vertical(C.Panel, C.PanelShade), Drop)));
         s.Add(new RoundRect(-10, 26, Width + 20, 40, 0, Flat(C.PanelShade.Fade(0.6f))));
         s.Add(new Line(P(0, 14), P(Width, 14), 4, Flat(Palette.Highlight.Fade(0.5f))));
         foreach (float x in Columns)
