@@ -456,7 +456,10 @@ internal static class FurniturePictures
     public static Picture Statue(string id, Rgba lit, Rgba shade, Rgba plinth, Rgba plinthShade, bool laurel)
     {
         const int w = 210, h = 340;
-        const float cx = w / 2f, floor = h - 12, baseTop = 170;
+        const float cx = w / 2f, floor = h - 12;
+
+        // A laurel stands higher than curls, so that bust sits lower on its pedestal.
+        float baseTop = laurel ? 196 : 176;
         var material = Lit(lit, shade, Drop);
         var line = Flat(Rgba.Lerp(shade, Palette.Ink, 0.25f));
         var s = new List<Shape>
