@@ -140,11 +140,18 @@ public static class ShopViews
 
     private static void BuildKakuninPopup(Node canvas, ShopManager shop)
     {
-        var (popup, window) = Dialog(canvas, "KakuninPopup", new Vector2(900, 700));
-        shop.KakuninPopupTitle = AddLabel(Rect(window, "KakuninPopupTitle", Top, new Vector2(780, 220), new Vector2(0, 60)), "", 50, TextDark);
-        shop.KakuninPopupDetail = AddLabel(Rect(window, "KakuninPopupDetail", Top, new Vector2(700, 70), new Vector2(0, 290)), "", 40, SalesViews.TextMuted);
+        var (popup, window) = Dialog(canvas, "KakuninPopup", new Vector2(900, 880));
 
-        var cost = Rect(window, "KakuninCostText", Top, new Vector2(640, 100), new Vector2(0, 364));
+        // What is bought, in its well as on its row.
+        var well = Rect(window, "IconWell", Top, new Vector2(200, 200), new Vector2(0, 50));
+        AddImage(well, ArtIds.Shop.ShopIconWell, raycast: false);
+        shop.KakuninIcon = AddImage(Stretch(well, "KakuninIcon", 16, 16, 16, 16), null, raycast: false);
+        shop.KakuninIcon.PreserveAspect = true;
+        shop.MovePicture = ArtIds.FooterRoomIcon;
+        shop.KakuninPopupTitle = AddLabel(Rect(window, "KakuninPopupTitle", Top, new Vector2(780, 180), new Vector2(0, 260)), "", 50, TextDark);
+        shop.KakuninPopupDetail = AddLabel(Rect(window, "KakuninPopupDetail", Top, new Vector2(700, 64), new Vector2(0, 450)), "", 40, SalesViews.TextMuted);
+
+        var cost = Rect(window, "KakuninCostText", Top, new Vector2(640, 100), new Vector2(0, 520));
         AddImage(cost, ArtIds.MoneyPill, raycast: false);
         var costCtrl = cost.AddComponent<CostTextCtrl>();
         costCtrl.MoneyImg = Rect(cost, "MoneyImg", Left, new Vector2(76, 76), new Vector2(20, 0));

@@ -79,6 +79,12 @@ public sealed class ShopManager : Component
 
     public CostTextCtrl? KakuninCostText;
 
+    /// <summary>The picture of what the confirmation asks about.</summary>
+    public Image? KakuninIcon;
+
+    /// <summary>The confirmation's picture of a move.</summary>
+    public string? MovePicture;
+
     public int SelectingItemNum;
 
     public int crntBtnIndex = -1;
@@ -468,6 +474,16 @@ public sealed class ShopManager : Component
         else
         {
             SetKakuninTexts(string.Format(CultureInfo.InvariantCulture, data.GetMultiLang("DoYouWantToPurchase"), row.getName(data.CrntLangType)), "PurchaseCost");
+        }
+
+        if (KakuninIcon != null)
+        {
+            KakuninIcon.PictureId = row.ProductType switch
+            {
+                ProductType.Room => MovePicture,
+                ProductType.Diamond => getInteriorSpSpr(row.InteriorIndex),
+                _ => getInteriorSpr(row.RoomIndex, row.InteriorIndex),
+            };
         }
 
         if (row.ProductType == ProductType.Diamond)

@@ -89,6 +89,7 @@ public sealed class ShopPanelTests
         Assert.Equal("Purchase cost", Text(host, "KakuninPopupDetail"));
         Assert.Equal("3,000", Text(host, "KakuninCostText/CostText"));
         Assert.True(Shown(host, "KakuninCostText/MoneyImg") && !Shown(host, "KakuninCostText/DiaImg"));
+        Assert.Equal(Shop.getInteriorSpr(0, 1), host.FindComponent<Image>("KakuninIcon")!.PictureId);
 
         host.Tap("KakuninPopup/Window/OKBtn");
         Assert.Equal(2000, Data.MoneyNum);
@@ -119,6 +120,7 @@ public sealed class ShopPanelTests
         host.Tap(ShownRows().First().Node);
         Assert.Equal("150", Text(host, "KakuninCostText/CostText"));
         Assert.True(Shown(host, "KakuninCostText/DiaImg") && !Shown(host, "KakuninCostText/MoneyImg"));
+        Assert.Equal(Shop.InteriorSpSpr[0], host.FindComponent<Image>("KakuninIcon")!.PictureId);
         host.Tap("KakuninPopup/Window/OKBtn");
 
         Assert.Equal(0, Data.DiamondNum);
@@ -189,6 +191,7 @@ public sealed class ShopPanelTests
         Assert.True(Shown(host, "KakuninPopup"));
         Assert.Equal("Do you want to move\nto a larger room?", Text(host, "KakuninPopupTitle"));
         Assert.Equal(("Moving cost", "470,000"), (Text(host, "KakuninPopupDetail"), Text(host, "KakuninCostText/CostText")));
+        Assert.Equal(Shop.MovePicture, host.FindComponent<Image>("KakuninIcon")!.PictureId);
         Assert.True(ShowRoomManager.ScreenTapNG);
 
         // Cancelling from the Room button gives the room its taps back.
