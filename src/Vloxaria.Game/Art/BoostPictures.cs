@@ -38,7 +38,15 @@ internal static class BoostPictures
             new Circle(IconSide / 2, IconSide / 2, 126, Inked(Gradient.Radial(Rgba.Lerp(Badges[k], Palette.Paper, 0.7f), Rgba.Lerp(Badges[k], Palette.Paper, 0.25f), 0.4f, 0.35f), Drop)),
             new Arc(IconSide / 2, IconSide / 2, 108, 8, 200, 70, Flat(Palette.Highlight)),
         };
-        Draw(s, k, Palette.Apartment0, new Pen((new Vector2(IconSide) - (size * scale)) / 2, scale));
+        var origin = (new Vector2(IconSide) - (size * scale)) / 2;
+        if (k == 1)
+        {
+            // Alone on a badge a tower could be a speaker: a screen beside it says computer.
+            Screen(s, new Pen(new Vector2(38, 92), 1));
+            origin.X += 58;
+        }
+
+        Draw(s, k, Palette.Apartment0, new Pen(origin, scale));
         return new Picture(ArtIds.BoostPicture(k), (int)IconSide, (int)IconSide, s);
     }
 
@@ -103,6 +111,19 @@ internal static class BoostPictures
         s.Add(new Circle(p.At(58, 138).X, p.At(58, 138).Y, p.W(4), Flat(Palette.Green)));
         s.Add(p.Rect(14, 148, 14, 8, 3, Inked(CaseShade)));
         s.Add(p.Rect(52, 148, 14, 8, 3, Inked(CaseShade)));
+    }
+
+    // A monitor on a foot, a speed gauge on its screen.
+    private static void Screen(List<Shape> s, Pen p)
+    {
+        s.Add(p.Rect(44, 76, 28, 28, 4, Inked(Palette.GreyShade)));
+        s.Add(p.Rect(22, 100, 72, 12, 6, Inked(Palette.GreyShade)));
+        s.Add(p.Rect(0, 0, 116, 82, 10, Inked(Case, Drop)));
+        s.Add(p.Rect(8, 8, 100, 66, 6, Flat(Gradient.Vertical(Palette.SkyLight, Palette.GemBlue))));
+        s.Add(new Arc(p.At(58, 56).X, p.At(58, 56).Y, p.W(28), p.W(8), 180, 180, Flat(Palette.Paper)));
+        s.Add(new Arc(p.At(58, 56).X, p.At(58, 56).Y, p.W(28), p.W(8), 180, 130, Flat(Palette.Coral)));
+        s.Add(new Line(p.At(58, 56), p.At(78, 38), p.W(5), Flat(Palette.Ink)));
+        s.Add(new Circle(p.At(58, 56).X, p.At(58, 56).Y, p.W(6), Flat(Palette.Ink)));
     }
 
     // A golden cup with a play mark on its bowl, on a wooden plinth on a small shelf, sparkling.
