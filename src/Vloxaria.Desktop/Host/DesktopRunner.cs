@@ -33,7 +33,6 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     private readonly DesktopDevLog? ownedLog;
     private readonly InputState input = new();
     private readonly InputSampler sampler = new();
-    private readonly Func<Vector2, Vector2> canvasToScreen;
     private readonly SaveFile? save;
     private readonly PictureTextures? pictures;
     private readonly FontLibrary? fonts;
@@ -62,7 +61,6 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         }
 
         log = options.Log ?? ownedLog!;
-        canvasToScreen = CanvasToScreen;
         var settings = options.Settings;
 
         try
@@ -84,7 +82,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             save = SaveFile.Open(Path.Combine(DataFolder, SaveFileName), log);
             var random = new SeededRandom();
             var clock = new SystemWallClock();
-            ads = new HouseAdService(DrawScreenText, MeasureScreenText, random, language);
+            ads = new HouseAdService(random, settings.GetFloat(HouseAdService.LoadSecondsSetting, HouseAdService.LoadSecondsDefault), settings.GetInt(HouseAdService.FailLoadsSetting, 0));
             notifications = new DbusNotifications(log, clock);
             web = new HttpWebRequests();
             share = new ClipboardShare(DataFolder, language, log, clock);
@@ -99,6 +97,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
                 Settings = settings,
                 Audio = audio,
                 Ads = ads,
+                AdDisplay = ads,
                 Notifications = notifications,
                 Share = share,
                 Web = web,
@@ -294,8 +293,8 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     void IFrameHost.SampleInput(InputState frameInput, float realSeconds)
     {
         Letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        sampler.Sample(frameInput, Letterbox, ads!.IsBlockingInput);
-        ads.Update(Math.Min(realSeconds, Engine.Timing.Time.MaxFrameSeconds), sampler.Pointer, sampler.PointerDown, sampler.PointerUp);
+        sampler.Sample(frameInput, Letterbox);
+        ads!.Update(Math.Min(realSeconds, Engine.Timing.Time.MaxFrameSeconds));
         audio!.Update();
     }
 
@@ -303,7 +302,6 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     {
         Raylib.BeginDrawing();
         renderer!.Draw(loop!.Scenes, Letterbox);
-        ads!.Draw(canvasToScreen, Letterbox.Scale);
     }
 
     void IFrameHost.Present()
@@ -322,12 +320,6 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         drawnAt = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
     }
-
-    private Vector2 CanvasToScreen(Vector2 canvas) => Letterbox.CanvasToScreen(canvas);
-
-    private void DrawScreenText(string text, Vector2 topLeft, float size, Color colour) => fonts!.Font.Draw(text, topLeft, size, 0f, colour);
-
-    private Vector2 MeasureScreenText(string text, float size) => fonts!.Font.Measure(text, size, 0f);
 
     private void Pause()
     {

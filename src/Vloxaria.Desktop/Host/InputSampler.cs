@@ -15,19 +15,12 @@ public sealed class InputSampler
     private Dictionary<int, Vector2> lastTouches = new();
     private Dictionary<int, Vector2> touches = new();
 
-    /// <summary>The pointer in canvas pixels as last sampled, even while the game gets no input.</summary>
-    public Vector2 Pointer { get; private set; }
-
-    public bool PointerDown { get; private set; }
-
-    public bool PointerUp { get; private set; }
-
-    /// <summary>Samples this frame's input; while <paramref name="blocked"/> the game sees the pointer lifted and nothing typed.</summary>
-    public void Sample(InputState input, Letterbox box, bool blocked)
+    /// <summary>Samples this frame's input.</summary>
+    public void Sample(InputState input, Letterbox box)
     {
-        Pointer = box.ScreenToCanvas(Raylib.GetMousePosition());
-        PointerDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        PointerUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        var pointer = box.ScreenToCanvas(Raylib.GetMousePosition());
+        bool down = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool up = Raylib.IsMouseButtonReleased(MouseButton.Left);
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         float wheel = Raylib.GetMouseWheelMove();
 
@@ -41,16 +34,12 @@ public sealed class InputSampler
             var position = box.ScreenToCanvas(Raylib.GetTouchPosition(i));
             var delta = lastTouches.TryGetValue(id, out var last) ? position - last : Vector2.Zero;
             touches[id] = position;
-            if (!blocked)
-            {
-                input.AddTouch(new TouchPoint(id, position, delta));
-            }
+            input.AddTouch(new TouchPoint(id, position, delta));
         }
 
-        // Characters are taken from raylib's queue even when blocked, so they are not typed later.
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
-            if (blocked || c < 0 || c > 0x10FFFF)
+            if (c < 0 || c > 0x10FFFF)
             {
                 continue;
             }
@@ -67,17 +56,10 @@ public sealed class InputSampler
             }
         }
 
-        input.PointerPosition = Pointer;
-        if (blocked)
-        {
-            input.PointerDown = false;
-            input.PointerHeld = false;
-            return;
-        }
-
-        input.PointerDown = PointerDown;
+        input.PointerPosition = pointer;
+        input.PointerDown = down;
         input.PointerHeld = held;
-        input.PointerUp = PointerUp;
+        input.PointerUp = up;
         input.ScrollDelta += wheel;
         input.BackspacePressed = Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace);
         input.EnterPressed = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);

@@ -1,72 +1,51 @@
-using System.Numerics;
-using Raylib_cs;
 using Vloxaria.Engine.Platform;
-using Vloxaria.Engine.Ui;
-using Vloxaria.Game.Localisation;
 
 namespace Vloxaria.Desktop.Services;
 
 /// <summary>
-/// Our own house ad network: cross-promotion cards with tips about the game, drawn in the window. Loads
-/// succeed after a short simulated delay; every event is raised from <see cref="Update"/>, on the main
-/// thread. The host calls <see cref="Update"/> each frame with the pointer in canvas pixels, keeps input
-/// from the game while <see cref="IsBlockingInput"/>, and calls <see cref="Draw"/> after the game is drawn.
+/// Our own house ad network: it loads its ads after a moment (or fails to, as settings.ini says), knows what
+/// is ready and raises the events. The game's ad screens draw what is up and report the player's answers
+/// through <see cref="IAdDisplay"/>. The host calls <see cref="Update"/> once a frame; every event is raised
+/// there, on the main thread.
 /// </summary>
-public sealed class HouseAdService : IAdService, IDisposable
+public sealed class HouseAdService : IAdService, IAdDisplay, IDisposable
 {
-    /// <summary>Height of the banner strip at the bottom of the canvas, in canvas pixels.</summary>
-    public const float BannerHeight = 150f;
+    public const string LoadSecondsSetting = "houseAds.loadSeconds";
+    public const string FailLoadsSetting = "houseAds.failLoads";
 
-    /// <summary>An interstitial can be closed after this many seconds.</summary>
-    public const float InterstitialCloseDelay = 2f;
+    public const float LoadSecondsDefault = 0.6f;
 
-    /// <summary>Length of the rewarded video; closing it earlier earns nothing.</summary>
-    public const float RewardedDuration = 15f;
+    /// <summary>The error code of a load made to fail, as a network without an ad to give reports it.</summary>
+    public const int NoFillError = 204;
 
-    public const float MinLoadDelay = 0.3f;
+    /// <summary>The error code of a show with nothing loaded or another ad up.</summary>
+    public const int NotReadyError = -24;
 
-    public const float MaxLoadDelay = 0.8f;
-
-    /// <summary>Seconds each banner message stays before the next one.</summary>
-    public const float BannerTipSeconds = 7f;
-
-    /// <summary>Where the close button of a full-screen ad takes a tap, in canvas pixels.</summary>
-    public static readonly Rectangle CloseButton = new(Canvas.ReferenceSize.X - 170, 40, 140, 140);
-
-    private readonly HouseAdPainter painter;
     private readonly IRandom random;
+    private readonly float loadSeconds;
+    private readonly int failLoads;
     private readonly List<(string Unit, bool Rewarded, float Remaining)> loads = new();
+    private readonly Dictionary<string, int> failures = new(StringComparer.Ordinal);
     private readonly HashSet<string> interstitialsReady = new(StringComparer.Ordinal);
     private readonly HashSet<string> rewardedReady = new(StringComparer.Ordinal);
     private List<AdEventArgs> queued = new();
     private List<AdEventArgs> raising = new();
     private bool initializeRequested;
     private string? bannerUnit;
-    private string? showingUnit;
-    private bool showingRewarded;
-    private float shownFor;
     private bool rewardEarned;
-    private bool clickReported;
-    private bool pressedClose;
-    private bool pressedCard;
-    private float bannerTime;
-    private int tipIndex;
     private bool disposed;
 
-    /// <param name="drawText">Draws a text with the game's font: text, screen top-left, screen font size, colour.</param>
-    /// <param name="measureText">Measures a text at a screen font size, in screen pixels.</param>
-    /// <param name="random">Chooses the simulated load delays.</param>
-    public HouseAdService(Action<string, Vector2, float, Color> drawText, Func<string, float, Vector2> measureText, IRandom random, LangType language)
+    /// <param name="random">Varies each load's delay around <paramref name="loadSeconds"/>.</param>
+    /// <param name="loadSeconds">About how long a load takes.</param>
+    /// <param name="failLoads">The first so many loads of each unit fail; a negative number fails them all.</param>
+    public HouseAdService(IRandom random, float loadSeconds = LoadSecondsDefault, int failLoads = 0)
     {
-        painter = new HouseAdPainter(drawText, measureText);
         this.random = random;
-        Language = language;
+        this.loadSeconds = Math.Max(0f, loadSeconds);
+        this.failLoads = failLoads;
     }
 
     public event Action<AdEventArgs>? AdEvent;
-
-    /// <summary>The language of the cards, chosen once at start as the game's.</summary>
-    public LangType Language { get; }
 
     /// <summary>What a finished rewarded video grants.</summary>
     public string RewardLabel { get; init; } = "Diamond";
@@ -76,11 +55,11 @@ public sealed class HouseAdService : IAdService, IDisposable
     /// <summary>The key given by the game; the house network needs none.</summary>
     public string SdkKey { get; private set; } = "";
 
-    /// <summary>True while a full-screen ad is up: the game must get no input then.</summary>
-    public bool IsBlockingInput => showingUnit != null;
+    public bool BannerVisible => bannerUnit != null && !disposed;
 
-    /// <summary>True while the banner strip covers the bottom <see cref="BannerHeight"/> of the canvas.</summary>
-    public bool IsBannerVisible => bannerUnit != null && !disposed;
+    public string? Showing { get; private set; }
+
+    public bool ShowingRewarded { get; private set; }
 
     public void SetSdkKey(string key) => SdkKey = key;
 
@@ -113,62 +92,44 @@ public sealed class HouseAdService : IAdService, IDisposable
 
     public void ShowRewarded(string adUnitId) => Show(adUnitId, rewarded: true);
 
-    /// <summary>
-    /// Advances loads and the ad on screen by game time, handles taps on the close button and raises the
-    /// events that came due. Draws nothing.
-    /// </summary>
-    public void Update(float deltaSeconds, Vector2 pointerCanvas, bool pointerDown, bool pointerUp)
+    public void Watched()
+    {
+        if (Showing == null || !ShowingRewarded || rewardEarned)
+        {
+            return;
+        }
+
+        rewardEarned = true;
+        queued.Add(new AdEventArgs(AdEventKind.RewardedReceivedReward, Showing, 0, RewardLabel, RewardAmount));
+    }
+
+    public void Close()
+    {
+        if (Showing == null)
+        {
+            return;
+        }
+
+        queued.Add(new AdEventArgs(ShowingRewarded ? AdEventKind.RewardedHidden : AdEventKind.InterstitialHidden, Showing));
+        Showing = null;
+    }
+
+    /// <summary>Advances the loads by <paramref name="deltaSeconds"/> and raises the events that came due.</summary>
+    public void Update(float deltaSeconds)
     {
         if (disposed)
         {
             return;
         }
 
-        float dt = Math.Max(0f, deltaSeconds);
         if (initializeRequested)
         {
             initializeRequested = false;
             queued.Add(new AdEventArgs(AdEventKind.Initialized, ""));
         }
 
-        AdvanceLoads(dt);
-        AdvanceBanner(dt);
-        if (showingUnit != null)
-        {
-            AdvanceFullScreen(dt, pointerCanvas, pointerDown, pointerUp);
-        }
-
+        AdvanceLoads(Math.Max(0f, deltaSeconds));
         RaiseQueued();
-    }
-
-    /// <summary>Draws the banner and any full-screen ad over the game; call it on the main thread inside the frame's drawing.</summary>
-    /// <param name="canvasToScreen">Turns a canvas point into a screen point.</param>
-    /// <param name="canvasScale">Screen pixels per canvas pixel.</param>
-    public void Draw(Func<Vector2, Vector2> canvasToScreen, float canvasScale)
-    {
-        if (disposed)
-        {
-            return;
-        }
-
-        if (bannerUnit != null && showingUnit == null)
-        {
-            painter.DrawBanner(canvasToScreen, canvasScale, Language, tipIndex, bannerTime);
-        }
-
-        if (showingUnit == null)
-        {
-            return;
-        }
-
-        if (showingRewarded)
-        {
-            painter.DrawRewarded(canvasToScreen, canvasScale, Language, tipIndex, shownFor, RewardedDuration, rewardEarned);
-        }
-        else
-        {
-            painter.DrawInterstitial(canvasToScreen, canvasScale, Language, tipIndex, shownFor, InterstitialCloseDelay);
-        }
     }
 
     public void Dispose()
@@ -177,7 +138,7 @@ public sealed class HouseAdService : IAdService, IDisposable
         AdEvent = null;
         loads.Clear();
         queued.Clear();
-        showingUnit = null;
+        Showing = null;
         bannerUnit = null;
     }
 
@@ -191,26 +152,21 @@ public sealed class HouseAdService : IAdService, IDisposable
             }
         }
 
-        loads.Add((unit, rewarded, random.Range(MinLoadDelay, MaxLoadDelay)));
+        loads.Add((unit, rewarded, loadSeconds * random.Range(0.5f, 1.5f)));
     }
 
     private void Show(string unit, bool rewarded)
     {
         var ready = rewarded ? rewardedReady : interstitialsReady;
-        if (showingUnit != null || !ready.Remove(unit))
+        if (Showing != null || !ready.Remove(unit))
         {
-            queued.Add(new AdEventArgs(rewarded ? AdEventKind.RewardedFailedToDisplay : AdEventKind.InterstitialFailedToDisplay, unit, -1));
+            queued.Add(new AdEventArgs(rewarded ? AdEventKind.RewardedFailedToDisplay : AdEventKind.InterstitialFailedToDisplay, unit, NotReadyError));
             return;
         }
 
-        showingUnit = unit;
-        showingRewarded = rewarded;
-        tipIndex = (tipIndex + 1) % HouseAdTexts.Tips.Length;
-        shownFor = 0;
+        Showing = unit;
+        ShowingRewarded = rewarded;
         rewardEarned = false;
-        clickReported = false;
-        pressedClose = false;
-        pressedCard = false;
         if (rewarded)
         {
             queued.Add(new AdEventArgs(AdEventKind.RewardedDisplayed, unit));
@@ -230,66 +186,18 @@ public sealed class HouseAdService : IAdService, IDisposable
             }
 
             loads.RemoveAt(i);
+            failures.TryGetValue(load.Unit, out int failed);
+            if (failLoads < 0 || failed < failLoads)
+            {
+                failures[load.Unit] = failed + 1;
+                queued.Add(new AdEventArgs(load.Rewarded ? AdEventKind.RewardedLoadFailed : AdEventKind.InterstitialLoadFailed, load.Unit, NoFillError));
+                continue;
+            }
+
             (load.Rewarded ? rewardedReady : interstitialsReady).Add(load.Unit);
             queued.Add(new AdEventArgs(load.Rewarded ? AdEventKind.RewardedLoaded : AdEventKind.InterstitialLoaded, load.Unit));
         }
     }
-
-    private void AdvanceBanner(float dt)
-    {
-        if (bannerUnit == null)
-        {
-            return;
-        }
-
-        bannerTime += dt;
-        if (bannerTime >= BannerTipSeconds)
-        {
-            bannerTime -= BannerTipSeconds;
-            tipIndex = (tipIndex + 1) % HouseAdTexts.Tips.Length;
-        }
-    }
-
-    private void AdvanceFullScreen(float dt, Vector2 pointer, bool down, bool up)
-    {
-        shownFor += dt;
-        string unit = showingUnit!;
-        if (showingRewarded && !rewardEarned && shownFor >= RewardedDuration)
-        {
-            rewardEarned = true;
-            queued.Add(new AdEventArgs(AdEventKind.RewardedReceivedReward, unit, 0, RewardLabel, RewardAmount));
-        }
-
-        bool onClose = pointer.X >= CloseButton.X && pointer.X <= CloseButton.X + CloseButton.Width
-            && pointer.Y >= CloseButton.Y && pointer.Y <= CloseButton.Y + CloseButton.Height;
-        if (down)
-        {
-            pressedClose = onClose;
-            pressedCard = !onClose;
-        }
-
-        if (!up)
-        {
-            return;
-        }
-
-        bool closeTapped = pressedClose && onClose;
-        bool cardTapped = pressedCard && !onClose;
-        pressedClose = false;
-        pressedCard = false;
-        if (closeTapped && CanClose)
-        {
-            showingUnit = null;
-            queued.Add(new AdEventArgs(showingRewarded ? AdEventKind.RewardedHidden : AdEventKind.InterstitialHidden, unit));
-        }
-        else if (cardTapped && showingRewarded && !clickReported)
-        {
-            clickReported = true;
-            queued.Add(new AdEventArgs(AdEventKind.RewardedClicked, unit));
-        }
-    }
-
-    private bool CanClose => showingRewarded || shownFor >= InterstitialCloseDelay;
 
     // Handlers may call back in (a reload on Hidden), so their new events wait for the next Update.
     private void RaiseQueued()

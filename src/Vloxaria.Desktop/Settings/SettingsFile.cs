@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Vloxaria.Desktop.Services;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Game.Ads;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Shop;
 
@@ -30,12 +32,25 @@ public static class SettingsFile
             v => v.Length == 0 || SystemLanguage.TryParseOverride(v, out _)),
         new(WindowKey, "", "Window size as WIDTHxHEIGHT, such as 540x960. Empty opens a 9:16 window 85 % as tall as the screen.",
             v => v.Length == 0 || WindowSize.TryParse(v, out _)),
-        new(VsyncKey, "true", "Wait for the screen's refresh before showing a frame: true or false.",
-            v => v is "true" or "false" or "True" or "False" or "1" or "0" or "yes" or "no" or "on" or "off"),
+        new(VsyncKey, "true", "Wait for the screen's refresh before showing a frame: true or false.", IsBool),
         new(FpsKey, "60", "Frames per second at most, up to 1000; 0 for no cap.",
             v => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int fps) && fps <= MaxFps),
         new(GamePageKey, ShopManager.GamePageDefault, "The game's web page, opened by the review button: an http or https address.",
             v => WebAddress.TryParse(v, out _)),
+        new(AdServiceManager.SdkKeySetting, AdServiceManager.SdkKeyDefault, "The ad network's key: 86 letters, digits, '-' or '_'. The house network checks none.",
+            v => v.Length == 86 && v.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_')),
+        new(AdServiceManager.BannerUnitSetting, AdServiceManager.BannerUnitDefault, "The banner's ad unit id: 16 lowercase hexadecimal digits.", IsUnitId),
+        new(AdServiceManager.InterstitialUnitSetting, AdServiceManager.InterstitialUnitDefault, "The interstitial's ad unit id: 16 lowercase hexadecimal digits.", IsUnitId),
+        new(AdServiceManager.RewardedUnitSetting, AdServiceManager.RewardedUnitDefault, "The rewarded video's ad unit id: 16 lowercase hexadecimal digits.", IsUnitId),
+        new(AdServiceManager.InsteCountSetting, "1", "Chances of an interstitial (production starts, panel closes, the coffee) counted before one is shown: 1 or more.",
+            v => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1),
+        new(AdServiceManager.InsteIntervalSetting, "20", "Seconds at least between a closed interstitial (or the start) and the next one.",
+            v => float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0 && float.IsFinite(s)),
+        new(AdServiceManager.TestNoInsteSetting, "false", "Never show interstitials (a developer's switch): true or false.", IsBool),
+        new(HouseAdService.LoadSecondsSetting, "0.6", "About how long the house ad network takes to load an ad, in seconds (each load takes half to one and a half times this).",
+            v => float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0 && s <= 3600),
+        new(HouseAdService.FailLoadsSetting, "0", "The first so many loads of each house ad fail, to see the retries; -1 fails every load, to see the 'not loaded' paths.",
+            v => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= -1),
     ];
 
     /// <summary>
@@ -112,6 +127,10 @@ public static class SettingsFile
 
         return result;
     }
+
+    private static bool IsBool(string v) => v is "true" or "false" or "True" or "False" or "1" or "0" or "yes" or "no" or "on" or "off";
+
+    private static bool IsUnitId(string v) => v.Length == 16 && v.All(c => c is (>= '0' and <= '9') or (>= 'a' and <= 'f'));
 
     private static SettingDefault? Find(string key)
     {

@@ -268,6 +268,7 @@ public sealed class HeadlessHost : IFrameHost
             Settings = settings,
             Audio = Audio,
             Ads = Ads,
+            AdDisplay = Ads,
             Notifications = Notifications,
             Share = Share,
             Web = Web,

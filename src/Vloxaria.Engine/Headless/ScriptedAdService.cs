@@ -4,9 +4,9 @@ namespace Vloxaria.Engine.Headless;
 
 /// <summary>
 /// An ad service whose answers a test decides: loads succeed unless told to fail, shown ads wait until the
-/// test closes them, with or without the reward.
+/// test or the game's ad screens close them, with or without the reward.
 /// </summary>
-public sealed class ScriptedAdService : IAdService
+public sealed class ScriptedAdService : IAdService, IAdDisplay
 {
     private readonly HashSet<string> readyUnits = new(StringComparer.Ordinal);
     private readonly List<string> calls = new();
@@ -25,6 +25,11 @@ public sealed class ScriptedAdService : IAdService
 
     /// <summary>The unit of the ad on screen now, or null.</summary>
     public string? Showing { get; private set; }
+
+    public bool ShowingRewarded { get; private set; }
+
+    /// <summary>Whether the rewarded video on screen has raised its reward.</summary>
+    public bool RewardRaised { get; private set; }
 
     public void SetSdkKey(string key) => Key = key;
 
@@ -52,7 +57,7 @@ public sealed class ScriptedAdService : IAdService
 
     public bool IsInterstitialReady(string adUnitId) => readyUnits.Contains(adUnitId);
 
-    public void ShowInterstitial(string adUnitId) => Show(adUnitId, "ShowInterstitial ");
+    public void ShowInterstitial(string adUnitId) => Show(adUnitId, "ShowInterstitial ", rewarded: false);
 
     public void LoadRewarded(string adUnitId) => Load(adUnitId, AdEventKind.RewardedLoaded, AdEventKind.RewardedLoadFailed, "LoadRewarded ");
 
@@ -60,15 +65,46 @@ public sealed class ScriptedAdService : IAdService
 
     public void ShowRewarded(string adUnitId)
     {
-        Show(adUnitId, "ShowRewarded ");
+        Show(adUnitId, "ShowRewarded ", rewarded: true);
         Raise(new AdEventArgs(AdEventKind.RewardedDisplayed, adUnitId));
     }
 
+    public void Watched()
+    {
+        if (Showing == null || !ShowingRewarded || RewardRaised)
+        {
+            return;
+        }
+
+        RewardRaised = true;
+        Raise(new AdEventArgs(AdEventKind.RewardedReceivedReward, Showing, 0, "Diamond", 5));
+    }
+
+    public void Close()
+    {
+        if (Showing == null)
+        {
+            return;
+        }
+
+        string unit = Showing;
+        Showing = null;
+        Raise(new AdEventArgs(ShowingRewarded ? AdEventKind.RewardedHidden : AdEventKind.InterstitialHidden, unit));
+    }
+
     /// <summary>The player closes the interstitial on screen.</summary>
-    public void CloseInterstitial() => Close(AdEventKind.InterstitialHidden, reward: false);
+    public void CloseInterstitial() => Close();
 
     /// <summary>The player closes the rewarded video, after watching it to the end or not.</summary>
-    public void CloseRewarded(bool earned) => Close(AdEventKind.RewardedHidden, earned);
+    public void CloseRewarded(bool earned)
+    {
+        if (earned)
+        {
+            Watched();
+        }
+
+        Close();
+    }
 
     public void Raise(AdEventArgs e) => AdEvent?.Invoke(e);
 
@@ -85,27 +121,12 @@ public sealed class ScriptedAdService : IAdService
         Raise(new AdEventArgs(loaded, unit));
     }
 
-    private void Show(string unit, string call)
+    private void Show(string unit, string call, bool rewarded)
     {
         calls.Add(call + unit);
         readyUnits.Remove(unit);
         Showing = unit;
-    }
-
-    private void Close(AdEventKind hidden, bool reward)
-    {
-        if (Showing == null)
-        {
-            return;
-        }
-
-        string unit = Showing;
-        Showing = null;
-        if (reward)
-        {
-            Raise(new AdEventArgs(AdEventKind.RewardedReceivedReward, unit, 0, "Diamond", 5));
-        }
-
-        Raise(new AdEventArgs(hidden, unit));
+        ShowingRewarded = rewarded;
+        RewardRaised = false;
     }
 }

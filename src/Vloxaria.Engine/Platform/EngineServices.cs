@@ -21,6 +21,9 @@ public sealed class EngineServices
 
     public required IAdService Ads { get; init; }
 
+    /// <summary>What the ad network has on screen, for the screens that draw it.</summary>
+    public required IAdDisplay AdDisplay { get; init; }
+
     public required INotificationService Notifications { get; init; }
 
     public required IShareService Share { get; init; }

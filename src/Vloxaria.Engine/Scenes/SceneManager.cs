@@ -13,6 +13,7 @@ public sealed class SceneManager
 {
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
     private readonly UiEvents uiEvents = new();
+    private readonly InputState heldInput = new();
     private string? pendingLoad;
     private bool inFrame;
 
@@ -77,6 +78,10 @@ public sealed class SceneManager
         Input = input;
         Services.Web.Poll();
         uiEvents.Process(this, input);
+        if (InputHeld(Active) || InputHeld(Persistent))
+        {
+            Input = heldInput;
+        }
 
         Persistent.RunStarts();
         Active.RunStarts();
@@ -119,6 +124,20 @@ public sealed class SceneManager
     {
         Active.DestroyAll();
         Persistent.DestroyAll();
+    }
+
+    private static bool InputHeld(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].OwnCanvas is { HoldsInput: true } && roots[i].ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void LoadNow(string sceneName)

@@ -10,4 +10,10 @@ public sealed class Canvas : Component
 
     /// <summary>Higher orders draw on top and receive the pointer first.</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>
+    /// While true the scene's components get an empty input: a full-window layer on this canvas takes every
+    /// tap through its own controls, and nothing beneath reacts to the pointer, touches or keys.
+    /// </summary>
+    public bool HoldsInput { get; set; }
 }

@@ -32,6 +32,7 @@ public static class MainScene
         var lang = Controller<LangManager>(scene, "LangManager");
         var shop = Controller<ShopManager>(scene, "ShopManager");
         Controller<InsteManager>(scene, "InsteManager");
+        AdViews.Build(scene);
         var showRoom = Controller<ShowRoomManager>(scene, "ShowRoomManager");
         var create = Controller<CreateManager>(scene, "CreateManager");
         Controller<SocialManager>(scene, "SocialManager");

@@ -18,7 +18,7 @@ public sealed class TextCorpusTests
         var registered = new HashSet<string>(TextRegistry.AllTexts(), StringComparer.Ordinal);
         var assemblies = new[] { typeof(TextRegistry).Assembly, typeof(TextCorpus).Assembly };
         var missing = new List<string>();
-        foreach (var field in assemblies.SelectMany(a => a.GetTypes()).SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)))
+        foreach (var field in assemblies.SelectMany(a => a.GetTypes()).Where(t => !t.ContainsGenericParameters).SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)))
         {
             var rows = field.GetValue(null) switch
             {

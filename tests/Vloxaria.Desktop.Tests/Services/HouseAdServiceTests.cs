@@ -1,66 +1,27 @@
-using System.Numerics;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Engine.Platform;
-using Vloxaria.Game.Localisation;
 
 namespace Vloxaria.Desktop.Tests.Services;
 
-/// <summary>Drives the house ads through Update with made-up frame times and taps; no window is opened.</summary>
+/// <summary>Drives the house network through Update with made-up frame times; its screens are the game's, tested there.</summary>
 public sealed class HouseAdServiceTests
 {
     private const float Frame = 1f / 60f;
-    private static readonly Vector2 CloseCentre = new(
-        HouseAdService.CloseButton.X + (HouseAdService.CloseButton.Width / 2),
-        HouseAdService.CloseButton.Y + (HouseAdService.CloseButton.Height / 2));
+    private const float Load = 1f;
 
-    private readonly HouseAdService ads;
     private readonly List<AdEventArgs> events = new();
 
-    public HouseAdServiceTests()
-    {
-        ads = new HouseAdService((_, _, _, _) => { }, (text, size) => new Vector2(text.Length * size * 0.5f, size), new SeededRandom(7), LangType.en);
-        ads.AdEvent += events.Add;
-    }
-
     private IEnumerable<AdEventKind> Kinds => events.Select(e => e.Kind);
-
-    private void Run(float seconds)
-    {
-        for (float t = 0; t < seconds; t += Frame)
-        {
-            ads.Update(Frame, Vector2.Zero, false, false);
-        }
-    }
-
-    private void Tap(Vector2 at)
-    {
-        ads.Update(Frame, at, true, false);
-        ads.Update(Frame, at, false, true);
-    }
-
-    private void LoadReady(bool rewarded)
-    {
-        if (rewarded)
-        {
-            ads.LoadRewarded("r");
-        }
-        else
-        {
-            ads.LoadInterstitial("i");
-        }
-
-        Run(HouseAdService.MaxLoadDelay + 0.05f);
-        events.Clear();
-    }
 
     [Fact]
     public void Initialized_comes_once_on_the_next_update_not_during_the_call()
     {
+        var ads = Network();
         ads.Initialize();
         Assert.Empty(events);
 
-        ads.Update(Frame, Vector2.Zero, false, false);
-        ads.Update(Frame, Vector2.Zero, false, false);
+        ads.Update(Frame);
+        ads.Update(Frame);
 
         Assert.Equal([AdEventKind.Initialized], Kinds);
     }
@@ -68,162 +29,179 @@ public sealed class HouseAdServiceTests
     [Theory]
     [InlineData(false, AdEventKind.InterstitialLoaded)]
     [InlineData(true, AdEventKind.RewardedLoaded)]
-    public void A_load_succeeds_after_the_simulated_delay_of_game_time(bool rewarded, AdEventKind loaded)
+    public void A_load_takes_half_to_one_and_a_half_times_the_load_seconds(bool rewarded, AdEventKind loaded)
     {
-        string unit = rewarded ? "r" : "i";
-        bool Ready() => rewarded ? ads.IsRewardedReady(unit) : ads.IsInterstitialReady(unit);
+        var ads = Network();
+        StartLoad(ads, rewarded);
+
+        Run(ads, (Load * 0.5f) - 0.05f);
+        Assert.Empty(events);
+        Assert.False(Ready(ads, rewarded));
+
+        // A frame with no game time, as while the game is paused, moves nothing.
+        ads.Update(0);
+        Run(ads, Load + 0.1f);
+
+        Assert.Equal([new AdEventArgs(loaded, "u")], events);
+        Assert.True(Ready(ads, rewarded));
+    }
+
+    [Fact]
+    public void The_first_failLoads_loads_of_a_unit_fail_then_loads_succeed()
+    {
+        var ads = Network(failLoads: 2);
+        for (int i = 0; i < 3; i++)
+        {
+            StartLoad(ads, rewarded: false);
+            Run(ads, (Load * 1.5f) + 0.05f);
+        }
+
+        Assert.Equal([AdEventKind.InterstitialLoadFailed, AdEventKind.InterstitialLoadFailed, AdEventKind.InterstitialLoaded], Kinds);
+        Assert.Equal(HouseAdService.NoFillError, events[0].ErrorCode);
+    }
+
+    [Fact]
+    public void A_negative_failLoads_fails_every_load()
+    {
+        var ads = Network(failLoads: -1);
+        for (int i = 0; i < 5; i++)
+        {
+            StartLoad(ads, rewarded: true);
+            Run(ads, (Load * 1.5f) + 0.05f);
+        }
+
+        Assert.All(Kinds, k => Assert.Equal(AdEventKind.RewardedLoadFailed, k));
+        Assert.Equal(5, events.Count);
+        Assert.False(ads.IsRewardedReady("u"));
+    }
+
+    [Fact]
+    public void A_rewarded_video_pays_once_when_watched_and_is_hidden_on_close()
+    {
+        var ads = Ready(rewarded: true);
+        ads.ShowRewarded("u");
+        Assert.Equal("u", ads.Showing);
+        Assert.True(ads.ShowingRewarded);
+
+        ads.Watched();
+        ads.Watched();
+        ads.Close();
+        ads.Close();
+        ads.Update(Frame);
+
+        Assert.Equal([AdEventKind.RewardedDisplayed, AdEventKind.RewardedReceivedReward, AdEventKind.RewardedHidden], Kinds);
+        Assert.Equal(("Diamond", 5), (events[1].RewardLabel, events[1].RewardAmount));
+        Assert.Null(ads.Showing);
+        Assert.False(ads.IsRewardedReady("u"));
+    }
+
+    [Fact]
+    public void A_rewarded_video_closed_early_is_hidden_without_a_reward()
+    {
+        var ads = Ready(rewarded: true);
+        ads.ShowRewarded("u");
+        ads.Close();
+        ads.Update(Frame);
+
+        Assert.Equal([AdEventKind.RewardedDisplayed, AdEventKind.RewardedHidden], Kinds);
+    }
+
+    [Fact]
+    public void An_interstitial_cannot_raise_a_reward_and_is_hidden_on_close()
+    {
+        var ads = Ready(rewarded: false);
+        ads.ShowInterstitial("u");
+        ads.Watched();
+        ads.Close();
+        ads.Update(Frame);
+
+        Assert.Equal([AdEventKind.InterstitialHidden], Kinds);
+    }
+
+    [Theory]
+    [InlineData(false, AdEventKind.InterstitialFailedToDisplay)]
+    [InlineData(true, AdEventKind.RewardedFailedToDisplay)]
+    public void Showing_what_is_not_loaded_fails_to_display(bool rewarded, AdEventKind failed)
+    {
+        var ads = Network();
+        Show(ads, rewarded);
+        ads.Update(Frame);
+
+        Assert.Equal([new AdEventArgs(failed, "u", HouseAdService.NotReadyError)], events);
+        Assert.Null(ads.Showing);
+    }
+
+    [Fact]
+    public void The_banner_is_up_from_ShowBanner_until_HideBanner_of_its_unit()
+    {
+        var ads = Network();
+        Assert.False(ads.BannerVisible);
+        ads.ShowBanner("b");
+        ads.HideBanner("other");
+        Assert.True(ads.BannerVisible);
+        ads.HideBanner("b");
+        Assert.False(ads.BannerVisible);
+    }
+
+    [Fact]
+    public void A_disposed_network_raises_nothing()
+    {
+        var ads = Network();
+        ads.Initialize();
+        ads.LoadInterstitial("u");
+        ads.Dispose();
+        Run(ads, 3);
+
+        Assert.Empty(events);
+    }
+
+    private HouseAdService Network(int failLoads = 0)
+    {
+        var ads = new HouseAdService(new SeededRandom(7), Load, failLoads);
+        ads.AdEvent += events.Add;
+        return ads;
+    }
+
+    private HouseAdService Ready(bool rewarded)
+    {
+        var ads = Network();
+        StartLoad(ads, rewarded);
+        Run(ads, (Load * 1.5f) + 0.05f);
+        events.Clear();
+        return ads;
+    }
+
+    private static void StartLoad(HouseAdService ads, bool rewarded)
+    {
         if (rewarded)
         {
-            ads.LoadRewarded(unit);
+            ads.LoadRewarded("u");
         }
         else
         {
-            ads.LoadInterstitial(unit);
+            ads.LoadInterstitial("u");
         }
-
-        Run(HouseAdService.MinLoadDelay - 0.05f);
-        Assert.Empty(events);
-        Assert.False(Ready());
-
-        // A frame with no game time, as while the game is paused, moves nothing.
-        ads.Update(0, Vector2.Zero, false, false);
-        Run(HouseAdService.MaxLoadDelay - HouseAdService.MinLoadDelay + 0.1f);
-
-        Assert.Equal([new AdEventArgs(loaded, unit)], events);
-        Assert.True(Ready());
     }
 
-    [Fact]
-    public void Rewarded_closed_before_the_end_is_hidden_without_a_reward()
+    private static void Show(HouseAdService ads, bool rewarded)
     {
-        LoadReady(rewarded: true);
-        ads.ShowRewarded("r");
-        Assert.True(ads.IsBlockingInput);
-        Assert.False(ads.IsRewardedReady("r"));
-
-        Run(HouseAdService.RewardedDuration - 1f);
-        Tap(CloseCentre);
-
-        Assert.Equal([AdEventKind.RewardedDisplayed, AdEventKind.RewardedHidden], Kinds);
-        Assert.False(ads.IsBlockingInput);
-    }
-
-    [Fact]
-    public void Rewarded_watched_to_the_end_rewards_then_hides_on_close()
-    {
-        LoadReady(rewarded: true);
-        ads.ShowRewarded("r");
-
-        Run(HouseAdService.RewardedDuration + 0.1f);
-        Assert.Equal([AdEventKind.RewardedDisplayed, AdEventKind.RewardedReceivedReward], Kinds);
-        Assert.True(ads.IsBlockingInput);
-        Run(5f);
-        Tap(CloseCentre);
-
-        Assert.Equal([AdEventKind.RewardedDisplayed, AdEventKind.RewardedReceivedReward, AdEventKind.RewardedHidden], Kinds);
-        var reward = events[1];
-        Assert.Equal(("r", "Diamond", 5), (reward.AdUnitId, reward.RewardLabel, reward.RewardAmount));
-    }
-
-    [Fact]
-    public void Interstitial_close_works_only_after_two_seconds()
-    {
-        LoadReady(rewarded: false);
-        ads.ShowInterstitial("i");
-
-        Run(HouseAdService.InterstitialCloseDelay - 0.5f);
-        Tap(CloseCentre);
-        Assert.Empty(events);
-        Assert.True(ads.IsBlockingInput);
-
-        Run(0.6f);
-        Tap(CloseCentre);
-        Assert.Equal([new AdEventArgs(AdEventKind.InterstitialHidden, "i")], events);
-        Assert.False(ads.IsBlockingInput);
-    }
-
-    [Fact]
-    public void Only_a_press_and_release_both_on_the_close_button_closes()
-    {
-        LoadReady(rewarded: true);
-        ads.ShowRewarded("r");
-        Run(1f);
-        events.Clear();
-
-        ads.Update(Frame, new Vector2(540, 960), true, false);
-        ads.Update(Frame, CloseCentre, false, true);
-        ads.Update(Frame, CloseCentre, true, false);
-        ads.Update(Frame, new Vector2(540, 960), false, true);
-
-        Assert.True(ads.IsBlockingInput);
-        Assert.DoesNotContain(AdEventKind.RewardedHidden, Kinds);
-    }
-
-    [Fact]
-    public void Showing_what_is_not_loaded_fails_to_display_on_the_next_update()
-    {
-        ads.ShowInterstitial("i");
-        ads.ShowRewarded("r");
-        Assert.Empty(events);
-
-        ads.Update(Frame, Vector2.Zero, false, false);
-
-        Assert.Equal([AdEventKind.InterstitialFailedToDisplay, AdEventKind.RewardedFailedToDisplay], Kinds);
-        Assert.False(ads.IsBlockingInput);
-    }
-
-    [Fact]
-    public void A_reload_asked_for_on_hidden_loads_again()
-    {
-        LoadReady(rewarded: false);
-        ads.AdEvent += e =>
+        if (rewarded)
         {
-            if (e.Kind == AdEventKind.InterstitialHidden)
-            {
-                ads.LoadInterstitial(e.AdUnitId);
-            }
-        };
-        ads.ShowInterstitial("i");
-        Run(HouseAdService.InterstitialCloseDelay + 0.1f);
-        Tap(CloseCentre);
-
-        Run(HouseAdService.MaxLoadDelay + 0.05f);
-
-        Assert.Equal([AdEventKind.InterstitialHidden, AdEventKind.InterstitialLoaded], Kinds);
-        Assert.True(ads.IsInterstitialReady("i"));
-    }
-
-    [Fact]
-    public void The_banner_shows_and_hides_by_unit_without_blocking_input()
-    {
-        ads.CreateBanner("b");
-        Assert.False(ads.IsBannerVisible);
-
-        ads.ShowBanner("b");
-        Run(HouseAdService.BannerTipSeconds * 2);
-        Assert.True(ads.IsBannerVisible);
-        Assert.False(ads.IsBlockingInput);
-
-        ads.HideBanner("other");
-        Assert.True(ads.IsBannerVisible);
-        ads.HideBanner("b");
-        Assert.False(ads.IsBannerVisible);
-        Assert.Empty(events);
-    }
-
-    [Fact]
-    public void Every_tip_wraps_into_the_lines_the_cards_have_room_for()
-    {
-        static Vector2 Measure(string text, float size) => new(text.Sum(c => c < 0x2E80 ? 0.55f : 1f) * size, size);
-        foreach (var lang in Enum.GetValues<LangType>())
+            ads.ShowRewarded("u");
+        }
+        else
         {
-            foreach (var tip in HouseAdTexts.Tips)
-            {
-                var lines = new List<string>();
-                WrappedText.Wrap(tip.getString(lang), s => Measure(s, 28).X <= 1080 - 168 - 60, lines);
-                Assert.InRange(lines.Count, 1, 2);
-                Assert.Equal(tip.getString(lang).Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
-            }
+            ads.ShowInterstitial("u");
+        }
+    }
+
+    private static bool Ready(HouseAdService ads, bool rewarded) => rewarded ? ads.IsRewardedReady("u") : ads.IsInterstitialReady("u");
+
+    private static void Run(HouseAdService ads, float seconds)
+    {
+        for (float t = 0; t < seconds; t += Frame)
+        {
+            ads.Update(Frame);
         }
     }
 }

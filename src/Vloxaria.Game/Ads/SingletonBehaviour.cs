@@ -1,0 +1,62 @@
+namespace Vloxaria.Game.Ads;
+
+/// <summary>
+/// A component of which one copy lives, found lazily: <see cref="Instance"/> takes the first live copy
+/// and initialises it once; a later copy destroys itself when it wakes.
+/// </summary>
+public abstract class SingletonBehaviour<T> : BehaviourWithInit
+    where T : SingletonBehaviour<T>
+{
+    // Per thread, as the controllers' instances: each headless host runs on its own.
+    [ThreadStatic]
+    private static T? _instance;
+
+    // Every copy in creation order, standing in for a search of the loaded scenes.
+    [ThreadStatic]
+    private static List<T>? created;
+
+    protected SingletonBehaviour() => (created ??= new()).Add((T)this);
+
+    public static T? Instance
+    {
+        get
+        {
+            if (_instance == null || !_instance.IsAlive)
+            {
+                _instance = FirstLive();
+                _instance?.InitIfNeeded();
+            }
+
+            return _instance;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (!ReferenceEquals(Instance, this))
+        {
+            Destroy(Node);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+        }
+
+        created?.Remove((T)this);
+    }
+
+    private static T? FirstLive()
+    {
+        if (created == null)
+        {
+            return null;
+        }
+
+        created.RemoveAll(static c => !c.IsAlive);
+        return created.Count > 0 ? created[0] : null;
+    }
+}
