@@ -50,9 +50,9 @@ internal static class Room2ItemPictures
             FloorShade(w / 2f, floor, 180, 9),
             new RoundRect(48, top + 10, 16, floor - top - 10, 5, Inked(Gradient.Horizontal(wood, woodShade))),
             new RoundRect(w - 64, top + 10, 16, floor - top - 10, 5, Inked(Gradient.Horizontal(wood, woodShade))),
-            new RoundRect(56, floor - 30, w - 112, 10, 4, Inked(woodShade)),
-            new RoundRect(90, floor - 42, 70, 12, 3, Inked(Palette.Periwinkle)),
-            new RoundRect(96, floor - 52, 60, 10, 3, Inked(Palette.Coral)),
+            new RoundRect(56, floor - 26, w - 112, 10, 4, Inked(woodShade)),
+            new RoundRect(90, floor - 38, 70, 12, 3, Inked(Palette.Periwinkle)),
+            new RoundRect(176, floor - 38, 60, 12, 3, Inked(Palette.Coral)),
             new RoundRect(20, top, w - 40, 22, 11, Inked(Gradient.Vertical(lit, wood), Drop)),
             Gleam(P(36, top + 6), P(w - 40, top + 6), 4, 0.7f),
 
