@@ -129,6 +129,13 @@ internal static class BackdropKit
         s.Add(new Ellipse(cx, cy, rx * 0.22f, ry * 0.22f, Flat(c.RugPattern.Fade(0.7f))));
     }
 
+    /// <summary>Daylight from a window off to the left: a faint shaft down the wall and a brighter patch on the floor.</summary>
+    public static void Daylight(List<Shape> s, ApartmentPalette c, float floorTop, float left, float reach)
+    {
+        s.Add(new Polygon(new[] { P(left, 120), P(left + 260, 90), P(left + reach + 300, floorTop + 260), P(left + reach, floorTop + 320) }, Light(c.Sunlight.Fade(0.22f), 50)));
+        s.Add(new Polygon(new[] { P(left + reach - 120, floorTop + 40), P(left + reach + 180, floorTop + 30), P(left + reach + 330, floorTop + 230), P(left + reach - 20, floorTop + 250) }, Light(c.Sunlight.Fade(0.35f), 24)));
+    }
+
     public static Shape Cloud(float x, float y, float k) => new Compound(
         new Shape[]
         {

@@ -28,6 +28,7 @@ internal static class RebarPictures
         BackdropKit.WallCorners(s, Width, FloorTop);
         BackdropKit.Boards(s, C, Width, FloorTop, Height, BackdropKit.Rows(Height - FloorTop, 9), [420, 360, 480, 390]);
         BackdropKit.FloorEdges(s, C, Width, BaseTop, FloorTop, Height);
+        BackdropKit.Daylight(s, C, FloorTop, 120, 560);
         BackdropKit.CatBed(s, C, ApartmentLayout.Rooms[2]);
         return new Picture(ArtIds.RoomBackdrop(2), (int)Width, (int)Height, s);
     }

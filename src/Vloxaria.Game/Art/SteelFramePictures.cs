@@ -27,6 +27,7 @@ internal static class SteelFramePictures
         BackdropKit.Boards(s, C, Width, FloorTop, Height, BackdropKit.Rows(Height - FloorTop, 8), [300, 240, 360, 270, 330]);
         BackdropKit.FloorEdges(s, C, Width, BaseTop, FloorTop, Height);
         BackdropKit.Rug(s, C, 1120, 1060, 400, 104);
+        BackdropKit.Daylight(s, C, FloorTop, 80, 520);
         BackdropKit.CatBed(s, C, ApartmentLayout.Rooms[1]);
         return new Picture(ArtIds.RoomBackdrop(1), (int)Width, (int)Height, s);
     }
