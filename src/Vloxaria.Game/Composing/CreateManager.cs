@@ -70,6 +70,9 @@ public sealed class CreateManager : Component
     private const float EffectRise = 0.6f;
     private const float EffectFlight = 0.5f;
 
+    // Seconds from a drunk coffee to its bonus: the drinking cup has just reached the creator.
+    private const float BonusStartDelay = 1.4f;
+
     // A kill comes with no pause, so the progress goes to the store this often while composing.
     private const float ProgressStoreSpan = 30;
 
@@ -144,6 +147,15 @@ public sealed class CreateManager : Component
     public float BonusTimeDelta;
 
     public float BONUS_TIME = 7;
+
+    /// <summary>The fire of the bonus: the backdrop behind the creator, the creator's blazing head, the normal cat and the fiery one.</summary>
+    public Node? FireEfeObj;
+
+    public Node? FireFaceForBoy;
+
+    public Node? CatObj;
+
+    public Node? FireCatObj;
 
     public Node? SkipBtn;
 
@@ -692,9 +704,21 @@ public sealed class CreateManager : Component
         }
     }
 
-    /// <summary>The coffee bonus's fire backdrop and fiery faces, on or off.</summary>
+    /// <summary>Starts the bonus of a drunk coffee.</summary>
+    public void StartCoffeeBonus() => StartCoroutine(StartBonus(), nameof(StartBonus));
+
+    /// <summary>The coffee bonus's fire backdrop and fiery faces, on or off; the fiery cat takes the cat's place.</summary>
     public void ShowBonusFireFx(bool isOn)
     {
+        FireEfeObj?.SetActive(isOn);
+        FireFaceForBoy?.SetActive(isOn);
+        if (isOn && FireCatObj != null && CatObj != null)
+        {
+            FireCatObj.Position = CatObj.Position;
+        }
+
+        FireCatObj?.SetActive(isOn);
+        CatObj?.SetActive(!isOn);
     }
 
     /// <summary>Fills the completion panel: the pair, its grade and mark, and which release buttons show.</summary>
@@ -893,6 +917,23 @@ public sealed class CreateManager : Component
         {
             InspiBtns[i].setName(GetInspiName(ThisInspiID[i]), true);
             yield return CardNameSpan;
+        }
+    }
+
+    // The cup flies to the creator meanwhile; the bonus itself waits until the cup has all but arrived.
+    private IEnumerator StartBonus()
+    {
+        if (CoffeeManager.instance is { } coffee)
+        {
+            coffee.StartCoroutine(coffee.ShowUseCoffeeObj(), nameof(CoffeeManager.ShowUseCoffeeObj));
+        }
+
+        yield return new WaitForSeconds(BonusStartDelay);
+        BonusFlagNum = 1;
+        CREATE_EFFECT_SPAN = 0.5f;
+        if (CreatingFlag)
+        {
+            ShowBonusFireFx(true);
         }
     }
 

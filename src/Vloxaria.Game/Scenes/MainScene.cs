@@ -37,7 +37,7 @@ public static class MainScene
         var create = Controller<CreateManager>(scene, "CreateManager");
         Controller<SocialManager>(scene, "SocialManager");
         Controller<TutorialManager>(scene, "TutorialManager");
-        Controller<CoffeeManager>(scene, "CoffeeManager");
+        var coffee = Controller<CoffeeManager>(scene, "CoffeeManager");
         Controller<NotificationManager>(scene, "NotificationManager");
         var reward = Controller<VideoRewardManager>(scene, "VideoRewardManager");
         Controller<PanelCloseKey>(scene, "PanelCloseKey");
@@ -60,6 +60,7 @@ public static class MainScene
         ComposingViews.Build(scene, canvasNode, create, footer, room);
         ShopViews.Build(scene, panels, shop, reward, footer);
         GiftViews.Build(panels, reward, room);
+        CoffeeViews.Build(coffee, create, room);
 
         foreach (var root in scene.Roots)
         {

@@ -32,6 +32,16 @@ public static class Composer
         host.Step();
     }
 
+    /// <summary>Progress of one pressing frame beyond the frame's own time.</summary>
+    public static float TapStep(HeadlessHost host)
+    {
+        float before = Create.TimeDelta;
+        host.Press(RoomPoint);
+        float step = Create.TimeDelta - before - (1f / 60f);
+        host.Release();
+        return step;
+    }
+
     public static string Text(HeadlessHost host, string path) => host.FindComponent<Label>(path)!.Text;
 
     public static bool Shown(HeadlessHost host, string path) => host.Find(path)!.ActiveInHierarchy;

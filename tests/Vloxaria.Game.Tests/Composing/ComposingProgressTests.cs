@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
@@ -417,14 +416,5 @@ public sealed class ComposingProgressTests
         Assert.Equal(moved.X, effect.Position.X, 3);
         Assert.Equal(moved.Y, effect.Position.Y, 3);
     }
-
-    // Progress of one pressing frame beyond the frame's own time.
-    private static float TapStep(HeadlessHost host)
-    {
-        float before = Create.TimeDelta;
-        host.Press(RoomPoint);
-        float step = Create.TimeDelta - before - Frame;
-        host.Release();
-        return step;
-    }
 }
+
