@@ -117,7 +117,7 @@ internal static class Room2ItemPictures
             System.Numerics.Vector2 Q(float x, float y) => P(outer + (d * x), y);
             s.Add(new Polygon(
                 new[] { Q(-6, 40), Q(110, 40), Q(100, 200), Q(70, 380), Q(60, 440), Q(90, 560), Q(112, 760), Q(60, 774), Q(-6, 770) },
-                Inked(Gradient.Horizontal(right ? clothShade : cloth, right ? cloth : clothShade), Soft),
+                Inked(Gradient.Horizontal(right ? clothShade : cloth, right ? cloth : clothShade), Drop),
                 6));
             foreach (float x in new[] { 26f, 58f })
             {
