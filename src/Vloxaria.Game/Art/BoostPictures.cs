@@ -25,7 +25,7 @@ internal static class BoostPictures
     {
         var size = ObjectSizes[k];
         var s = new List<Shape>();
-        Draw(s, k, Palette.Apartments[room], new Pen(Vector2.Zero, 1));
+        Draw(s, k, Palette.Apartments[room], new ScaledPen(Vector2.Zero, 1));
         return new Picture(ArtIds.BoostObject(room, k), (int)size.X, (int)size.Y, s);
     }
 
@@ -42,15 +42,15 @@ internal static class BoostPictures
         if (k == 1)
         {
             // Alone on a badge a tower could be a speaker: a screen beside it says computer.
-            Screen(s, new Pen(new Vector2(38, 92), 1));
+            Screen(s, new ScaledPen(new Vector2(38, 92), 1));
             origin.X += 58;
         }
 
-        Draw(s, k, Palette.Apartment0, new Pen(origin, scale));
+        Draw(s, k, Palette.Apartment0, new ScaledPen(origin, scale));
         return new Picture(ArtIds.BoostPicture(k), (int)IconSide, (int)IconSide, s);
     }
 
-    private static void Draw(List<Shape> s, int k, ApartmentPalette c, Pen p)
+    private static void Draw(List<Shape> s, int k, ApartmentPalette c, ScaledPen p)
     {
         switch (k)
         {
@@ -70,7 +70,7 @@ internal static class BoostPictures
     }
 
     // A chart in a wooden frame whose line climbs to an arrow, coins stacked at its corner.
-    private static void Chart(List<Shape> s, ApartmentPalette c, Pen p)
+    private static void Chart(List<Shape> s, ApartmentPalette c, ScaledPen p)
     {
         s.Add(p.Rect(6, 6, 148, 122, 12, Inked(Gradient.Diagonal(c.Wood, c.WoodShade), Drop)));
         s.Add(p.Rect(20, 20, 120, 94, 6, Inked(Gradient.Vertical(Palette.Paper, Palette.Cream))));
@@ -95,7 +95,7 @@ internal static class BoostPictures
     }
 
     // A tower computer with a glass side: two fans ringed in colour, a power light, and the glow they throw.
-    private static void Tower(List<Shape> s, Pen p)
+    private static void Tower(List<Shape> s, ScaledPen p)
     {
         s.Add(new Ellipse(p.At(40, 80).X, p.At(40, 80).Y, p.W(44), p.W(84), Flat(Gradient.Radial(Palette.GemBlue.Fade(0.5f), Rgba.Clear))));
         s.Add(p.Rect(8, 8, 64, 142, 10, Inked(Gradient.Horizontal(Case, CaseShade), Drop)));
@@ -114,7 +114,7 @@ internal static class BoostPictures
     }
 
     // A monitor on a foot, a speed gauge on its screen.
-    private static void Screen(List<Shape> s, Pen p)
+    private static void Screen(List<Shape> s, ScaledPen p)
     {
         s.Add(p.Rect(44, 76, 28, 28, 4, Inked(Palette.GreyShade)));
         s.Add(p.Rect(22, 100, 72, 12, 6, Inked(Palette.GreyShade)));
@@ -127,7 +127,7 @@ internal static class BoostPictures
     }
 
     // A golden cup with a play mark on its bowl, on a wooden plinth on a small shelf, sparkling.
-    private static void Trophy(List<Shape> s, ApartmentPalette c, Pen p)
+    private static void Trophy(List<Shape> s, ApartmentPalette c, ScaledPen p)
     {
         var gold = Inked(Gradient.Diagonal(Palette.GoldLight, Palette.GoldShade), Drop);
         s.Add(p.Rect(8, 160, 134, 14, 5, Inked(Gradient.Vertical(c.Trim, c.TrimShade), Drop)));
@@ -146,7 +146,7 @@ internal static class BoostPictures
     }
 
     // A little robot arm on a base: a gloved finger taps a phone, rings spreading where it touches.
-    private static void AutoFinger(List<Shape> s, ApartmentPalette c, Pen p)
+    private static void AutoFinger(List<Shape> s, ApartmentPalette c, ScaledPen p)
     {
         s.Add(p.Rect(6, 106, 108, 20, 8, Inked(Gradient.Vertical(c.Accent, c.AccentShade), Drop)));
         s.Add(p.Rect(44, 92, 62, 16, 5, Inked(Palette.GreyInk)));
@@ -164,15 +164,5 @@ internal static class BoostPictures
         {
             s.Add(new Arc(p.At(78, 96).X, p.At(78, 96).Y, p.W(r), p.W(2.5f), 200, 140, Flat(Palette.GemBlue)));
         }
-    }
-
-    // Draws a design at an offset and a scale: the room's object at its own size, the shop's picture larger.
-    private readonly record struct Pen(Vector2 Origin, float Scale)
-    {
-        public Vector2 At(float x, float y) => Origin + (new Vector2(x, y) * Scale);
-
-        public float W(float w) => w * Scale;
-
-        public RoundRect Rect(float x, float y, float w, float h, float r, Paint paint) => new(Origin.X + (x * Scale), Origin.Y + (y * Scale), w * Scale, h * Scale, r * Scale, paint);
     }
 }
