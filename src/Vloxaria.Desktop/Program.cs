@@ -119,6 +119,8 @@ using (runner)
             int stepped = commandLine.ScreenshotPath == null ? runner.RunFrames(frames) : runner.RunFrames(frames - 1);
             if (commandLine.ScreenshotPath != null)
             {
+                // A screenshot shows every picture, however soon it is taken.
+                runner.WaitForPictures();
                 runner.RequestScreenshot(commandLine.ScreenshotPath);
                 if (!runner.Frame() || !runner.ScreenshotWritten)
                 {

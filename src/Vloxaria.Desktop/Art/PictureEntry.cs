@@ -3,5 +3,5 @@ using Vloxaria.Engine.Shapes;
 
 namespace Vloxaria.Desktop.Art;
 
-/// <summary>A picture and where it is: a texture of its own, or at (X, Y) of the atlas's picture page when <see cref="Own"/> is empty.</summary>
-internal readonly record struct PictureEntry(Picture Picture, Texture2D Own, int X, int Y);
+/// <summary>A picture uploaded and where it is: <see cref="Source"/> of <see cref="Texture"/>, an atlas page or a texture of its own.</summary>
+internal readonly record struct PictureEntry(Picture Picture, Texture2D Texture, Rectangle Source);

@@ -1,16 +1,21 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Raylib_cs;
+using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Shapes;
 using Vloxaria.Game.Art;
 
 namespace Vloxaria.Desktop.Art;
 
 /// <summary>
-/// The GPU textures of the game's pictures, drawn once at start. Pictures small enough to need no mipmaps
-/// share one atlas texture with a block of white for plain rectangles, so pictures and rectangles drawn one
-/// after another stay in one draw call. Create it after the window opens and dispose it on the main thread before the window closes; textures
-/// are never freed by a finalizer.
+/// The GPU textures of the game's pictures. The pictures the first frame may show are drawn (on all cores) and
+/// uploaded when this is made; the rest are drawn by one worker thread, those asked for first, and uploaded by
+/// <see cref="UploadDrawn"/> a few a frame; until then a picture draws nothing. Small pictures share an atlas page
+/// (the first one with a block of white for plain rectangles, so pictures and rectangles drawn one after another
+/// stay in one draw call); large ones get mipmaps and a texture of their own. Create it after the window opens
+/// and dispose it on the main thread before the window closes; textures are never freed by a finalizer.
 /// </summary>
 public sealed class PictureTextures : IDisposable
 {
@@ -22,49 +27,80 @@ public sealed class PictureTextures : IDisposable
     // A block of white texels that plain rectangles sample from the middle of.
     private const int WhiteSide = 4;
 
-    private readonly Dictionary<string, PictureEntry> entries = new(StringComparer.Ordinal);
+    // Uploads stop for the frame once they took this long; at least one is made, so they never stall.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
+
+    private readonly IReadOnlyList<ArtRow> rows;
+    private readonly IDevLog? log;
+    private readonly Dictionary<string, int> indexOf = new(StringComparer.Ordinal);
+    private readonly PictureEntry[] entries;
+    private readonly bool[] ready;
+
+    // Written by the main thread, read by the worker: a picture the renderer met before it was ready.
+    private readonly int[] wanted;
+    private readonly int[] later;
+    private readonly ConcurrentQueue<DrawnPicture> drawn = new();
     private readonly List<Texture2D> own = new();
+    private readonly Thread? worker;
     private readonly (int X, int Y) white;
     private readonly Texture2D atlas;
+    private readonly long laterStart;
+    private Texture2D laterPage;
+    private TimeSpan laterUpload;
+    private int laterFrames;
+    private volatile bool stopping;
+    private volatile bool workerDone;
+    private bool laterUploaded;
     private bool disposed;
 
-    /// <summary>Rasterizes every picture (on all cores) and uploads them.</summary>
-    public PictureTextures(IReadOnlyList<Picture> pictures)
+    /// <param name="first">Whether a row's picture must be there for the first frame; the others come from the worker.</param>
+    /// <param name="log">Where a picture that cannot be drawn and the worker's figures are told.</param>
+    public PictureTextures(IReadOnlyList<ArtRow> rows, Predicate<ArtRow> first, IDevLog? log = null)
     {
-        var clock = Stopwatch.StartNew();
-        var pixels = new byte[pictures.Count][];
-        Parallel.For(0, pictures.Count, i =>
+        this.rows = rows;
+        this.log = log;
+        entries = new PictureEntry[rows.Count];
+        ready = new bool[rows.Count];
+        wanted = new int[rows.Count];
+        var now = new List<int>();
+        var rest = new List<int>();
+        for (int i = 0; i < rows.Count; i++)
         {
-            var picture = pictures[i];
-            var rgba = PictureRasterizer.Rasterize(picture);
-            EdgeBleed.Apply(rgba, picture.Width, picture.Height);
-            pixels[i] = rgba;
+            // A second row with an id already taken is never drawn, as a lookup could not reach it.
+            if (indexOf.TryAdd(rows[i].Id, i))
+            {
+                (first(rows[i]) ? now : rest).Add(i);
+            }
+        }
+
+        later = [.. rest];
+        var clock = Stopwatch.StartNew();
+        var pictures = new Picture[now.Count];
+        var pixels = new byte[now.Count][];
+        Parallel.For(0, now.Count, k =>
+        {
+            pictures[k] = rows[now[k]].Build();
+            pixels[k] = Draw(pictures[k], parallel: true);
         });
         RasterTime = clock.Elapsed;
 
         var packed = new List<int>();
         var sizes = new List<(int Width, int Height)>();
-        for (int i = 0; i < pictures.Count; i++)
+        for (int k = 0; k < now.Count; k++)
         {
-            var picture = pictures[i];
-            if (picture.Width <= 0 || picture.Height <= 0 || entries.ContainsKey(picture.Id))
+            var picture = pictures[k];
+            if (picture.Width <= 0 || picture.Height <= 0)
             {
                 continue;
             }
 
-            if (Math.Max(picture.Width, picture.Height) >= MipmapSide)
+            if (IsOwn(picture))
             {
-                var texture = UploadAlone(picture, pixels[i]);
-                if (Raylib.IsTextureValid(texture))
-                {
-                    own.Add(texture);
-                    entries.Add(picture.Id, new PictureEntry(picture, texture, 0, 0));
-                }
+                UploadOwn(now[k], picture, pixels[k]);
             }
             else
             {
-                entries.Add(picture.Id, new PictureEntry(picture, default, 0, 0));
-                packed.Add(i);
+                packed.Add(k);
                 sizes.Add((picture.Width, picture.Height));
             }
         }
@@ -72,62 +108,132 @@ public sealed class PictureTextures : IDisposable
         sizes.Add((WhiteSide, WhiteSide));
         var places = AtlasPacker.Pack(sizes, PageWidth, out int pageHeight);
         var page = new byte[PageWidth * pageHeight * 4];
-        for (int k = 0; k < packed.Count; k++)
+        for (int p = 0; p < packed.Count; p++)
         {
-            var picture = pictures[packed[k]];
-            AtlasPacker.CopyWithWrap(pixels[packed[k]], picture.Width, picture.Height, page, PageWidth, places[k].X, places[k].Y);
-            entries[picture.Id] = new PictureEntry(picture, default, places[k].X, places[k].Y);
+            var picture = pictures[packed[p]];
+            AtlasPacker.CopyWithWrap(pixels[packed[p]], picture.Width, picture.Height, page, PageWidth, places[p].X, places[p].Y);
         }
 
         white = places[^1];
         var whiteBlock = new byte[WhiteSide * WhiteSide * 4];
         Array.Fill(whiteBlock, (byte)255);
         AtlasPacker.CopyWithWrap(whiteBlock, WhiteSide, WhiteSide, page, PageWidth, white.X, white.Y);
+        atlas = UploadPage(page, PageWidth, pageHeight);
+        for (int p = 0; p < packed.Count; p++)
+        {
+            var picture = pictures[packed[p]];
+            Enter(now[packed[p]], picture, atlas, new Rectangle(places[p].X, places[p].Y, picture.Width, picture.Height));
+        }
 
-        atlas = UploadAtlas(page, PageWidth, pageHeight);
+        Count = now.Count;
         UploadTime = clock.Elapsed - RasterTime;
+        laterStart = Stopwatch.GetTimestamp();
+        if (later.Length > 0)
+        {
+            worker = new Thread(Work) { IsBackground = true, Name = "Pictures", Priority = ThreadPriority.BelowNormal };
+            worker.Start();
+        }
+        else
+        {
+            workerDone = true;
+            laterUploaded = true;
+        }
     }
 
-    /// <summary>Every picture of <see cref="ArtCatalog"/>.</summary>
-    public static PictureTextures LoadCatalog() => new(ArtCatalog.All);
+    /// <summary>Every picture of <see cref="ArtCatalog"/>, those of apartment <paramref name="room"/> before the first frame.</summary>
+    public static PictureTextures LoadCatalog(int room, IDevLog? log) => new(ArtCatalog.Rows, FirstPictures.For(room), log);
 
-    public int Count => entries.Count;
+    /// <summary>Pictures drawn before the first frame.</summary>
+    public int Count { get; }
 
-    /// <summary>Time spent turning shapes into pixels.</summary>
+    /// <summary>Pictures left to the worker.</summary>
+    public int LaterCount => later.Length;
+
+    /// <summary>Time spent turning shapes into pixels before the first frame.</summary>
     public TimeSpan RasterTime { get; }
 
-    /// <summary>Time spent handing the pixels to the GPU.</summary>
+    /// <summary>Time spent handing those pixels to the GPU.</summary>
     public TimeSpan UploadTime { get; }
 
-    /// <summary>The texture the small pictures share.</summary>
+    /// <summary>Whether every picture the worker drew has been uploaded.</summary>
+    public bool AllReady => laterUploaded;
+
+    /// <summary>The texture the small pictures of the first frame share.</summary>
     public Texture2D Atlas => atlas;
 
     /// <summary>The middle of the white block of <see cref="Atlas"/>: bilinear samples there are pure white, as raylib's own white texel.</summary>
     public Rectangle WhiteSource => new(white.X + 1, white.Y + 1, WhiteSide - 2, WhiteSide - 2);
 
+    /// <summary>Whether <paramref name="id"/> is a picture of the catalogue, ready or not.</summary>
+    public bool Knows(string id) => indexOf.ContainsKey(id);
+
+    /// <summary>The picture's place, if it is ready; one that is not is drawn by the worker next.</summary>
     public bool TryGet(string id, out Texture2D texture, out Rectangle source, [MaybeNullWhen(false)] out Picture picture)
     {
-        if (!disposed && entries.TryGetValue(id, out var entry))
+        if (!disposed && indexOf.TryGetValue(id, out int i))
         {
-            picture = entry.Picture;
-            if (entry.Own.Id != 0)
+            if (ready[i])
             {
-                texture = entry.Own;
-                source = new Rectangle(0, 0, picture.Width, picture.Height);
-            }
-            else
-            {
-                texture = atlas;
-                source = new Rectangle(entry.X, entry.Y, picture.Width, picture.Height);
+                ref readonly var entry = ref entries[i];
+                texture = entry.Texture;
+                source = entry.Source;
+                picture = entry.Picture;
+                return true;
             }
 
-            return true;
+            Volatile.Write(ref wanted[i], 1);
         }
 
         texture = default;
         source = default;
         picture = null;
         return false;
+    }
+
+    /// <summary>Uploads what the worker has drawn, for about <see cref="UploadBudget"/>; call it once a frame on the main thread.</summary>
+    public void UploadDrawn()
+    {
+        if (disposed || laterUploaded)
+        {
+            return;
+        }
+
+        long start = Stopwatch.GetTimestamp();
+        bool done = workerDone;
+        while (drawn.TryDequeue(out var item))
+        {
+            Upload(item);
+            if (Stopwatch.GetElapsedTime(start) >= UploadBudget)
+            {
+                break;
+            }
+        }
+
+        laterUpload += Stopwatch.GetElapsedTime(start);
+        laterFrames++;
+        if (done && drawn.IsEmpty)
+        {
+            Finish();
+        }
+    }
+
+    /// <summary>Waits for the worker and uploads everything it drew, at once: for a screenshot or a measure that needs every picture.</summary>
+    public void WaitUntilAllReady()
+    {
+        if (disposed || laterUploaded)
+        {
+            return;
+        }
+
+        worker?.Join();
+        long start = Stopwatch.GetTimestamp();
+        while (drawn.TryDequeue(out var item))
+        {
+            Upload(item);
+        }
+
+        laterUpload += Stopwatch.GetElapsedTime(start);
+        Finish();
     }
 
     public void Dispose()
@@ -137,6 +243,8 @@ public sealed class PictureTextures : IDisposable
             return;
         }
 
+        stopping = true;
+        worker?.Join();
         disposed = true;
         foreach (var texture in own)
         {
@@ -144,11 +252,204 @@ public sealed class PictureTextures : IDisposable
         }
 
         Raylib.UnloadTexture(atlas);
+        if (laterPage.Id != 0)
+        {
+            Raylib.UnloadTexture(laterPage);
+        }
+
         own.Clear();
-        entries.Clear();
+        drawn.Clear();
+        Array.Clear(ready);
     }
 
-    private static unsafe Texture2D UploadAtlas(byte[] rgba, int width, int height)
+    private static bool IsOwn(Picture picture) => Math.Max(picture.Width, picture.Height) >= MipmapSide;
+
+    // The pixels, and for a picture of its own its mipmaps after them.
+    private static byte[] Draw(Picture picture, bool parallel)
+    {
+        var rgba = PictureRasterizer.Rasterize(picture, parallel);
+        EdgeBleed.Apply(rgba, picture.Width, picture.Height);
+        return IsOwn(picture) && picture.Width > 0 && picture.Height > 0 ? MipChain.Build(rgba, picture.Width, picture.Height) : rgba;
+    }
+
+    // The worker: every later picture's shapes first, so the small ones' page can be laid out at once, then their pixels.
+    private void Work()
+    {
+        try
+        {
+            var pictures = new Picture?[later.Length];
+            for (int k = 0; k < later.Length && !stopping; k++)
+            {
+                pictures[k] = Build(rows[later[k]]);
+            }
+
+            var small = new List<int>();
+            var sizes = new List<(int Width, int Height)>();
+            for (int k = 0; k < later.Length; k++)
+            {
+                if (pictures[k] is { Width: > 0, Height: > 0 } p && !IsOwn(p))
+                {
+                    small.Add(k);
+                    sizes.Add((p.Width, p.Height));
+                }
+            }
+
+            var places = new (int X, int Y)[later.Length];
+            if (small.Count > 0)
+            {
+                var packed = AtlasPacker.Pack(sizes, PageWidth, out int pageHeight);
+                for (int s = 0; s < small.Count; s++)
+                {
+                    places[small[s]] = packed[s];
+                }
+
+                drawn.Enqueue(new DrawnPicture(-1, null, [], false, 0, 0, pageHeight));
+            }
+
+            var done = new bool[later.Length];
+            int next = 0;
+            for (int n = 0; n < later.Length && !stopping; n++)
+            {
+                int k = NextToDraw(done, ref next);
+                done[k] = true;
+                if (pictures[k] is { Width: > 0, Height: > 0 } picture)
+                {
+                    DrawLater(k, picture, places[k]);
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            log?.LogError($"The picture worker stopped ({e.GetType().Name}: {e.Message}); the pictures it had not drawn draw nothing.");
+        }
+        finally
+        {
+            workerDone = true;
+        }
+    }
+
+    private Picture? Build(ArtRow row)
+    {
+        try
+        {
+            return row.Build();
+        }
+        catch (Exception e)
+        {
+            log?.LogError($"Picture '{row.Id}' could not be made ({e.GetType().Name}: {e.Message}); it draws nothing.");
+            return null;
+        }
+    }
+
+    // A picture the renderer asked for goes first; the rest in catalogue order.
+    private int NextToDraw(bool[] done, ref int next)
+    {
+        for (int k = 0; k < later.Length; k++)
+        {
+            if (!done[k] && Volatile.Read(ref wanted[later[k]]) != 0)
+            {
+                return k;
+            }
+        }
+
+        while (done[next])
+        {
+            next++;
+        }
+
+        return next;
+    }
+
+    private void DrawLater(int k, Picture picture, (int X, int Y) place)
+    {
+        var rgba = Draw(picture, parallel: false);
+        if (IsOwn(picture))
+        {
+            drawn.Enqueue(new DrawnPicture(later[k], picture, rgba, true, 0, 0, 0));
+            return;
+        }
+
+        // The padding ring travels with the picture, so its place on the page is written in one piece.
+        int pw = picture.Width + (2 * AtlasPacker.Padding), ph = picture.Height + (2 * AtlasPacker.Padding);
+        var padded = new byte[pw * ph * 4];
+        AtlasPacker.CopyWithWrap(rgba, picture.Width, picture.Height, padded, pw, AtlasPacker.Padding, AtlasPacker.Padding);
+        drawn.Enqueue(new DrawnPicture(later[k], picture, padded, false, place.X, place.Y, 0));
+    }
+
+    private unsafe void Upload(in DrawnPicture item)
+    {
+        if (item.Picture == null)
+        {
+            uint id = Rlgl.LoadTexture(null, PageWidth, item.PageHeight, PixelFormat.UncompressedR8G8B8A8, 1);
+            laterPage = new Texture2D { Id = id, Width = PageWidth, Height = item.PageHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetTextureFilter(laterPage, TextureFilter.Bilinear);
+            return;
+        }
+
+        var picture = item.Picture;
+        if (item.Own)
+        {
+            UploadOwn(item.Index, picture, item.Pixels);
+            return;
+        }
+
+        if (laterPage.Id == 0)
+        {
+            return;
+        }
+
+        int p = AtlasPacker.Padding;
+        fixed (byte* data = item.Pixels)
+        {
+            Raylib.UpdateTextureRec(laterPage, new Rectangle(item.X - p, item.Y - p, picture.Width + (2 * p), picture.Height + (2 * p)), data);
+        }
+
+        Enter(item.Index, picture, laterPage, new Rectangle(item.X, item.Y, picture.Width, picture.Height));
+    }
+
+    private void Finish()
+    {
+        laterUploaded = true;
+        if (later.Length > 0)
+        {
+            double drawing = Stopwatch.GetElapsedTime(laterStart).TotalMilliseconds;
+            log?.Log(string.Create(CultureInfo.InvariantCulture, $"Pictures: the other {later.Length} ready {drawing:F0} ms after the first ones, uploaded in {laterUpload.TotalMilliseconds:F0} ms over {laterFrames} frames."));
+        }
+    }
+
+    private void Enter(int index, Picture picture, Texture2D texture, Rectangle source)
+    {
+        entries[index] = new PictureEntry(picture, texture, source);
+        ready[index] = true;
+    }
+
+    private unsafe void UploadOwn(int index, Picture picture, byte[] mipChain)
+    {
+        Texture2D texture;
+        fixed (byte* data = mipChain)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = MipChain.LevelCount(picture.Width, picture.Height),
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+
+        if (!Raylib.IsTextureValid(texture))
+        {
+            return;
+        }
+
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        own.Add(texture);
+        Enter(index, picture, texture, new Rectangle(0, 0, picture.Width, picture.Height));
+    }
+
+    private static unsafe Texture2D UploadPage(byte[] rgba, int width, int height)
     {
         Texture2D texture;
         fixed (byte* data = rgba)
@@ -164,27 +465,6 @@ public sealed class PictureTextures : IDisposable
         }
 
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
-    }
-
-    private static unsafe Texture2D UploadAlone(Picture picture, byte[] rgba)
-    {
-        Texture2D texture;
-        fixed (byte* data = rgba)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Vloxaria.Desktop.Art;
@@ -12,6 +13,8 @@ using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Localisation;
+using Vloxaria.Game.Scenes;
+using Vloxaria.Game.State;
 
 namespace Vloxaria.Desktop.Host;
 
@@ -25,6 +28,9 @@ namespace Vloxaria.Desktop.Host;
 public sealed class DesktopRunner : IFrameHost, IDisposable
 {
     public const string SaveFileName = "save.db";
+
+    /// <summary>How the log line of the main scene's first frame begins.</summary>
+    public const string FirstFrameLine = "First frame of the main scene";
 
     // Short enough that a restore or a close request is answered at once, long enough to keep the process asleep.
     private static readonly TimeSpan MinimizedSleep = TimeSpan.FromSeconds(0.1);
@@ -45,6 +51,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     private readonly GameLoop? loop;
     private string? screenshotRequest;
     private long drawnAt;
+    private bool mainSceneShown;
     private volatile bool closeRequested;
     private bool windowOpen;
     private bool disposed;
@@ -76,7 +83,6 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             windowOpen = true;
 
             fonts = new FontLibrary(language.ToString(), TextCorpus.Collect(language), log);
-            pictures = LoadPictures();
             audio = new RaylibAudio(log);
 
             save = SaveFile.Open(Path.Combine(DataFolder, SaveFileName), log);
@@ -104,6 +110,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
                 Urls = new SystemUrlOpener(log),
             };
 
+            pictures = LoadPictures(StoredValues.CURRENT_ROOM.Read(Services));
             renderer = new SceneRenderer(pictures, fonts, log);
             loop = new GameLoop(Services, options.Install, this, input, Raylib.GetTime);
             loop.Scenes.SceneLoaded += AskForSceneText;
@@ -210,6 +217,12 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         return new FrameTimings(cpu, whole, allocated);
     }
 
+    /// <summary>Loads a scene as the game's own scene changes do; it is built in the next frame.</summary>
+    public void LoadScene(string name) => loop!.LoadScene(name);
+
+    /// <summary>Waits until every picture is drawn and uploaded, for a screenshot or a measure that must not meet one missing.</summary>
+    public void WaitForPictures() => pictures?.WaitUntilAllReady();
+
     /// <summary>Ends the run at the next frame as closing the window would; safe to call from any thread, such as a signal handler.</summary>
     public void RequestClose() => closeRequested = true;
 
@@ -275,12 +288,13 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         ownedLog?.Dispose();
     }
 
-    private PictureTextures? LoadPictures()
+    // The apartment the save stands in is drawn before the first frame, the other three on a worker.
+    private PictureTextures? LoadPictures(int room)
     {
         try
         {
-            var loaded = PictureTextures.LoadCatalog();
-            log.Log($"Pictures: {loaded.Count} drawn in {loaded.RasterTime.TotalMilliseconds:F0} ms, uploaded in {loaded.UploadTime.TotalMilliseconds:F0} ms.");
+            var loaded = PictureTextures.LoadCatalog(room, log);
+            log.Log($"Pictures: {loaded.Count} drawn in {loaded.RasterTime.TotalMilliseconds:F0} ms, uploaded in {loaded.UploadTime.TotalMilliseconds:F0} ms; {loaded.LaterCount} more on a worker.");
             return loaded;
         }
         catch (Exception e)
@@ -300,6 +314,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
     void IFrameHost.Render()
     {
+        pictures?.UploadDrawn();
         Raylib.BeginDrawing();
         renderer!.Draw(loop!.Scenes, Letterbox);
     }
@@ -319,6 +334,19 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
         drawnAt = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        if (!mainSceneShown && loop!.Scenes.Active.Name == VloxariaGame.MainSceneName)
+        {
+            mainSceneShown = true;
+            LogStartUp();
+        }
+    }
+
+    // Once: the start-up a player waits through, which the bench reads from this line.
+    private void LogStartUp()
+    {
+        using var process = Process.GetCurrentProcess();
+        var wall = DateTime.Now - process.StartTime;
+        log.Log(string.Create(CultureInfo.InvariantCulture, $"{FirstFrameLine} {wall.TotalMilliseconds:F0} ms after the process started, {process.TotalProcessorTime.TotalMilliseconds:F0} ms of CPU."));
     }
 
     private void Pause()

@@ -563,7 +563,9 @@ public sealed class SceneRenderer
         texture = default;
         source = default;
         picture = null;
-        if (reportedPictures.Add(id))
+
+        // A picture of the catalogue not drawn yet shows once it is; only an unknown one is a fault.
+        if (pictures?.Knows(id) != true && reportedPictures.Add(id))
         {
             log.LogError($"Picture '{id}' is not in the catalogue; it draws nothing.");
         }

@@ -1,4 +1,9 @@
+using Vloxaria.Desktop.Host;
+using Vloxaria.Desktop.Storage;
 using Vloxaria.Desktop.Tests.Storage;
+using Vloxaria.Engine.Platform;
+using Vloxaria.Game.Shop;
+using Vloxaria.Game.State;
 
 namespace Vloxaria.Desktop.Tests.Smoke;
 
@@ -60,6 +65,36 @@ public sealed class DesktopSmokeTests
         Assert.True(run.ExitCode == 0, run.Describe());
         Assert.Single(Directory.GetFiles(data, "save.db.broken-*"));
         Assert.Contains("moved to", run.Errors);
+    }
+
+    [DisplayFact]
+    public async Task A_start_in_the_last_apartment_draws_it_before_the_first_frame_and_the_other_apartments_on_a_worker()
+    {
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        string shot = folder.File("shot.png");
+        Directory.CreateDirectory(data);
+        using (var backend = SqliteSaveBackend.Open(Path.Combine(data, DesktopRunner.SaveFileName)))
+        {
+            var store = new SaveStore(backend);
+            for (int i = 0; i < ProductCatalogue.Rows.Length; i++)
+            {
+                store.SetInt(SaveKeys.PurchasedFlagNum(i), 1);
+            }
+
+            store.SetInt(SaveKeys.CURRENT_ROOM, 3);
+            store.Save();
+        }
+
+        var run = await GameProcess.RunAsync("--screenshot", shot, "--frames", "3", "--data-dir", data, "--lang", "en");
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        Assert.Matches(@"Pictures: \d+ drawn in \d+ ms, uploaded in \d+ ms; \d+ more on a worker\.", run.Errors);
+        Assert.Matches(@"Pictures: the other \d+ ready", run.Errors);
+        Assert.DoesNotContain("not in the catalogue", run.Errors);
+        Assert.DoesNotContain("could not be made", run.Errors);
+        Assert.Contains(DesktopRunner.FirstFrameLine, run.Errors);
+        Assert.True(PngImage.Decode(File.ReadAllBytes(shot)).DistinctColours() > 500, "the furnished apartment is drawn");
     }
 
     [Theory]

@@ -1,0 +1,67 @@
+namespace Vloxaria.Desktop.Art;
+
+/// <summary>
+/// The mipmaps of an RGBA8 picture made on the CPU, each level a 2×2 box of the one above down to 1×1, all levels
+/// one after another as a texture upload takes them. Made off the main thread, they spare the GPU driver a
+/// mipmap pass at upload, which a software driver does slowly on the main thread.
+/// </summary>
+public static class MipChain
+{
+    /// <summary>The levels of a picture <paramref name="width"/> by <paramref name="height"/>, itself included.</summary>
+    public static int LevelCount(int width, int height)
+    {
+        int levels = 1;
+        for (int side = Math.Max(width, height); side > 1; side /= 2)
+        {
+            levels++;
+        }
+
+        return levels;
+    }
+
+    /// <summary>The picture followed by each smaller level.</summary>
+    public static byte[] Build(byte[] rgba, int width, int height)
+    {
+        int levels = LevelCount(width, height);
+        long total = 0;
+        for (int l = 0, w = width, h = height; l < levels; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            total += (long)w * h * 4;
+        }
+
+        var chain = new byte[total];
+        Buffer.BlockCopy(rgba, 0, chain, 0, width * height * 4);
+        int from = 0, fw = width, fh = height;
+        for (int l = 1; l < levels; l++)
+        {
+            int to = from + (fw * fh * 4);
+            int tw = Math.Max(1, fw / 2), th = Math.Max(1, fh / 2);
+            Halve(chain, from, fw, fh, to, tw, th);
+            from = to;
+            fw = tw;
+            fh = th;
+        }
+
+        return chain;
+    }
+
+    // A texel of the smaller level is the mean of the up to four it covers; an odd last row or column is left out, as a GPU does.
+    private static void Halve(byte[] chain, int from, int fw, int fh, int to, int tw, int th)
+    {
+        for (int y = 0; y < th; y++)
+        {
+            int y0 = Math.Min(2 * y, fh - 1), y1 = Math.Min((2 * y) + 1, fh - 1);
+            for (int x = 0; x < tw; x++)
+            {
+                int x0 = Math.Min(2 * x, fw - 1), x1 = Math.Min((2 * x) + 1, fw - 1);
+                int a = from + (((y0 * fw) + x0) * 4), b = from + (((y0 * fw) + x1) * 4);
+                int c = from + (((y1 * fw) + x0) * 4), d = from + (((y1 * fw) + x1) * 4);
+                int o = to + (((y * tw) + x) * 4);
+                for (int k = 0; k < 4; k++)
+                {
+                    chain[o + k] = (byte)((chain[a + k] + chain[b + k] + chain[c + k] + chain[d + k] + 2) >> 2);
+                }
+            }
+        }
+    }
+}
