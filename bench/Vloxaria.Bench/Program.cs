@@ -2,7 +2,9 @@ using BenchmarkDotNet.Running;
 using Vloxaria.Bench;
 
 // "headless [N]" steps the main scene without a window, idle and busy, "list" measures a long released-video list,
-// "busy [N]" renders the busiest moment against the idle scene (needs a display); anything else goes to BenchmarkDotNet.
+// "busy [N]" renders the busiest moment against the idle scene, "rooms [N]" the furnished last apartment and its
+// dragged shop list against the first apartment, "startup [N] [BUILD...]" starts the game (and other
+// builds of it) N times over an empty and a full save (both need a display); anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "headless")
 {
     HeadlessFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 10000);
@@ -18,6 +20,18 @@ if (args.Length > 0 && args[0] == "list")
 if (args.Length > 0 && args[0] == "busy")
 {
     BusyFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int b) ? b : 600);
+    return;
+}
+
+if (args.Length > 0 && args[0] == "rooms")
+{
+    RoomFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int r) ? r : 300);
+    return;
+}
+
+if (args.Length > 0 && args[0] == "startup")
+{
+    StartUpBench.Run(args.Length > 1 && int.TryParse(args[1], out int s) ? s : 9, args.Length > 2 ? args[2..] : []);
     return;
 }
 

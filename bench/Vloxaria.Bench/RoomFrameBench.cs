@@ -1,0 +1,181 @@
+using Vloxaria.Desktop.Host;
+using Vloxaria.Desktop.Services;
+using Vloxaria.Desktop.Settings;
+using Vloxaria.Engine.Platform;
+using Vloxaria.Game.Room;
+using Vloxaria.Game.Scenes;
+using Vloxaria.Game.Shop;
+using Vloxaria.Game.State;
+
+namespace Vloxaria.Bench;
+
+/// <summary>
+/// Rendered frames of the furnished last apartment with a bubble up, and of its open shop list of 16 rows being
+/// dragged, against today's first apartment with nothing bought, in one window of one size. The main scene is
+/// loaded again over the store for each case, and the cases take turns. Needs a display (run it under xvfb-run).
+/// </summary>
+public static class RoomFrameBench
+{
+    private const int Rounds = 5;
+    private const int WarmFrames = 60;
+
+    // The list moves this far a frame, turning every 40 frames, as a finger dragging it up and down.
+    private const float DragPixels = 24;
+    private const int DragTurnFrames = 40;
+
+    private enum Case
+    {
+        FirstEmpty,
+        LastFurnished,
+        LastShopDragged,
+    }
+
+    public static void Run(int frames)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "vloxaria-bench-rooms-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        try
+        {
+            Measure(data, frames);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Measure(string data, int frames)
+    {
+        var settings = new GameSettings();
+        settings.Set(SettingsFile.VsyncKey, "false");
+        settings.Set(SettingsFile.FpsKey, "0");
+        settings.Set(SettingsFile.WindowKey, "540x960");
+        using var log = DesktopDevLog.Open(data);
+        using var runner = DesktopRunner.Open(new DesktopOptions { DataFolder = data, Settings = settings, Log = log });
+        runner.RunFrames(WarmFrames);
+        runner.WaitForPictures();
+
+        var cases = Enum.GetValues<Case>();
+        var runs = new List<FrameTimings>[cases.Length];
+        for (int c = 0; c < cases.Length; c++)
+        {
+            runs[c] = new List<FrameTimings>();
+        }
+
+        // A first round lets the runtime settle; it is not counted.
+        for (int round = -1; round < Rounds; round++)
+        {
+            foreach (var c in cases)
+            {
+                Enter(runner, c);
+                var timings = c == Case.LastShopDragged ? Drag(runner, frames) : runner.MeasureFrames(frames);
+                if (round >= 0)
+                {
+                    runs[(int)c].Add(timings);
+                }
+            }
+        }
+
+        var first = Joined(runs[(int)Case.FirstEmpty]);
+        var last = Joined(runs[(int)Case.LastFurnished]);
+        var shop = Joined(runs[(int)Case.LastShopDragged]);
+        Console.WriteLine($"window 540x960, {Rounds} rounds of {frames} frames per case, taking turns");
+        Console.WriteLine("apartment 0 as a new player has it, idle");
+        Console.WriteLine(first.Summary());
+        Console.WriteLine("apartment 3 with every item and boost object, a bubble up");
+        Console.WriteLine(last.Summary());
+        Console.WriteLine(last.CompareTo(first));
+        Console.WriteLine("apartment 3's shop list of 16 rows open and dragged");
+        Console.WriteLine(shop.Summary());
+        Console.WriteLine(shop.CompareTo(first));
+    }
+
+    // The store is set as a save of that case would be, and the main scene built anew over it.
+    private static void Enter(DesktopRunner runner, Case c)
+    {
+        var store = runner.Services.Store;
+        store.DeleteAll();
+        if (c != Case.FirstEmpty)
+        {
+            for (int i = 0; i < ProductCatalogue.Rows.Length; i++)
+            {
+                store.SetInt(SaveKeys.PurchasedFlagNum(i), 1);
+            }
+
+            store.SetInt(SaveKeys.CURRENT_ROOM, 3);
+        }
+
+        runner.LoadScene(VloxariaGame.MainSceneName);
+        runner.RunFrames(2);
+
+        // The idle bubble comes and goes on its own clock; each case holds it as measured.
+        var room = ShowRoomManager.instance!;
+        room.CommentDelta = float.MinValue;
+        room.HideFukidashi();
+        if (c == Case.LastFurnished)
+        {
+            room.ShowFukidashiComment(Longest(room.NormalCommentEn));
+        }
+        else if (c == Case.LastShopDragged)
+        {
+            ShopManager.instance!.ShowShopPanel(ShopType.Room);
+        }
+
+        runner.RunFrames(WarmFrames);
+        runner.WaitForPictures();
+    }
+
+    private static FrameTimings Drag(DesktopRunner runner, int frames)
+    {
+        var scroll = ShopManager.instance!.ShopPanelScrollRect!;
+        var cpu = new double[frames];
+        var whole = new double[frames];
+        var allocated = new long[frames];
+        float step = -DragPixels;
+        for (int i = 0; i < frames; i++)
+        {
+            if (i % DragTurnFrames == 0)
+            {
+                step = -step;
+            }
+
+            // What the pointer's drag does to the list each frame.
+            scroll.Drag(-step, 1f / 60f);
+            var one = runner.MeasureFrames(1);
+            cpu[i] = one.CpuMilliseconds[0];
+            whole[i] = one.FrameMilliseconds[0];
+            allocated[i] = one.AllocatedBytes[0];
+        }
+
+        return new FrameTimings(cpu, whole, allocated);
+    }
+
+    private static FrameTimings Joined(List<FrameTimings> runs)
+    {
+        var cpu = new List<double>();
+        var whole = new List<double>();
+        var allocated = new List<long>();
+        foreach (var run in runs)
+        {
+            cpu.AddRange(run.CpuMilliseconds);
+            whole.AddRange(run.FrameMilliseconds);
+            allocated.AddRange(run.AllocatedBytes);
+        }
+
+        return new FrameTimings([.. cpu], [.. whole], [.. allocated]);
+    }
+
+    private static string Longest(string[] comments)
+    {
+        string longest = comments[0];
+        foreach (string comment in comments)
+        {
+            if (comment.Length > longest.Length)
+            {
+                longest = comment;
+            }
+        }
+
+        return longest;
+    }
+}
