@@ -9,13 +9,20 @@ namespace Vloxaria.Game.Ads;
 public sealed class VideoAdPanelCtrl : Component
 {
     /// <summary>The letter size of the "WaitForDiamond" line over the time.</summary>
-    public const int WaitLineSize = 28;
+    public const int WaitLineSize = 40;
 
     public Label? DetailText;
 
     public Button? GetBtn;
 
     public Label? GetBtnText;
+
+    /// <summary>The button's face, and its pictures while the offer is open and while it is locked.</summary>
+    public Image? GetBtnImg;
+
+    public string? OpenPicture;
+
+    public string? LockedPicture;
 
     // The whole seconds on the button now, so the label is rewritten only when they change.
     private int shownSeconds = -1;
@@ -54,11 +61,7 @@ public sealed class VideoAdPanelCtrl : Component
 
         if (reward.CountDown > 0)
         {
-            if (GetBtn != null)
-            {
-                GetBtn.Interactable = false;
-            }
-
+            SetInteractable(false);
             SetCountDownText(reward.CountDown);
         }
         else
@@ -76,11 +79,7 @@ public sealed class VideoAdPanelCtrl : Component
 
     private void OpenOffer()
     {
-        if (GetBtn != null)
-        {
-            GetBtn.Interactable = true;
-        }
-
+        SetInteractable(true);
         shownSeconds = -1;
         if (GetBtnText != null && GameDataManager.instance is { } data)
         {
@@ -88,7 +87,21 @@ public sealed class VideoAdPanelCtrl : Component
         }
     }
 
-    // "<size=28>WaitForDiamond</size>\nm:ss", written into the label's buffer when the whole second changes.
+    // A locked offer's button looks as disabled as it is.
+    private void SetInteractable(bool open)
+    {
+        if (GetBtn != null)
+        {
+            GetBtn.Interactable = open;
+        }
+
+        if (GetBtnImg != null)
+        {
+            GetBtnImg.PictureId = open ? OpenPicture : LockedPicture;
+        }
+    }
+
+    // "<size=40>WaitForDiamond</size>\nm:ss", written into the label's buffer when the whole second changes.
     private void SetCountDownText(float countDown)
     {
         int s = (int)MathF.Ceiling(MathF.Min(countDown, int.MaxValue / 2f));

@@ -37,32 +37,40 @@ internal static class CoffeePictures
         return new Picture(ArtIds.Coffee.UseCoffeeCup, 160, 160, s);
     }
 
-    // Flames rising behind the creator, on a warm glow that lights the room around.
+    /// <summary>Where the fire's base line lies in its picture, from the top, out of the picture's 600.</summary>
+    public const float FireBackdropBase = 540;
+
+    // Flames rising round the creator out of a rounded blaze, on a warm glow; a little see-through, so the room shows.
     public static Picture FireBackdrop()
     {
+        var outer = Inked(Gradient.Vertical(Palette.Flame.Fade(0.9f), Palette.FlameDeep.Fade(0.9f)));
+        var inner = Flat(Gradient.Vertical(Palette.GoldLight.Fade(0.9f), Palette.Flame.Fade(0.8f)));
         var s = new List<Shape>
         {
-            new Ellipse(300, 380, 290, 250, Flat(Gradient.Radial(Palette.GoldLight.Fade(0.7f), Palette.Flame.Fade(0)))),
+            new Ellipse(300, 330, 290, 260, Flat(Gradient.Radial(Palette.GoldLight.Fade(0.65f), Palette.Flame.Fade(0)))),
         };
         (float X, float H, float W, float Lean)[] tongues =
         [
-            (70, 300, 120, -30), (150, 420, 150, -20), (230, 520, 170, -10), (300, 570, 190, 0),
-            (370, 520, 170, 12), (450, 420, 150, 22), (530, 300, 120, 30),
+            (120, 250, 120, -26), (190, 360, 140, -16), (255, 430, 150, -6), (300, 470, 160, 0),
+            (345, 430, 150, 8), (410, 360, 140, 18), (480, 250, 120, 28),
         ];
+        float b = FireBackdropBase - 40;
         foreach (var (x, h, w, lean) in tongues)
         {
-            s.Add(Flame(x, 590, w, h, lean, Inked(FlameOuter)));
+            s.Add(Flame(x, b, w, h, lean, outer));
         }
 
+        s.Add(new Ellipse(300, b - 10, 210, 70, outer));
         foreach (var (x, h, w, lean) in tongues)
         {
-            s.Add(Flame(x, 590, w * 0.55f, h * 0.6f, lean * 0.6f, Flat(FlameInner)));
+            s.Add(Flame(x, b, w * 0.55f, h * 0.62f, lean * 0.6f, inner));
         }
 
-        s.Add(Sparkle(96, 120, 16, Palette.GoldLight));
-        s.Add(Sparkle(510, 96, 14, Palette.GoldLight));
-        s.Add(new Circle(200, 40, 7, Flat(Palette.Gold)));
-        s.Add(new Circle(420, 60, 6, Flat(Palette.Flame)));
+        s.Add(new Ellipse(300, b - 14, 150, 40, inner));
+        s.Add(Sparkle(90, 170, 16, Palette.GoldLight));
+        s.Add(Sparkle(520, 150, 14, Palette.GoldLight));
+        s.Add(new Circle(220, 70, 7, Flat(Palette.Gold)));
+        s.Add(new Circle(400, 96, 6, Flat(Palette.Flame)));
         return new Picture(ArtIds.Coffee.FireBackdrop, 600, 600, s);
     }
 

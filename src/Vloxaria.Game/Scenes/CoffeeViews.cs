@@ -23,8 +23,11 @@ public static class CoffeeViews
     /// <summary>The creator's head from the middle of the creator's picture, in canvas pixels, y up.</summary>
     public static readonly Vector2 HeadPoint = new(4, 90);
 
-    public static readonly Vector2 FireBackdropSize = new(760, 760);
-    public static readonly Vector2 FireFaceSize = new(280, 220);
+    public static readonly Vector2 FireBackdropSize = new(540, 540);
+    public static readonly Vector2 FireFaceSize = new(240, 190);
+
+    /// <summary>The fire's base from the middle of the creator's picture, in canvas pixels, y down: at the seat, hidden by the body.</summary>
+    public const float FireBaseBelowCentre = 60;
 
     public static void Build(CoffeeManager coffee, CreateManager create, RoomParts room)
     {
@@ -67,9 +70,8 @@ public static class CoffeeViews
         var scene = room.Player.Scene;
         var backdrop = scene.CreateNode("FireEfeObj", room.Player);
 
-        // The flames' base line (590 of the picture's 600) on the creator's feet.
-        float baseBelowCentre = (FireBackdropSize.Y * 590 / 600) - (FireBackdropSize.Y / 2);
-        backdrop.LocalPosition = new Vector3(0, ((MainScene.PlayerSize.Y / 2) - baseBelowCentre) / -ppu, 0);
+        float baseBelowCentre = (FireBackdropSize.Y * CoffeePictures.FireBackdropBase / 600) - (FireBackdropSize.Y / 2);
+        backdrop.LocalPosition = new Vector3(0, (baseBelowCentre - FireBaseBelowCentre) / ppu, 0);
         var backdropSprite = Sprite(backdrop, ArtIds.Coffee.FireBackdrop, FireBackdropSize, 0);
 
         var body = room.Player.FindChild("Body") ?? room.Player;

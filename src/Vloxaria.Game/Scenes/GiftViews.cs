@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
 using Vloxaria.Game.Art;
 using Vloxaria.Game.Room;
@@ -13,8 +14,8 @@ public static class GiftViews
 {
     public static readonly Vector2 GiftBoxSize = new(200, 200);
 
-    /// <summary>The box's centre from the creator's picture's centre, in canvas pixels, y down: on the floor at the creator's right.</summary>
-    public static readonly Vector2 GiftBoxOffset = new(300, 150);
+    /// <summary>The box's centre from the creator's picture's centre, in canvas pixels, y down: on the floor in front of the creator, to the right.</summary>
+    public static readonly Vector2 GiftBoxOffset = new(270, 500);
 
     public static readonly Vector2 FukidashiSize = new(140, 140);
 
@@ -70,6 +71,9 @@ public static class GiftViews
 
         var get = AddButton(window, "GetBtn", Bottom, new Vector2(560, 170), new Vector2(0, -200), ArtIds.ButtonPrimary, null, ctrl.ShowRewardedAd);
         ctrl.GetBtn = get;
+        ctrl.GetBtnImg = get.Node.GetComponent<Image>();
+        ctrl.OpenPicture = ArtIds.ButtonPrimary;
+        ctrl.LockedPicture = ArtIds.ButtonDisabled;
         ctrl.GetBtnText = CaptionOn(AddLabel(Stretch(get.Node, "Text", 20, 8, 20, 16), "", 56, TextLight), ArtIds.ButtonPrimary);
         ClosesWith(panel, AddButton(window, "CloseBtn", Bottom, new Vector2(420, 120), new Vector2(0, -56), ArtIds.ButtonSecondary, "Close", reward.CloseVideoAdPanel));
         reward.VideoAdPanel = ctrl;

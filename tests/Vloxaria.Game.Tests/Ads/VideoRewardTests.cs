@@ -3,6 +3,7 @@ using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
+using Vloxaria.Game.Art;
 using Vloxaria.Game.State;
 using static Vloxaria.Game.Tests.Composing.Composer;
 
@@ -31,10 +32,10 @@ public sealed class VideoRewardTests
     }
 
     [Theory]
-    [InlineData(1800, 1800, "<size=28>Wait for</size>\n30:00")]
-    [InlineData(3599, 1, "<size=28>Wait for</size>\n0:01")]
+    [InlineData(1800, 1800, "<size=40>Wait for</size>\n30:00")]
+    [InlineData(3599, 1, "<size=40>Wait for</size>\n0:01")]
     [InlineData(3601, 0, "Get")]
-    [InlineData(-7200, 3600, "<size=28>Wait for</size>\n60:00")]
+    [InlineData(-7200, 3600, "<size=40>Wait for</size>\n60:00")]
     public void A_restart_recomputes_the_lock_from_its_stored_start_never_beyond_the_interval(double secondsSinceReward, float countDown, string button)
     {
         var host = TestGame.Start("en-US", s => s.SetString(SaveKeys.AD_COUNTDOWN_START, SavedTime.ToText(Boot.AddSeconds(-secondsSinceReward))));
@@ -45,6 +46,7 @@ public sealed class VideoRewardTests
         Assert.Equal(countDown, MathF.Max(0, Reward.CountDown), 0.1f);
         Assert.Equal(button, Text(host, "GetBtn/Text"));
         Assert.Equal(countDown <= 0, host.FindComponent<Button>("GetBtn")!.Interactable);
+        Assert.Equal(countDown > 0 ? ArtIds.ButtonDisabled : ArtIds.ButtonPrimary, host.FindComponent<Image>("GetBtn")!.PictureId);
         Assert.Equal(countDown > 0, host.Store.HasKey(SaveKeys.AD_COUNTDOWN_START));
     }
 
@@ -67,7 +69,7 @@ public sealed class VideoRewardTests
         Reward.CountDown = countDown;
         Reward.ShowVideoAdPanel();
 
-        Assert.Equal("<size=28>Wait for</size>\n" + time, Text(host, "GetBtn/Text"));
+        Assert.Equal("<size=40>Wait for</size>\n" + time, Text(host, "GetBtn/Text"));
         Assert.False(host.FindComponent<Button>("GetBtn")!.Interactable);
     }
 
@@ -77,10 +79,10 @@ public sealed class VideoRewardTests
         var host = TestGame.Start("ja-JP");
         Reward.CountDown = 2;
         Reward.ShowVideoAdPanel();
-        Assert.Equal("<size=28>次のゲットまで</size>\n0:02", Text(host, "GetBtn/Text"));
+        Assert.Equal("<size=40>次のゲットまで</size>\n0:02", Text(host, "GetBtn/Text"));
 
         host.Advance(1.5f);
-        Assert.Equal("<size=28>次のゲットまで</size>\n0:01", Text(host, "GetBtn/Text"));
+        Assert.Equal("<size=40>次のゲットまで</size>\n0:01", Text(host, "GetBtn/Text"));
 
         host.Advance(0.6f);
         Assert.Equal("ゲットする", Text(host, "GetBtn/Text"));
@@ -112,7 +114,7 @@ public sealed class VideoRewardTests
         host.Step();
         Reward.ShowVideoAdPanel();
         Assert.Equal(before + 5, Data.DiamondNum);
-        Assert.Equal("<size=28>Wait for</size>\n30:00", Text(host, "GetBtn/Text"));
+        Assert.Equal("<size=40>Wait for</size>\n30:00", Text(host, "GetBtn/Text"));
     }
 
     [Theory]
