@@ -128,7 +128,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     public EngineServices Services { get; } = null!;
 
     /// <summary>The canvas's place in the window in the last frame.</summary>
-    public Letterbox Letterbox { get; private set; } = Letterbox.Fit(Canvas.ReferenceSize);
+    public Letterbox Letterbox { get; private set; } = Letterbox.Fit(Canvas.ReferenceSize, AdViews.BannerHeight);
 
     /// <summary>Frames stepped so far (minimized waits do not count).</summary>
     public int FramesStepped => loop!.FramesStepped;
@@ -306,7 +306,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
     void IFrameHost.SampleInput(InputState frameInput, float realSeconds)
     {
-        Letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        Letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), AdViews.BannerHeight);
         sampler.Sample(frameInput, Letterbox);
         ads!.Update(Math.Min(realSeconds, Engine.Timing.Time.MaxFrameSeconds));
         audio!.Update();

@@ -13,7 +13,7 @@ public static class GameWindow
     public const string Title = "Vloxaria";
 
     /// <summary>The size used until the monitor is known, and when it cannot be.</summary>
-    public static readonly WindowSize Fallback = new(540, 960);
+    public static readonly WindowSize Fallback = new(540, 1035);
 
     public static void Open(WindowSize? requested, bool vsync, int fps, IDevLog log)
     {

@@ -60,7 +60,7 @@ public sealed class SceneRenderer
         BeginAtlas();
         // Clearing to the room's colour and filling only the bars saves a whole-window fill every frame.
         var camera = Camera.Main(scenes.Active);
-        var screen = box.ScreenRect;
+        var screen = box.ContentRect;
         Raylib.ClearBackground(Draw2D.ToColor(camera?.Background ?? new Rgba(40, 32, 44), 1f, 1f));
         DrawBars(screen);
 

@@ -30,7 +30,7 @@ public static class SettingsFile
     [
         new(LanguageKey, "", "Language of the game for testing: ja, en or zh. Empty follows the system's language.",
             v => v.Length == 0 || SystemLanguage.TryParseOverride(v, out _)),
-        new(WindowKey, "", "Window size as WIDTHxHEIGHT, such as 540x960. Empty opens a 9:16 window 85 % as tall as the screen.",
+        new(WindowKey, "", "Window size as WIDTHxHEIGHT, such as 540x1035. Empty opens a window 85 % as tall as the screen, the shape of the 9:16 interface with the ad banner under it.",
             v => v.Length == 0 || WindowSize.TryParse(v, out _)),
         new(VsyncKey, "true", "Wait for the screen's refresh before showing a frame: true or false.", IsBool),
         new(FpsKey, "60", "Frames per second at most, up to 1000; 0 for no cap.",

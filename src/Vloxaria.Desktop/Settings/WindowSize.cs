@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Scenes;
 
 namespace Vloxaria.Desktop.Settings;
 
@@ -26,11 +28,14 @@ public readonly record struct WindowSize(int Width, int Height)
         return true;
     }
 
-    /// <summary>The portrait 9:16 size whose height is 85 % of the monitor's.</summary>
+    /// <summary>Width over height of the canvas with the banner's strip under it, the shape a default window takes.</summary>
+    public static readonly float Aspect = Canvas.ReferenceSize.X / (Canvas.ReferenceSize.Y + AdViews.BannerHeight);
+
+    /// <summary>The portrait size of the canvas and the banner's strip whose height is 85 % of the monitor's.</summary>
     public static WindowSize ForMonitorHeight(int monitorHeight)
     {
         int h = Math.Max(Min * 16 / 9, (int)MathF.Round(monitorHeight * 0.85f));
-        return new WindowSize((int)MathF.Round(h * 9f / 16f), h);
+        return new WindowSize((int)MathF.Round(h * Aspect), h);
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Width}x{Height}");

@@ -368,6 +368,51 @@ public static class ArtIds
         public static readonly ArtRow VideoOfferRow = Row(rows, VideoOffer, ArtGroup.Interface, GiftPictures.VideoOffer);
     }
 
+    /// <summary>Pictures of the house ad network: the banner, our products' icons and the rewarded clip.</summary>
+    public static class HouseAds
+    {
+        private static readonly List<ArtRow> rows = new();
+
+        /// <summary>This group's rows, in the order they are defined.</summary>
+        public static IReadOnlyList<ArtRow> Rows => rows;
+
+        public const string BannerBack = "HouseAdBannerBack";
+        public static readonly ArtRow BannerBackRow = Row(rows, BannerBack, ArtGroup.Interface, HouseAdPictures.BannerBack);
+
+        public const string AdMark = "HouseAdMark";
+        public static readonly ArtRow AdMarkRow = Row(rows, AdMark, ArtGroup.Interface, HouseAdPictures.AdMark);
+
+        public const string Icon0 = "HouseAdIcon0";
+        public static readonly ArtRow Icon0Row = Row(rows, Icon0, ArtGroup.Interface, HouseAdPictures.Icon0);
+
+        public const string Icon1 = "HouseAdIcon1";
+        public static readonly ArtRow Icon1Row = Row(rows, Icon1, ArtGroup.Interface, HouseAdPictures.Icon1);
+
+        public const string Icon2 = "HouseAdIcon2";
+        public static readonly ArtRow Icon2Row = Row(rows, Icon2, ArtGroup.Interface, HouseAdPictures.Icon2);
+
+        public const string HeroBack = "HouseAdHeroBack";
+        public static readonly ArtRow HeroBackRow = Row(rows, HeroBack, ArtGroup.Interface, HouseAdPictures.HeroBack);
+
+        public const string ClipStage = "HouseAdClipStage";
+        public static readonly ArtRow ClipStageRow = Row(rows, ClipStage, ArtGroup.Interface, HouseAdPictures.ClipStage);
+
+        public const string Cloud = "HouseAdCloud";
+        public static readonly ArtRow CloudRow = Row(rows, Cloud, ArtGroup.Effects, HouseAdPictures.Cloud);
+
+        public const string Sparkle = "HouseAdSparkle";
+        public static readonly ArtRow SparkleRow = Row(rows, Sparkle, ArtGroup.Effects, HouseAdPictures.Sparkle);
+
+        public const string Mochi = "HouseAdMochi";
+        public static readonly ArtRow MochiRow = Row(rows, Mochi, ArtGroup.Effects, HouseAdPictures.ClipMochi);
+
+        public const string MochiShadow = "HouseAdMochiShadow";
+        public static readonly ArtRow MochiShadowRow = Row(rows, MochiShadow, ArtGroup.Effects, HouseAdPictures.MochiShadow);
+
+        /// <summary>The icons of our products, in the order of their texts.</summary>
+        public static readonly string[] Icons = [Icon0, Icon1, Icon2];
+    }
+
     private static readonly string[] Backdrops = [Room0Backdrop, "Room1Backdrop", "Room2Backdrop", "Room3Backdrop"];
     private static readonly string[][] Items = PerRoom((room, slot) => $"Room{room}Item{slot}", room => ApartmentLayout.Rooms[room].Slots.Count);
     private static readonly string[][] Boosts = PerRoom((room, k) => $"Room{room}Boost{k}", _ => ApartmentLayout.BoostCount);

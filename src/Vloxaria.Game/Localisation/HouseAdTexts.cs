@@ -1,57 +1,35 @@
 namespace Vloxaria.Game.Localisation;
 
-/// <summary>The texts of our own cross-promotion cards, in the game's three languages.</summary>
+/// <summary>The texts of our house ad network's screens, in the game's three languages; the products are our own studio's, made up.</summary>
 public static class HouseAdTexts
 {
-    public static readonly MultiLang Title = new("HouseAdTitle", "Vloxariaのヒント", "Vloxaria Tips", "Vloxaria 小贴士");
+    /// <summary>The mark every ad carries.</summary>
+    public static readonly MultiLang AdMark = new("HouseAdMark", "広告", "Ad", "广告");
 
-    public static readonly MultiLang Growing = new("HouseAdGrowing", "チャンネルが成長中！", "Your channel is growing!", "你的频道正在成长！");
+    public static readonly MultiLang ComingSoon = new("HouseAdComingSoon", "近日配信！", "Coming soon!", "即将上线！");
+
+    public static readonly MultiLang FromStudio = new("HouseAdFromStudio", "Vloxariaのスタジオの新作", "New from the Vloxaria studio", "Vloxaria 工作室新作");
 
     /// <summary>{0} is the whole seconds left.</summary>
     public static readonly MultiLang RewardIn = new("HouseAdRewardIn", "あと{0}秒でごほうび", "Reward in {0} s", "{0}秒后获得奖励");
 
     public static readonly MultiLang RewardEarned = new("HouseAdRewardEarned", "ごほうびゲット！見てくれてありがとう", "Reward earned! Thanks for watching", "获得奖励！感谢观看");
 
-    /// <summary>The rotating messages, shown in this order.</summary>
-    public static readonly MultiLang[] Tips =
+    /// <summary>Our made-up products: a name and a line each, in the order the ads take turns.</summary>
+    public static readonly MultiLang[] ProductNames =
     [
-        new(
-            "HouseAdTipCombo",
-            "トピックとテイストの相性が良いと、再生回数がぐんと伸びます。",
-            "Pick a topic and a taste that suit each other: a good combo brings far more views.",
-            "选择相配的主题和风格，好的组合能带来更多播放量。"),
-        new(
-            "HouseAdTipTap",
-            "撮影中に画面をタップすると、動画が早く完成します。",
-            "Tap the screen while recording to finish your video sooner.",
-            "录制时点击屏幕，视频会更快完成。"),
-        new(
-            "HouseAdTipBoost",
-            "「再生回数+15%」などのブーストで動画の収益がアップ！ショップをチェックしよう。",
-            "Boosts such as +15% views raise what your videos earn. Take a look in the shop!",
-            "“播放量+15%”等加成可以提高视频收益，快去商店看看吧！"),
-        new(
-            "HouseAdTipUnitPrice",
-            "短い動画を見ると、再生単価が1.5倍になります。",
-            "Watch a short video and your unit price goes up 1.5 times.",
-            "观看短视频，播放单价变为1.5倍。"),
-        new(
-            "HouseAdTipInterior",
-            "インテリアを買うと部屋が快適になり、撮影力が上がります。",
-            "New interior makes your room cosier and your recordings stronger.",
-            "购买家具让房间更舒适，拍摄力也会提升。"),
-        new(
-            "HouseAdTipMove",
-            "お金が貯まったら広い部屋へ引っ越して、新しいインテリアを見つけよう。",
-            "Saved enough? Move to a larger room and find new interior to buy.",
-            "攒够了钱就搬到更大的房间，发现新的家具吧。"),
-        new(
-            "HouseAdTipDiamond",
-            "待ちきれない時は、ダイヤで今すぐ完成できます。",
-            "Can't wait? Diamonds finish a recording right away.",
-            "等不及时，可以用钻石立即完成。"),
+        new("HouseAdName0", "ポケットオーチャード", "Pocket Orchard", "口袋果园"),
+        new("HouseAdName1", "もちバウンス", "Mochi Bounce", "麻糬弹跳"),
+        new("HouseAdName2", "ランタンレターズ", "Lantern Letters", "灯笼字谜"),
+    ];
+
+    public static readonly MultiLang[] ProductLines =
+    [
+        new("HouseAdLine0", "窓辺で小さな果樹園を育てよう。実ったら近所におすそわけ！", "Grow a tiny orchard on your windowsill and share the fruit with the neighbours.", "在窗台上种一座小果园，把果子分给邻居吧！"),
+        new("HouseAdLine1", "ふわふわのおもちをタップで雲の上まで跳ばそう。", "Tap to bounce a soft mochi up through the clouds.", "点一下，让软软的麻糬跳上云端。"),
+        new("HouseAdLine2", "静かな夜市で、ことばを作ってランタンを灯そう。", "Make words to light the lanterns of a quiet night market.", "在宁静的夜市里拼出词语，点亮灯笼。"),
     ];
 
     /// <summary>Every row, for the text registry.</summary>
-    public static readonly MultiLang[] Rows = [Title, Growing, RewardIn, RewardEarned, .. Tips];
+    public static readonly MultiLang[] Rows = [AdMark, ComingSoon, FromStudio, RewardIn, RewardEarned, .. ProductNames, .. ProductLines];
 }

@@ -81,9 +81,9 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData(1080, 516, 918)]
-    [InlineData(2160, 1033, 1836)]
-    [InlineData(768, 367, 653)]
-    public void The_default_window_is_nine_by_sixteen_at_most_of_the_monitor_height(int monitorHeight, int width, int height) =>
+    [InlineData(1080, 479, 918)]
+    [InlineData(2160, 958, 1836)]
+    [InlineData(768, 341, 653)]
+    public void The_default_window_fits_the_canvas_and_the_banner_strip_at_most_of_the_monitor_height(int monitorHeight, int width, int height) =>
         Assert.Equal(new WindowSize(width, height), WindowSize.ForMonitorHeight(monitorHeight));
 }
