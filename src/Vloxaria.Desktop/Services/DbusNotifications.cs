@@ -63,6 +63,11 @@ public sealed class DbusNotifications : INotificationService, IDisposable
     /// <summary>True once the bus and a notification service answered.</summary>
     public bool IsReady { get; private set; }
 
+    // A desktop notification server has no channels: it shows the program's name.
+    public void RegisterChannel(NotificationChannel channel)
+    {
+    }
+
     public int Schedule(string channel, string title, string body, string smallIcon, string largeIcon, DateTimeOffset fireTime)
     {
         // Channels and icons name resources of phone systems; a desktop notification shows the program's name.

@@ -2,15 +2,20 @@ using Vloxaria.Engine.Platform;
 
 namespace Vloxaria.Engine.Headless;
 
-/// <summary>Notifications that are only recorded: what is scheduled now, and how often all were cancelled.</summary>
+/// <summary>Notifications that are only recorded: the channels, what is scheduled now, and how often all were cancelled.</summary>
 public sealed class RecordingNotifications : INotificationService
 {
     private readonly List<(int Id, string Channel, string Title, string Body, DateTimeOffset FireTime)> scheduled = new();
+    private readonly Dictionary<string, NotificationChannel> channels = new();
     private int nextId = 1;
 
     public IReadOnlyList<(int Id, string Channel, string Title, string Body, DateTimeOffset FireTime)> Scheduled => scheduled;
 
     public int CancelCount { get; private set; }
+
+    public IReadOnlyDictionary<string, NotificationChannel> Channels => channels;
+
+    public void RegisterChannel(NotificationChannel channel) => channels[channel.Id] = channel;
 
     public int Schedule(string channel, string title, string body, string smallIcon, string largeIcon, DateTimeOffset fireTime)
     {
