@@ -2,13 +2,18 @@ using System.Diagnostics;
 using System.Numerics;
 using Vloxaria.Engine.Headless;
 using Vloxaria.Game.Composing;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Room;
 using Vloxaria.Game.Scenes;
+using Vloxaria.Game.Shop;
+using Vloxaria.Game.State;
 
 namespace Vloxaria.Bench;
 
 /// <summary>
-/// Steps the main scene headless and reports time and managed allocation per frame: idle, and in the busy
-/// moment with a real tap on the room every few frames.
+/// Steps the main scene headless and reports time and managed allocation per frame: idle, in the busy moment
+/// with a real tap on the room every few frames, in the furnished last apartment idle with its speech bubbles, and
+/// with its shop list open and dragged.
 /// </summary>
 public static class HeadlessFrameBench
 {
@@ -33,13 +38,37 @@ public static class HeadlessFrameBench
         host.Log.IsEnabled = false;
         Busy(host, RoundCountedFrames);
         Report($"composing with a tap every {BusyMoment.TapEveryFrames} frames, five sales and confetti, {frames} frames", Busy(host, frames));
+
+        var furnished = new HeadlessHost(VloxariaGame.Install, "en-US", seed: 1);
+        for (int i = 0; i < ProductCatalogue.Rows.Length; i++)
+        {
+            furnished.Store.SetInt(SaveKeys.PurchasedFlagNum(i), 1);
+        }
+
+        furnished.Store.SetInt(SaveKeys.CURRENT_ROOM, 3);
+        furnished.LoadScene(VloxariaGame.TitleSceneName);
+        furnished.Log.IsEnabled = false;
+        furnished.Advance(20f);
+        var bubbles = Idle(furnished, frames, out int shown);
+        Report($"apartment 3 furnished, idle, {shown} speech bubbles shown, {frames} frames", bubbles);
+
+        ShopManager.instance!.ShowShopPanel(ShopType.Room);
+        furnished.Advance(1f);
+        Dragged(furnished, frames / 10);
+        Report($"apartment 3's shop list of {ShopManager.instance.ShopBtns.Count} rows open and dragged up and down, {frames} frames", Dragged(furnished, frames));
     }
 
-    private static (double[] Times, long Allocated, int Allocating) Idle(HeadlessHost host, int frames)
+    private static (double[] Times, long Allocated, int Allocating) Idle(HeadlessHost host, int frames) => Idle(host, frames, out _);
+
+    // Idle frames, counting the speech bubbles that come up among them.
+    private static (double[] Times, long Allocated, int Allocating) Idle(HeadlessHost host, int frames, out int bubbles)
     {
         var times = new double[frames];
         long allocated = 0;
         int allocating = 0;
+        var bubble = ShowRoomManager.instance!.Fukidashi!;
+        bool was = bubble.ActiveSelf;
+        bubbles = 0;
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -49,8 +78,42 @@ public static class HeadlessFrameBench
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             allocated += bytes;
             allocating += bytes > 0 ? 1 : 0;
+            bubbles += bubble.ActiveSelf && !was ? 1 : 0;
+            was = bubble.ActiveSelf;
         }
 
+        return (times, allocated, allocating);
+    }
+
+    // A finger on the list moving it up and down, turning every 40 frames, through the real pointer path.
+    private static (double[] Times, long Allocated, int Allocating) Dragged(HeadlessHost host, int frames)
+    {
+        var scroll = ShopManager.instance!.ShopPanelScrollRect!;
+        var centre = UiLayout.CanvasCentre(scroll.Node);
+        var times = new double[frames];
+        long allocated = 0;
+        int allocating = 0;
+        float y = centre.Y;
+        float dy = -24;
+        host.Press(new Vector2(centre.X, y));
+        for (int i = 0; i < frames; i++)
+        {
+            if (i > 0 && i % 40 == 0)
+            {
+                dy = -dy;
+            }
+
+            y += dy;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.Hold(new Vector2(centre.X, y));
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += bytes;
+            allocating += bytes > 0 ? 1 : 0;
+        }
+
+        host.Release();
         return (times, allocated, allocating);
     }
 

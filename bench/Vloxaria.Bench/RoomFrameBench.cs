@@ -10,8 +10,8 @@ using Vloxaria.Game.State;
 namespace Vloxaria.Bench;
 
 /// <summary>
-/// Rendered frames of the furnished last apartment with a bubble up, and of its open shop list of 16 rows being
-/// dragged, against today's first apartment with nothing bought, in one window of one size. The main scene is
+/// Rendered frames of the furnished last apartment with a bubble up, and of its open shop list of 16 rows standing
+/// and being dragged, against today's first apartment with nothing bought, in one window of one size. The main scene is
 /// loaded again over the store for each case, and the cases take turns. Needs a display (run it under xvfb-run).
 /// </summary>
 public static class RoomFrameBench
@@ -22,11 +22,13 @@ public static class RoomFrameBench
     // The list moves this far a frame, turning every 40 frames, as a finger dragging it up and down.
     private const float DragPixels = 24;
     private const int DragTurnFrames = 40;
+    private const int SweepFrames = 30;
 
     private enum Case
     {
         FirstEmpty,
         LastFurnished,
+        LastShopStill,
         LastShopDragged,
     }
 
@@ -78,6 +80,7 @@ public static class RoomFrameBench
 
         var first = Joined(runs[(int)Case.FirstEmpty]);
         var last = Joined(runs[(int)Case.LastFurnished]);
+        var still = Joined(runs[(int)Case.LastShopStill]);
         var shop = Joined(runs[(int)Case.LastShopDragged]);
         Console.WriteLine($"window 540x960, {Rounds} rounds of {frames} frames per case, taking turns");
         Console.WriteLine("apartment 0 as a new player has it, idle");
@@ -85,9 +88,14 @@ public static class RoomFrameBench
         Console.WriteLine("apartment 3 with every item and boost object, a bubble up");
         Console.WriteLine(last.Summary());
         Console.WriteLine(last.CompareTo(first));
+        Console.WriteLine("apartment 3's shop list of 16 rows open, still");
+        Console.WriteLine(still.Summary());
+        Console.WriteLine(still.CompareTo(first));
         Console.WriteLine("apartment 3's shop list of 16 rows open and dragged");
         Console.WriteLine(shop.Summary());
         Console.WriteLine(shop.CompareTo(first));
+        Console.WriteLine("dragged against still");
+        Console.WriteLine(shop.CompareTo(still));
     }
 
     // The store is set as a save of that case would be, and the main scene built anew over it.
@@ -116,7 +124,7 @@ public static class RoomFrameBench
         {
             room.ShowFukidashiComment(Longest(room.NormalCommentEn));
         }
-        else if (c == Case.LastShopDragged)
+        else if (c is Case.LastShopStill or Case.LastShopDragged)
         {
             ShopManager.instance!.ShowShopPanel(ShopType.Room);
         }
@@ -128,6 +136,15 @@ public static class RoomFrameBench
     private static FrameTimings Drag(DesktopRunner runner, int frames)
     {
         var scroll = ShopManager.instance!.ShopPanelScrollRect!;
+
+        // Every row is laid out once, as a first look down the list would, before the frames are counted.
+        for (int k = 0; k <= SweepFrames; k++)
+        {
+            scroll.NormalizedPosition = 1f - ((float)k / SweepFrames);
+            runner.RunFrames(1);
+        }
+
+        scroll.NormalizedPosition = 1f;
         var cpu = new double[frames];
         var whole = new double[frames];
         var allocated = new long[frames];

@@ -11,7 +11,7 @@ namespace Vloxaria.Desktop.Rendering;
 
 /// <summary>
 /// Draws the scenes' node trees straight into the window at its own pixel scale: the room's sprites and world
-/// texts first (sorting order, then tree order, through the camera), then every canvas in sorting order, depth first
+/// texts first (sorting order, then tree order, through the camera; sprites out of the window are skipped), then every canvas in sorting order, depth first
 /// (a node's graphic, then its children). Scroll views clip their content and skip rows out of view; a
 /// pressed button's subtree is drawn a little smaller and darker; label layouts are kept until the label changes.
 /// Call <see cref="Draw"/> between BeginDrawing and EndDrawing, on the main thread.
@@ -215,15 +215,17 @@ public sealed class SceneRenderer
 
     private void DrawSprite(SpriteRenderer sprite, in Matrix3x2 worldToScreen)
     {
-        if (!TryPicture(sprite.PictureId!, out var texture, out var source, out _))
-        {
-            return;
-        }
-
         // Drawn in a y-down box of the sprite's size whose centre is the node; world space is y up.
         var size = sprite.Size;
         var box = new Matrix3x2(1, 0, 0, -1, -size.X / 2f, size.Y / 2f);
         var m = box * sprite.Node.WorldMatrix() * worldToScreen;
+
+        // A wide apartment keeps most of its pieces out of view; they cost a box test, not a quad.
+        if (!clips.Overlaps(Draw2D.Bounds(Vector2.Zero, size, m)) || !TryPicture(sprite.PictureId!, out var texture, out var source, out _))
+        {
+            return;
+        }
+
         float width = sprite.FlipX ? -source.Width : source.Width;
         Draw2D.PushTransform(m);
         Raylib.DrawTexturePro(texture, source with { Width = width }, new Rectangle(0, 0, size.X, size.Y), Vector2.Zero, 0f, Draw2D.ToColor(sprite.Colour, 1f, 1f));
