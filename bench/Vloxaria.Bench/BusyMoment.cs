@@ -14,6 +14,19 @@ public static class BusyMoment
     public static void Begin()
     {
         var create = CreateManager.instance!;
+        BeginComposing();
+        for (int i = 0; i < 5; i++)
+        {
+            create.CreateNewSales("Bench video " + i, 3);
+        }
+
+        ConfettiManager.instance?.StartConfetti();
+    }
+
+    /// <summary>Starts composing at level 5, unless it runs.</summary>
+    public static void BeginComposing()
+    {
+        var create = CreateManager.instance!;
         if (!create.CreatingFlag)
         {
             GameDataManager.instance!.CreateLevelNum = 5;
@@ -21,12 +34,5 @@ public static class BusyMoment
             create.SelectInspiID[1] = 0;
             create.StartCreate();
         }
-
-        for (int i = 0; i < 5; i++)
-        {
-            create.CreateNewSales("Bench video " + i, 3);
-        }
-
-        ConfettiManager.instance?.StartConfetti();
     }
 }

@@ -56,6 +56,46 @@ public static class HeadlessFrameBench
         furnished.Advance(1f);
         Dragged(furnished, frames / 10);
         Report($"apartment 3's shop list of {ShopManager.instance.ShopBtns.Count} rows open and dragged up and down, {frames} frames", Dragged(furnished, frames));
+
+        var bonus = new HeadlessHost(VloxariaGame.Install, "ja-JP", seed: 1);
+        bonus.LoadScene(VloxariaGame.TitleSceneName);
+        bonus.Advance(1f);
+        bonus.Log.IsEnabled = false;
+        BonusMoment.Begin(withGiftPanel: true);
+        Taps(bonus, 600);
+        bonus.Audio.ClearOneShots();
+        Report($"the coffee bonus: fire, a coffee drifting, a tap every {BusyMoment.TapEveryFrames} frames and the gift's countdown on its panel, {frames} frames", Taps(bonus, frames));
+    }
+
+    // Steady frames with a tap on the room every few. Composing is set back before the bonus taps can finish it, and the
+    // sounds they play are forgotten now and then, so their list never grows.
+    private static (double[] Times, long Allocated, int Allocating) Taps(HeadlessHost host, int frames)
+    {
+        var times = new double[frames];
+        long allocated = 0;
+        int allocating = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            if (i % 40 == 0)
+            {
+                CreateManager.instance!.TimeDelta = 0;
+            }
+
+            if (i % 600 == 0)
+            {
+                host.Audio.ClearOneShots();
+            }
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            TapFrame(host, i);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += bytes;
+            allocating += bytes > 0 ? 1 : 0;
+        }
+
+        return (times, allocated, allocating);
     }
 
     private static (double[] Times, long Allocated, int Allocating) Idle(HeadlessHost host, int frames) => Idle(host, frames, out _);
@@ -139,19 +179,7 @@ public static class HeadlessFrameBench
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
-            switch (inRound % BusyMoment.TapEveryFrames)
-            {
-                case 0:
-                    host.Press(RoomPoint);
-                    break;
-                case 1:
-                    host.Release();
-                    break;
-                default:
-                    host.Step();
-                    break;
-            }
-
+            TapFrame(host, inRound);
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (inRound >= RoundWarmFrames && inRound < RoundWarmFrames + RoundCountedFrames)
@@ -163,6 +191,23 @@ public static class HeadlessFrameBench
         }
 
         return (times, allocated, allocating);
+    }
+
+    // Frame i of a run with a tap every few frames: the press, the release, then frames without.
+    private static void TapFrame(HeadlessHost host, int i)
+    {
+        switch (i % BusyMoment.TapEveryFrames)
+        {
+            case 0:
+                host.Press(RoomPoint);
+                break;
+            case 1:
+                host.Release();
+                break;
+            default:
+                host.Step();
+                break;
+        }
     }
 
     private static void Report(string title, (double[] Times, long Allocated, int Allocating) run)

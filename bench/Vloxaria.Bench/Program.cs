@@ -3,8 +3,9 @@ using Vloxaria.Bench;
 
 // "headless [N]" steps the main scene without a window, idle and busy, "list" measures a long released-video list,
 // "busy [N]" renders the busiest moment against the idle scene, "rooms [N]" the furnished last apartment and its
-// dragged shop list against the first apartment, "startup [N] [BUILD...]" starts the game (and other
-// builds of it) N times over an empty and a full save (both need a display); anything else goes to BenchmarkDotNet.
+// dragged shop list against the first apartment, "fire [N]" the coffee bonus against composing, "startup [N]
+// [BUILD...]" starts the game (and other builds of it) N times over an empty and a full save (all four need a
+// display); anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "headless")
 {
     HeadlessFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 10000);
@@ -32,6 +33,12 @@ if (args.Length > 0 && args[0] == "rooms")
 if (args.Length > 0 && args[0] == "startup")
 {
     StartUpBench.Run(args.Length > 1 && int.TryParse(args[1], out int s) ? s : 9, args.Length > 2 ? args[2..] : []);
+    return;
+}
+
+if (args.Length > 0 && args[0] == "fire")
+{
+    FireFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int f) ? f : 600);
     return;
 }
 

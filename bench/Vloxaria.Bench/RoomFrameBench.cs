@@ -1,7 +1,4 @@
 using Vloxaria.Desktop.Host;
-using Vloxaria.Desktop.Services;
-using Vloxaria.Desktop.Settings;
-using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Scenes;
 using Vloxaria.Game.Shop;
@@ -32,28 +29,10 @@ public static class RoomFrameBench
         LastShopDragged,
     }
 
-    public static void Run(int frames)
-    {
-        string data = Path.Combine(Path.GetTempPath(), "vloxaria-bench-rooms-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        try
-        {
-            Measure(data, frames);
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
+    public static void Run(int frames) => BenchWindow.Run("rooms", runner => Measure(runner, frames));
 
-    private static void Measure(string data, int frames)
+    private static void Measure(DesktopRunner runner, int frames)
     {
-        var settings = new GameSettings();
-        settings.Set(SettingsFile.VsyncKey, "false");
-        settings.Set(SettingsFile.FpsKey, "0");
-        settings.Set(SettingsFile.WindowKey, "540x960");
-        using var log = DesktopDevLog.Open(data);
-        using var runner = DesktopRunner.Open(new DesktopOptions { DataFolder = data, Settings = settings, Log = log });
         runner.RunFrames(WarmFrames);
         runner.WaitForPictures();
 

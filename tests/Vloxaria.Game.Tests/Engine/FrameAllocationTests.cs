@@ -1,4 +1,8 @@
+using System.Drawing;
 using Vloxaria.Engine.Headless;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Ads;
+using Vloxaria.Game.Coffee;
 using Vloxaria.Game.Device;
 using Vloxaria.Game.Sales;
 using Vloxaria.Game.State;
@@ -39,6 +43,36 @@ public sealed class FrameAllocationTests
 
         Assert.True(Create.CreatingFlag);
         Assert.Equal(5, Create.SongSalesFooter!.Children.Count(row => row.GetComponent<SalesManager>()?.IsRunning == true));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_drifting_coffee_the_bonus_fire_and_the_gifts_countdown_allocate_nothing_per_frame()
+    {
+        var host = TestGame.Start("ja-JP", s =>
+        {
+            s.SetFloat(SaveKeys.CreateLevelNum, 6);
+            s.SetInt(SaveKeys.tutoClearFlag, 1);
+        });
+        host.Log.IsEnabled = false;
+        Compose(host);
+        Frames(host, 400, taps: true);
+        var coffee = CoffeeController.instance!;
+        coffee.rect = new RectangleF(-100, -100, 200, 200);
+        Create.BONUS_TIME = float.MaxValue;
+        Create.StartCoffeeBonus();
+        VideoRewardManager.instance!.CountDown = 600;
+        VideoRewardManager.instance.ShowVideoAdPanel();
+        Frames(host, 240, taps: true);
+        host.Audio.ClearOneShots();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(host, 600, taps: true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(coffee, CoffeeController.instance);
+        Assert.Equal(1, Create.BonusFlagNum);
+        Assert.Equal("<size=40>次のゲットまで</size>\n9:47", host.FindComponent<Label>("GetBtn/Text")!.Text);
         Assert.Equal(0, allocated);
     }
 
