@@ -108,6 +108,8 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
                 Share = share,
                 Web = web,
                 Urls = new SystemUrlOpener(log),
+                Files = new DesktopFiles(DataFolder, log),
+                Capture = new WindowCapture(log),
             };
 
             pictures = LoadPictures(StoredValues.CURRENT_ROOM.Read(Services));

@@ -77,6 +77,10 @@ public sealed class HeadlessHost : IFrameHost
 
     public RecordingUrlOpener Urls { get; } = new();
 
+    public MemoryAppFiles Files { get; } = new();
+
+    public RecordingScreenCapture Capture { get; } = new();
+
     public Scene Scene => Scenes.Active;
 
     /// <summary>Loads a scene; the first one loaded is the one a restart begins with.</summary>
@@ -273,6 +277,8 @@ public sealed class HeadlessHost : IFrameHost
             Share = Share,
             Web = Web,
             Urls = Urls,
+            Files = Files,
+            Capture = Capture,
         };
         return new GameLoop(services, install, this, input, realTime);
     }

@@ -9,9 +9,12 @@ public sealed class RecordingShare : IShareService
 
     public IReadOnlyList<(string Text, string Url, string? ImagePath)> Shared => shared;
 
+    /// <summary>What each share tells the player, as a desktop's does.</summary>
+    public string Answer { get; set; } = "";
+
     public string Share(string text, string url, string? imagePath)
     {
         shared.Add((text, url, imagePath));
-        return "";
+        return Answer;
     }
 }

@@ -31,4 +31,8 @@ public sealed class EngineServices
     public required IWebRequests Web { get; init; }
 
     public required IUrlOpener Urls { get; init; }
+
+    public required IAppFiles Files { get; init; }
+
+    public required IScreenCapture Capture { get; init; }
 }

@@ -278,6 +278,18 @@ public static class ArtIds
         public static readonly ArtRow FooterSalingRow = Row(rows, FooterSaling, ArtGroup.Interface, SalesPictures.FooterSaling);
     }
 
+    /// <summary>Pictures written to files for the player to share; the window never draws them, so the catalogue leaves them out.</summary>
+    public static class Files
+    {
+        private static readonly List<ArtRow> rows = new();
+
+        /// <summary>This group's rows, in the order they are defined.</summary>
+        public static IReadOnlyList<ArtRow> Rows => rows;
+
+        public const string TweetImg = "TweetImg";
+        public static readonly ArtRow TweetImgRow = Row(rows, TweetImg, ArtGroup.Interface, SharePictures.TweetImg);
+    }
+
     /// <summary>Pictures of the celebration, drawn light to be tinted.</summary>
     public static class Confetti
     {

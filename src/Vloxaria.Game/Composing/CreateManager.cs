@@ -729,7 +729,7 @@ public sealed class CreateManager : Component
         int g = Aisho();
         if (TopicTasteText != null)
         {
-            TopicTasteText.Text = NowTopicStr + "×" + NowTasteStr;
+            TopicTasteText.Text = TopicTasteStr();
         }
 
         if (AishoText != null)
@@ -834,8 +834,16 @@ public sealed class CreateManager : Component
         string songDataStr = string.Format(CultureInfo.InvariantCulture, "{0}:{1}", data.GetMultiLang("Combo"), GetAishoString(aisho));
         SetChildText(entry, "SongDataText", songDataStr);
         float totalSales = CalcAllEarning(aisho);
-        entry.GetComponent<SalesManager>()?.ShowEarning(songTitle, (int)data.CreateLevelNum, songDataStr, totalSales);
+        var sales = entry.GetComponent<SalesManager>();
+        if (sales != null)
+        {
+            sales.songThemeStr = TopicTasteStr();
+            sales.ShowEarning(songTitle, (int)data.CreateLevelNum, songDataStr, totalSales);
+        }
     }
+
+    /// <summary>The pair in production as the completion panel shows it: "Game×Funny".</summary>
+    public string TopicTasteStr() => NowTopicStr + "×" + NowTasteStr;
 
     /// <summary>The base earning of a video: interior bonus, grade multiplier, sales boost and a random tenth.</summary>
     public float CalcAllEarning(int aisho)

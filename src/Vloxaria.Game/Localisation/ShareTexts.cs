@@ -1,6 +1,6 @@
 namespace Vloxaria.Game.Localisation;
 
-/// <summary>What the desktop tells the player after a share: where the message and the picture went.</summary>
+/// <summary>What the desktop tells the player after a share, where the message and the picture went, and its share button.</summary>
 public static class ShareTexts
 {
     public static readonly MultiLang CopiedAndSaved = new(
@@ -39,6 +39,12 @@ public static class ShareTexts
         "Could not share this time",
         "这次无法分享");
 
+    public static readonly MultiLang ShareTheGame = new(
+        "ShareTheGame",
+        "ゲームをシェア",
+        "Share the game",
+        "分享游戏");
+
     /// <summary>Every row, for the text registry.</summary>
-    public static readonly MultiLang[] Rows = [CopiedAndSaved, Copied, SavedBoth, SavedMessage, SavedPicture, Failed];
+    public static readonly MultiLang[] Rows = [CopiedAndSaved, Copied, SavedBoth, SavedMessage, SavedPicture, Failed, ShareTheGame];
 }

@@ -66,6 +66,9 @@ public sealed class SalesManager : Component
 
     public string songDataStr = "";
 
+    /// <summary>The video's topic and taste as its completion showed them, kept with its record for sharing.</summary>
+    public string songThemeStr = "";
+
     public bool CountdownIsDone;
 
     public Button? ExtendBtn;
@@ -192,6 +195,7 @@ public sealed class SalesManager : Component
         int i = songID - 1;
         store.SetString(SaveKeys.OldSongTitle(i), songTitle);
         store.SetString(SaveKeys.OldSongDataStr(i), songDataStr);
+        store.SetString(SaveKeys.OldSongTheme(i), songThemeStr);
         store.SetFloat(SaveKeys.OldSongAllEarning(i), totalSales);
         store.SetFloat(SaveKeys.OldSongMoney(i), totalMoney);
         data.PlusSavedMoney(sales);

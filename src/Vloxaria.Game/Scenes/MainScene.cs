@@ -35,7 +35,7 @@ public static class MainScene
         AdViews.Build(scene);
         var showRoom = Controller<ShowRoomManager>(scene, "ShowRoomManager");
         var create = Controller<CreateManager>(scene, "CreateManager");
-        Controller<SocialManager>(scene, "SocialManager");
+        var social = Controller<SocialManager>(scene, "SocialManager");
         Controller<TutorialManager>(scene, "TutorialManager");
         var coffee = Controller<CoffeeManager>(scene, "CoffeeManager");
         Controller<NotificationManager>(scene, "NotificationManager");
@@ -55,6 +55,7 @@ public static class MainScene
         panels.AddComponent<Canvas>().SortingOrder = 20;
         var shared = BuildPanels(panels, data);
         SoundViews.Build(scene, shared.SettingWindow);
+        SocialViews.Build(scene, social, data, shared.SettingWindow);
         ConfettiViews.Build(scene);
         SalesViews.Build(scene, canvasNode, panels, data, create, footer);
         ComposingViews.Build(scene, canvasNode, create, footer, room);
@@ -264,7 +265,7 @@ public static class MainScene
 
     private static PanelParts BuildPanels(Node canvas, GameDataManager data)
     {
-        var (setting, settingWindow) = Dialog(canvas, "SettingPanel", new Vector2(860, 640));
+        var (setting, settingWindow) = Dialog(canvas, "SettingPanel", new Vector2(860, 800));
         PanelTitle(settingWindow, "Settings");
         ClosesWith(setting, AddButton(settingWindow, "CloseBtn", Bottom, new Vector2(420, 130), new Vector2(0, -56), ArtIds.ButtonSecondary, "Close", data.HideSettingPanel));
         data.SettingPanel = setting;

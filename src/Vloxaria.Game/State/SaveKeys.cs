@@ -29,6 +29,9 @@ public static class SaveKeys
     public const string OldSongDataStrPrefix = "OldSongDataStr";
     public const string OldSongAllEarningPrefix = "OldSongAllEarning";
     public const string OldSongMoneyPrefix = "OldSongMoney";
+
+    // The topic and taste of the record, for its share message; records released before it was kept lack it.
+    public const string OldSongThemePrefix = "OldSongTheme";
     public const string OLD_SONG_DISP_FLAG = "OLD_SONG_DISP_FLAG";
 
     // Shop, rooms, tutorial, sound and ads.
@@ -47,6 +50,8 @@ public static class SaveKeys
     public static string OldSongAllEarning(int i) => Indexed(OldSongAllEarningPrefix, i);
 
     public static string OldSongMoney(int i) => Indexed(OldSongMoneyPrefix, i);
+
+    public static string OldSongTheme(int i) => Indexed(OldSongThemePrefix, i);
 
     public static string PurchasedFlagNum(int i) => Indexed(PurchasedFlagNumPrefix, i);
 

@@ -45,6 +45,9 @@ public static class StoredValues
     public static readonly StoredFloat OldSongAllEarning = new(SaveKeys.OldSongAllEarningPrefix, 0, 0, float.MaxValue);
     public static readonly StoredFloat OldSongMoney = new(SaveKeys.OldSongMoneyPrefix, 0, 0, float.MaxValue);
 
+    // Empty means the record has no theme words, as one released before they were kept.
+    public static readonly StoredText OldSongTheme = new(SaveKeys.OldSongThemePrefix, "");
+
     // Only 1 means the view counts; any other whole number means money.
     public static readonly StoredInt OLD_SONG_DISP_FLAG = new(SaveKeys.OLD_SONG_DISP_FLAG, 1);
 

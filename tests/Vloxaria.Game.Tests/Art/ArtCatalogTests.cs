@@ -12,6 +12,7 @@ public sealed class ArtCatalogTests
     {
         Assert.Equal(DeclaredIds().Order(StringComparer.Ordinal), ArtCatalog.Rows.Select(row => row.Id).Order(StringComparer.Ordinal));
         Assert.Equal(ArtCatalog.Rows.Select(row => row.Id), ArtCatalog.All.Select(picture => picture.Id));
+        Assert.Equal(Constants(typeof(ArtIds.Files)), ArtIds.Files.Rows.Select(row => row.Build().Id));
     }
 
     // A figure's anchor is a point of the room it stands in.
@@ -178,9 +179,9 @@ public sealed class ArtCatalogTests
         });
     }
 
-    // Every id declared, top level and in the nested groups of pictures.
+    // Every id declared, top level and in the nested groups of pictures the window draws.
     private static IEnumerable<string> DeclaredIds() =>
-        Constants(typeof(ArtIds)).Concat(typeof(ArtIds).GetNestedTypes().SelectMany(Constants)).Concat(NamedIds());
+        Constants(typeof(ArtIds)).Concat(typeof(ArtIds).GetNestedTypes().Where(group => group != typeof(ArtIds.Files)).SelectMany(Constants)).Concat(NamedIds());
 
     // Pictures named by the id functions rather than constants.
     private static IEnumerable<string> NamedIds()

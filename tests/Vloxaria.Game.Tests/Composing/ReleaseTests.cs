@@ -82,6 +82,7 @@ public sealed class ReleaseTests
         var durable = host.Backend.Durable;
         Assert.Equal(SaveValue.Of("Funny Game Video"), durable[SaveKeys.OldSongTitle(0)]);
         Assert.Equal(SaveValue.Of("Combo:Great"), durable[SaveKeys.OldSongDataStr(0)]);
+        Assert.Equal(SaveValue.Of("Game×Funny"), durable[SaveKeys.OldSongTheme(0)]);
         float views = durable[SaveKeys.OldSongAllEarning(0)].FloatValue;
         Assert.InRange(views, 2000, 2200);
         Assert.Equal(views * 10, durable[SaveKeys.OldSongMoney(0)].FloatValue, 1);

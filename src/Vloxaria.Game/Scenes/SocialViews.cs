@@ -1,0 +1,40 @@
+using System.Numerics;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Art;
+using Vloxaria.Game.Device;
+using Vloxaria.Game.State;
+using static Vloxaria.Game.Scenes.UiBuilder;
+
+namespace Vloxaria.Game.Scenes;
+
+/// <summary>Builds the settings panel's button that shares the game and the toast that tells what a share did.</summary>
+public static class SocialViews
+{
+    public static readonly Vector2 ToastSize = new(960, 240);
+
+    public static void Build(Scene scene, SocialManager social, GameDataManager data, Node settingWindow)
+    {
+        var share = AddButton(settingWindow, "TitleShareBtn", Bottom, new Vector2(520, 130), new Vector2(0, -216), ArtIds.ButtonPrimary, null, () =>
+        {
+            // The picture shows the game, not the settings over it.
+            data.HideSettingPanel();
+            social.TitleShareClick();
+        });
+        AddImage(Rect(share.Node, "Icon", Left, new Vector2(84, 84), new Vector2(24, 0)), ArtIds.Sales.ShareIcon, raycast: false);
+        social.TitleShareText = CaptionOn(AddLabel(Stretch(share.Node, "Text", 112, 8, 24, 16), "", 44, TextLight), ArtIds.ButtonPrimary);
+
+        // Above every panel, over the footer, where it hides nothing the player is using.
+        var canvas = scene.CreateNode("ToastCanvas");
+        canvas.AddComponent<Canvas>().SortingOrder = 40;
+        var toast = Rect(canvas, "ShareToast", Bottom, ToastSize, new Vector2(0, -(MainScene.FooterHeight + 40)));
+        AddImage(toast, ArtIds.Panel, raycast: false);
+        var text = AddLabel(Stretch(toast, "Text", 48, 30, 48, 36), "", 36, TextDark);
+
+        // A path may hold characters of markup.
+        text.RichText = false;
+        toast.SetActive(false);
+        social.ToastPanel = toast;
+        social.ToastText = text;
+    }
+}
