@@ -1,4 +1,5 @@
 using Vloxaria.Engine.Scenes;
+using Vloxaria.Game.Coffee;
 
 namespace Vloxaria.Game.Ads;
 
@@ -55,5 +56,6 @@ public sealed class InsteManager : Component
 
         LastInsteTime = 0;
         CoffeePushFlag = false;
+        CoffeeController.instance?.StartCoffee();
     }
 }

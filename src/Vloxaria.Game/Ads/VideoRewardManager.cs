@@ -123,9 +123,7 @@ public sealed class VideoRewardManager : Component
     public void HideDiaGetPanel() => DiaGetPanel?.SetActive(false);
 
     /// <summary>Asks the ad layer for a rewarded video that pays through <see cref="Reward"/>.</summary>
-    public void ShowRewardedAd()
-    {
-    }
+    public void ShowRewardedAd() => AdServiceManager.Instance?.ShowRewardedAd(Reward);
 
     /// <summary>Pays the diamonds of a watched video and locks the offer for <see cref="VideoAdInterval"/>.</summary>
     public void Reward()

@@ -70,7 +70,16 @@ public sealed class CoffeeController : Component
     protected override void OnDestroy() => ReleaseInstance(ref instance);
 
     /// <summary>The coffee's tap: a chance of an interstitial, whose close starts the bonus.</summary>
-    public void PushCoffeeBtn() => InsteManager.instance?.ShowInste();
+    public void PushCoffeeBtn()
+    {
+        if (InsteManager.instance is not { } inste)
+        {
+            return;
+        }
+
+        inste.ShowInste();
+        inste.CoffeePushFlag = true;
+    }
 
     /// <summary>The coffee is drunk: the bonus begins and the next coffee comes a minute later.</summary>
     public void StartCoffee()

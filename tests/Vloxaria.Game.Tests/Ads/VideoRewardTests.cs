@@ -117,6 +117,38 @@ public sealed class VideoRewardTests
         Assert.Equal("<size=40>Wait for</size>\n30:00", Text(host, "GetBtn/Text"));
     }
 
+    [Fact]
+    public void A_video_watched_to_its_end_pays_5_diamonds_and_one_closed_early_or_not_loaded_pays_nothing()
+    {
+        var host = TestGame.Start();
+        int before = Data.DiamondNum;
+        Reward.ShowVideoAdPanel();
+
+        // Closed early: nothing paid, the offer still open; the next video fails to load.
+        host.Tap("GetBtn");
+        Assert.Equal(AdServiceManager.RewardedUnitDefault, host.Ads.Showing);
+        host.Ads.FailLoadsWithCode = 2;
+        host.Ads.CloseRewarded(earned: false);
+        Assert.Equal(before, Data.DiamondNum);
+        Assert.Equal(0, Reward.CountDown);
+
+        // No video loaded: nothing shows and the button stays as it was.
+        host.Tap("GetBtn");
+        Assert.Null(host.Ads.Showing);
+        Assert.True(Shown(host, "VideoAdPanel"));
+        Assert.True(host.FindComponent<Button>("GetBtn")!.Interactable);
+
+        host.Ads.FailLoadsWithCode = 0;
+        host.Advance(5);
+        host.Tap("GetBtn");
+        host.Ads.CloseRewarded(earned: true);
+        host.Step();
+
+        Assert.Equal(before + 5, Data.DiamondNum);
+        Assert.Equal("x5", Text(host, "DiaRewardNumText"));
+        Assert.True(Reward.HasCountDown);
+    }
+
     [Theory]
     [InlineData(0, false, false, true)]
     [InlineData(1, true, true, true)]

@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Scenes;
+using Vloxaria.Game.Ads;
 using Vloxaria.Game.Coffee;
 using Vloxaria.Game.Device;
 using Vloxaria.Game.Scenes;
@@ -36,6 +37,49 @@ public sealed class CoffeeBonusTests
             Assert.Same(Live!.Node, CoffeeManager.instance!.CoffeeObj);
             Assert.Equal(CoffeeViews.CoffeeStart.X, Live.Node.Position.X, 1);
         }
+    }
+
+    [Fact]
+    public void Tapping_the_coffee_shows_an_interstitial_whose_close_starts_the_bonus()
+    {
+        var host = Start(6);
+        host.Advance(16);
+        Compose(host);
+        host.Advance(5.1f);
+        Assert.Null(host.Ads.Showing);
+
+        TapCoffee(host);
+        Assert.Equal(AdServiceManager.InterstitialUnitDefault, host.Ads.Showing);
+        Assert.True(InsteManager.instance!.CoffeePushFlag);
+        host.Ads.CloseInterstitial();
+
+        Assert.False(InsteManager.instance.CoffeePushFlag);
+        Assert.False(Live!.button!.Interactable);
+        host.Advance(1.4f + Margin);
+        Assert.Equal(1, Create.BonusFlagNum);
+    }
+
+    [Fact]
+    public void A_coffee_tapped_within_20_seconds_of_an_interstitial_waits_for_a_later_close_of_any_hook()
+    {
+        var host = Start(6);
+        host.Advance(21);
+        Compose(host);
+        Assert.NotNull(host.Ads.Showing);
+        host.Ads.CloseInterstitial();
+        host.Advance(5.1f);
+
+        TapCoffee(host);
+        Assert.Null(host.Ads.Showing);
+        host.Advance(2);
+        Assert.Equal(0, Create.BonusFlagNum);
+        Assert.True(Live!.button!.Interactable);
+
+        host.Advance(13);
+        InsteManager.instance!.ShowInste();
+        host.Ads.CloseInterstitial();
+        host.Advance(1.4f + Margin);
+        Assert.Equal(1, Create.BonusFlagNum);
     }
 
     [Fact]
@@ -224,6 +268,8 @@ public sealed class CoffeeBonusTests
         Compose(host);
         Assert.Equal(0, Create.BonusFlagNum);
     }
+
+    private static void TapCoffee(HeadlessHost host) => host.Tap(Camera.Main(host.Scene)!.WorldToCanvas(Live!.Node.Position));
 
     // Steps on to t seconds after the moment the test counts from.
     private static void At(HeadlessHost host, ref float elapsed, float t)
