@@ -36,6 +36,7 @@ public static class BusyFrameBench
         using var log = DesktopDevLog.Open(data);
         using var runner = DesktopRunner.Open(new DesktopOptions { DataFolder = data, Settings = settings, Log = log });
         runner.RunFrames(120);
+        runner.WaitForPictures();
         var idle = runner.MeasureFrames(frames);
 
         BusyMoment.Begin();

@@ -102,8 +102,9 @@ using (runner)
     {
         if (commandLine.BenchFrames is int bench)
         {
-            // The first frames start the scene and fill caches; they are not the steady state measured.
+            // The first frames start the scene and fill caches, and the worker's pictures are uploaded: none of it is the steady state measured.
             runner.RunFrames(CommandLine.BenchWarmUpFrames);
+            runner.WaitForPictures();
             var timings = runner.MeasureFrames(bench);
             var empty = runner.MeasureEmptyFrames(bench);
             Console.WriteLine($"main scene, window {runner.Letterbox.ScreenRect.Width:F0}x{runner.Letterbox.ScreenRect.Height:F0} canvas area");
