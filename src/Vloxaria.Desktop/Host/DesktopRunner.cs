@@ -46,6 +46,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     private readonly HouseAdService? ads;
     private readonly DbusNotifications? notifications;
     private readonly HttpWebRequests? web;
+    private readonly DownloadedPictures? downloaded;
     private readonly ClipboardShare? share;
     private readonly SceneRenderer? renderer;
     private readonly GameLoop? loop;
@@ -91,6 +92,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             ads = new HouseAdService(random, settings.GetFloat(HouseAdService.LoadSecondsSetting, HouseAdService.LoadSecondsDefault), settings.GetInt(HouseAdService.FailLoadsSetting, 0));
             notifications = new DbusNotifications(log, clock);
             web = new HttpWebRequests();
+            downloaded = new DownloadedPictures();
             share = new ClipboardShare(DataFolder, language, log, clock);
             Services = new EngineServices
             {
@@ -110,10 +112,11 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
                 Urls = new SystemUrlOpener(log),
                 Files = new DesktopFiles(DataFolder, log),
                 Capture = new WindowCapture(log),
+                Pictures = downloaded,
             };
 
             pictures = LoadPictures(StoredValues.CURRENT_ROOM.Read(Services));
-            renderer = new SceneRenderer(pictures, fonts, log);
+            renderer = new SceneRenderer(pictures, fonts, log, downloaded);
             loop = new GameLoop(Services, options.Install, this, input, Raylib.GetTime);
             loop.Scenes.SceneLoaded += AskForSceneText;
             loop.LoadScene(options.FirstScene);
@@ -279,6 +282,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         GameLoop.Attempt(log, "closing web requests", () => web?.Dispose());
         GameLoop.Attempt(log, "closing audio", () => audio?.Dispose());
         GameLoop.Attempt(log, "freeing pictures", () => pictures?.Dispose());
+        GameLoop.Attempt(log, "freeing downloaded pictures", () => downloaded?.Dispose());
         GameLoop.Attempt(log, "freeing the font", () => fonts?.Dispose());
         if (windowOpen)
         {
@@ -317,6 +321,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     void IFrameHost.Render()
     {
         pictures?.UploadDrawn();
+        downloaded!.UploadPending();
         Raylib.BeginDrawing();
         renderer!.Draw(loop!.Scenes, Letterbox);
     }

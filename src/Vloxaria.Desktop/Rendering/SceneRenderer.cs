@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Vloxaria.Desktop.Art;
+using Vloxaria.Desktop.Services;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Shapes;
@@ -31,6 +32,7 @@ public sealed class SceneRenderer
     private const int PruneFrames = 600;
 
     private readonly PictureTextures? pictures;
+    private readonly DownloadedPictures? downloaded;
     private readonly FontLibrary fonts;
     private readonly IDevLog log;
     private readonly TextLayouter layouter = new();
@@ -45,9 +47,10 @@ public sealed class SceneRenderer
     private int spriteCount;
     private int frames;
 
-    public SceneRenderer(PictureTextures? pictures, FontLibrary fonts, IDevLog log)
+    public SceneRenderer(PictureTextures? pictures, FontLibrary fonts, IDevLog log, DownloadedPictures? downloaded = null)
     {
         this.pictures = pictures;
+        this.downloaded = downloaded;
         this.fonts = fonts;
         this.log = log;
     }
@@ -403,6 +406,8 @@ public sealed class SceneRenderer
             return;
         }
 
+        // A downloaded picture has a texture but no shapes.
+        bool textured = image.PictureId != null;
         var dest = new Rectangle(min.X, min.Y, size.X, size.Y);
         if (picture != null && image.PreserveAspect && picture.Width > 0 && picture.Height > 0 && size.X > 0 && size.Y > 0)
         {
@@ -424,18 +429,18 @@ public sealed class SceneRenderer
         switch (image.FillMethod)
         {
             case ImageFillMethod.Horizontal:
-                Quad(picture != null, texture, source with { Width = source.Width * fill }, new Rectangle(dest.X, dest.Y, dest.Width * fill, dest.Height), tint);
+                Quad(textured, texture, source with { Width = source.Width * fill }, new Rectangle(dest.X, dest.Y, dest.Width * fill, dest.Height), tint);
                 break;
             case ImageFillMethod.Vertical:
                 Quad(
-                    picture != null,
+                    textured,
                     texture,
                     new Rectangle(source.X, source.Y + (source.Height * (1f - fill)), source.Width, source.Height * fill),
                     new Rectangle(dest.X, dest.Y + (dest.Height * (1f - fill)), dest.Width, dest.Height * fill),
                     tint);
                 break;
             case ImageFillMethod.Radial360:
-                if (picture != null)
+                if (textured)
                 {
                     var uv = new Rectangle(source.X / texture.Width, source.Y / texture.Height, source.Width / texture.Width, source.Height / texture.Height);
                     Draw2D.RadialFill(texture.Id, dest, uv, fill, tint);
@@ -462,7 +467,7 @@ public sealed class SceneRenderer
                 }
                 else
                 {
-                    Quad(picture != null, texture, source, dest, tint);
+                    Quad(textured, texture, source, dest, tint);
                 }
 
                 break;
@@ -556,6 +561,16 @@ public sealed class SceneRenderer
 
     private bool TryPicture(string id, out Texture2D texture, out Rectangle source, out Picture? picture)
     {
+        if (DownloadedPictures.Owns(id))
+        {
+            // Drawn whole; one not uploaded yet draws nothing for a frame.
+            picture = null;
+            texture = default;
+            bool uploaded = downloaded != null && downloaded.TryGet(id, out texture);
+            source = new Rectangle(0, 0, texture.Width, texture.Height);
+            return uploaded;
+        }
+
         if (pictures != null && pictures.TryGet(id, out texture, out source, out var found))
         {
             picture = found;

@@ -48,7 +48,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         client.DefaultRequestHeaders.UserAgent.ParseAdd("Vloxaria/1.0");
     }
 
-    public WebRequest Get(string url)
+    public WebRequest Get(string url, int maxBytes = int.MaxValue)
     {
         var request = new WebRequest(url);
         if (disposed)
@@ -63,7 +63,8 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
             return request;
         }
 
-        _ = Task.Run(async () => finished.Enqueue((request, await FetchAsync(uri).ConfigureAwait(false))));
+        int limit = Math.Min(maxBytes, maxBodyBytes);
+        _ = Task.Run(async () => finished.Enqueue((request, await FetchAsync(uri, limit).ConfigureAwait(false))));
         return request;
     }
 
@@ -96,7 +97,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
 
     private static WebResponse Failed(int status, string error) => new(false, status, "", [], error);
 
-    private async Task<WebResponse> FetchAsync(Uri uri)
+    private async Task<WebResponse> FetchAsync(Uri uri, int maxBytes)
     {
         CancellationTokenSource limit;
         try
@@ -116,15 +117,15 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
                 using var message = new HttpRequestMessage(HttpMethod.Get, uri);
                 using var answer = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
                 int status = (int)answer.StatusCode;
-                if (answer.Content.Headers.ContentLength > maxBodyBytes)
+                if (answer.Content.Headers.ContentLength > maxBytes)
                 {
-                    return Failed(status, TooLarge());
+                    return Failed(status, TooLarge(maxBytes));
                 }
 
-                var body = await ReadBodyAsync(answer.Content, limit.Token).ConfigureAwait(false);
+                var body = await ReadBodyAsync(answer.Content, maxBytes, limit.Token).ConfigureAwait(false);
                 if (body == null)
                 {
-                    return Failed(status, TooLarge());
+                    return Failed(status, TooLarge(maxBytes));
                 }
 
                 string text = Decode(body, answer.Content.Headers.ContentType?.CharSet);
@@ -161,7 +162,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     }
 
     /// <summary>The body, or null as soon as it grows past the limit.</summary>
-    private async Task<byte[]?> ReadBodyAsync(HttpContent content, CancellationToken token)
+    private static async Task<byte[]?> ReadBodyAsync(HttpContent content, int maxBytes, CancellationToken token)
     {
         await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         using var body = new MemoryStream();
@@ -174,7 +175,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
                 return body.ToArray();
             }
 
-            if (body.Length + read > maxBodyBytes)
+            if (body.Length + read > maxBytes)
             {
                 return null;
             }
@@ -183,7 +184,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         }
     }
 
-    private string TooLarge() => $"The answer is larger than the limit of {maxBodyBytes} bytes.";
+    private static string TooLarge(int maxBytes) => $"The answer is larger than the limit of {maxBytes} bytes.";
 
     private static string Decode(byte[] body, string? charset)
     {

@@ -37,6 +37,8 @@ public static class SettingsFile
             v => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int fps) && fps <= MaxFps),
         new(GamePageKey, ShopManager.GamePageDefault, "The game's web page, opened by the review button: an http or https address.",
             v => WebAddress.TryParse(v, out _)),
+        new(MyAppAd.ServerSetting, "", "The maker's web server asked for a cross-promotion from level 2, such as http://127.0.0.1:8000. Empty asks nothing.",
+            v => v.Length == 0 || WebAddress.TryParse(v, out _)),
         new(AdServiceManager.SdkKeySetting, AdServiceManager.SdkKeyDefault, "The ad network's key: 86 letters, digits, '-' or '_'. The house network checks none.",
             v => v.Length == 86 && v.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_')),
         new(AdServiceManager.BannerUnitSetting, AdServiceManager.BannerUnitDefault, "The banner's ad unit id: 16 lowercase hexadecimal digits.", IsUnitId),

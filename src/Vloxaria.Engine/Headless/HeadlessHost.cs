@@ -22,6 +22,8 @@ public sealed class HeadlessHost : IFrameHost
     private readonly Action<SceneManager> install;
     private readonly int seed;
     private readonly GameSettings settings;
+    private readonly IWebRequests webService;
+    private readonly IPictureLoader pictureService;
     private readonly InputState input = new();
     private readonly Dictionary<int, Vector2> lastTouches = new();
     private readonly TouchPoint[] touchBuffer = new TouchPoint[InputState.MaxTouches];
@@ -36,8 +38,12 @@ public sealed class HeadlessHost : IFrameHost
     /// <param name="systemLanguage">The device language as a culture name, such as "ja-JP".</param>
     /// <param name="seed">Seed of the shared random source.</param>
     /// <param name="settings">Settings of the build, as a settings file or command line would give them.</param>
-    public HeadlessHost(Action<SceneManager> install, string systemLanguage = "en-US", int seed = 1, GameSettings? settings = null)
+    /// <param name="web">Real web requests in place of the scripted ones, for tests against a server.</param>
+    /// <param name="pictures">A real picture decoder in place of the header reader.</param>
+    public HeadlessHost(Action<SceneManager> install, string systemLanguage = "en-US", int seed = 1, GameSettings? settings = null, IWebRequests? web = null, IPictureLoader? pictures = null)
     {
+        webService = web ?? Web;
+        pictureService = pictures ?? Pictures;
         this.install = install;
         this.seed = seed;
         this.settings = settings ?? new GameSettings();
@@ -80,6 +86,8 @@ public sealed class HeadlessHost : IFrameHost
     public MemoryAppFiles Files { get; } = new();
 
     public RecordingScreenCapture Capture { get; } = new();
+
+    public HeaderPictureLoader Pictures { get; } = new();
 
     public Scene Scene => Scenes.Active;
 
@@ -275,10 +283,11 @@ public sealed class HeadlessHost : IFrameHost
             AdDisplay = Ads,
             Notifications = Notifications,
             Share = Share,
-            Web = Web,
+            Web = webService,
             Urls = Urls,
             Files = Files,
             Capture = Capture,
+            Pictures = pictureService,
         };
         return new GameLoop(services, install, this, input, realTime);
     }

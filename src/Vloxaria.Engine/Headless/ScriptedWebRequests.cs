@@ -7,7 +7,7 @@ namespace Vloxaria.Engine.Headless;
 public sealed class ScriptedWebRequests : IWebRequests
 {
     private readonly Dictionary<string, WebResponse> answers = new(StringComparer.Ordinal);
-    private readonly List<WebRequest> pending = new();
+    private readonly List<(WebRequest Request, int MaxBytes)> pending = new();
     private readonly List<string> requested = new();
 
     public IReadOnlyList<string> Requested => requested;
@@ -20,11 +20,11 @@ public sealed class ScriptedWebRequests : IWebRequests
 
     public void AnswerBytes(string url, byte[] bytes) => answers[url] = new WebResponse(true, 200, "", bytes, "");
 
-    public WebRequest Get(string url)
+    public WebRequest Get(string url, int maxBytes = int.MaxValue)
     {
         requested.Add(url);
         var request = new WebRequest(url);
-        pending.Add(request);
+        pending.Add((request, maxBytes));
         return request;
     }
 
@@ -35,9 +35,18 @@ public sealed class ScriptedWebRequests : IWebRequests
             return;
         }
 
-        foreach (var r in pending)
+        foreach (var (r, maxBytes) in pending)
         {
-            r.Finish(answers.TryGetValue(r.Url, out var answer) ? answer : new WebResponse(false, 0, "", [], "Cannot resolve host"));
+            if (!answers.TryGetValue(r.Url, out var answer))
+            {
+                answer = new WebResponse(false, 0, "", [], "Cannot resolve host");
+            }
+            else if (answer.Bytes.Length > maxBytes)
+            {
+                answer = new WebResponse(false, answer.StatusCode, "", [], "The answer is larger than the limit.");
+            }
+
+            r.Finish(answer);
         }
 
         pending.Clear();

@@ -35,4 +35,6 @@ public sealed class EngineServices
     public required IAppFiles Files { get; init; }
 
     public required IScreenCapture Capture { get; init; }
+
+    public required IPictureLoader Pictures { get; init; }
 }

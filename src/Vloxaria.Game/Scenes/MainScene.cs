@@ -62,6 +62,7 @@ public static class MainScene
         ShopViews.Build(scene, panels, shop, reward, footer);
         GiftViews.Build(panels, reward, room);
         CoffeeViews.Build(coffee, create, room);
+        MyAppAdViews.Build(scene, panels);
 
         foreach (var root in scene.Roots)
         {
