@@ -2,9 +2,10 @@ using BenchmarkDotNet.Running;
 using Vloxaria.Bench;
 
 // "headless [N]" steps the main scene without a window, idle and busy, "list" measures a long released-video list,
-// "busy [N]" renders the busiest moment against the idle scene, "rooms [N]" the furnished last apartment and its
+// "busy [N]" renders the busiest moment against the idle scene, "banner [N]" the idle scene with the house banner
+// against it without, "rooms [N]" the furnished last apartment and its
 // dragged shop list against the first apartment, "fire [N]" the coffee bonus against composing, "startup [N]
-// [BUILD...]" starts the game (and other builds of it) N times over an empty and a full save (all four need a
+// [BUILD...]" starts the game (and other builds of it) N times over an empty and a full save (all five need a
 // display); anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "headless")
 {
@@ -21,6 +22,12 @@ if (args.Length > 0 && args[0] == "list")
 if (args.Length > 0 && args[0] == "busy")
 {
     BusyFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int b) ? b : 600);
+    return;
+}
+
+if (args.Length > 0 && args[0] == "banner")
+{
+    BannerFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int a) ? a : 3600);
     return;
 }
 

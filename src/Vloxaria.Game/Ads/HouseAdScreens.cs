@@ -21,7 +21,7 @@ public sealed class HouseAdScreens : Component
 
     public Label? FromStudioText;
 
-    public Label? ComingSoonText;
+    public Label[] ComingSoonTexts = [];
 
     public Node? Banner;
 
@@ -68,16 +68,19 @@ public sealed class HouseAdScreens : Component
 
     public float HopsPerSecond = 1.2f;
 
-    /// <summary>How fast the clouds drift left, in canvas pixels a second, and the width they wrap over.</summary>
+    /// <summary>How fast the clouds drift left, in canvas pixels a second, the width they wrap over and how far from its ends they fade.</summary>
     public float CloudSpeed = 60;
 
-    public float CloudSpan = 1200;
+    public float CloudSpan = 1000;
+
+    public float CloudFade = 220;
 
     private const int ClipProduct = 1;
 
     private readonly string?[]?[] countdowns = new string?[]?[3];
     private Vector3 mochiHome;
     private Vector3[] cloudHomes = [];
+    private Image?[] cloudImages = [];
     private string? shownUnit;
     private bool shownRewarded;
     private bool watched;
@@ -102,16 +105,18 @@ public sealed class HouseAdScreens : Component
             FromStudioText.Text = HouseAdTexts.FromStudio.getString(lang);
         }
 
-        if (ComingSoonText != null)
+        foreach (var soon in ComingSoonTexts)
         {
-            ComingSoonText.Text = HouseAdTexts.ComingSoon.getString(lang);
+            soon.Text = HouseAdTexts.ComingSoon.getString(lang);
         }
 
         mochiHome = ClipMochi?.LocalPosition ?? Vector3.Zero;
         cloudHomes = new Vector3[ClipClouds.Length];
+        cloudImages = new Image?[ClipClouds.Length];
         for (int i = 0; i < ClipClouds.Length; i++)
         {
             cloudHomes[i] = ClipClouds[i].LocalPosition;
+            cloudImages[i] = ClipClouds[i].GetComponent<Image>();
         }
     }
 
@@ -251,6 +256,13 @@ public sealed class HouseAdScreens : Component
             float x = cloudHomes[i].X - (clipTime * CloudSpeed * (1f + (0.3f * i)));
             float wrapped = ((((x + (CloudSpan / 2)) % CloudSpan) + CloudSpan) % CloudSpan) - (CloudSpan / 2);
             ClipClouds[i].LocalPosition = cloudHomes[i] with { X = wrapped };
+
+            // Clouds fade out before the stage's edge, which does not clip them, and fade back in at the other.
+            if (cloudImages[i] is { } cloud)
+            {
+                float alpha = Math.Clamp(((CloudSpan / 2) - MathF.Abs(wrapped)) / CloudFade, 0f, 1f);
+                cloud.Colour = cloud.Colour with { A = (byte)(alpha * 255) };
+            }
         }
 
         for (int i = 0; i < ClipSparkles.Length; i++)

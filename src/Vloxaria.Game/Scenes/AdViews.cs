@@ -18,6 +18,7 @@ public static class AdViews
 
     public const int AdSortingOrder = 1000;
 
+    private static readonly Vector2 AdMarkSize = new(96, 48);
     private static readonly Rgba Dim = new(30, 20, 25, 215);
     private static readonly Rgba ClipBack = new(44, 34, 48);
 
@@ -44,10 +45,12 @@ public static class AdViews
         var screens = screensNode.AddComponent<HouseAdScreens>();
         screens.AdCanvas = canvas;
         var marks = new List<Label>();
+        var soons = new List<Label>();
         BuildBanner(screensNode, screens, marks);
-        BuildInterstitial(screensNode, screens, marks);
-        BuildRewarded(screensNode, screens, marks);
+        BuildInterstitial(screensNode, screens, marks, soons);
+        BuildRewarded(screensNode, screens, marks, soons);
         screens.AdMarks = [.. marks];
+        screens.ComingSoonTexts = [.. soons];
         return ads;
     }
 
@@ -58,14 +61,17 @@ public static class AdViews
         banner.AddComponent<RectTransform>().Place(Bottom, new Vector2(Canvas.ReferenceSize.X, BannerHeight), Top);
         AddImage(banner, ArtIds.HouseAds.BannerBack);
         screens.Banner = banner;
+        // Pictures before texts: the strip draws with one switch from the pictures' texture to the font's.
         screens.BannerIcon = AddImage(Rect(banner, "Icon", Left, new Vector2(116, 116), new Vector2(28, 4)), ArtIds.HouseAds.Icon0, raycast: false);
+        var markAt = new Vector2(-18, 20);
+        AdMarkBack(banner, TopRight, markAt);
         screens.BannerName = AddLabel(Rect(banner, "Name", TopLeft, new Vector2(740, 58), new Vector2(166, 16)), "", 46, TextDark, TextAnchor.MiddleLeft);
         screens.BannerLine = AddLabel(Rect(banner, "Line", TopLeft, new Vector2(880, 72), new Vector2(166, 70)), "", 32, Palette.InkSoft, TextAnchor.UpperLeft);
-        marks.Add(AdMark(banner, TopRight, new Vector2(-18, 20)));
+        marks.Add(AdMarkText(banner, TopRight, markAt));
         banner.SetActive(false);
     }
 
-    private static void BuildInterstitial(Node parent, HouseAdScreens screens, List<Label> marks)
+    private static void BuildInterstitial(Node parent, HouseAdScreens screens, List<Label> marks, List<Label> soons)
     {
         var screen = Stretch(parent, "Interstitial", 0, 0, 0, -BannerHeight);
         AddImage(screen, null, Dim);
@@ -73,7 +79,8 @@ public static class AdViews
 
         var card = Rect(screen, "Card", Centre, new Vector2(920, 1560));
         AddImage(card, ArtIds.Panel);
-        marks.Add(AdMark(card, TopLeft, new Vector2(56, 50)));
+        AdMarkBack(card, TopLeft, new Vector2(56, 50));
+        marks.Add(AdMarkText(card, TopLeft, new Vector2(56, 50)));
         CloseButton(card, screens);
         screens.FromStudioText = AddLabel(Rect(card, "FromStudio", Top, new Vector2(640, 60), new Vector2(0, 64)), "", 34, Palette.InkSoft);
 
@@ -85,17 +92,18 @@ public static class AdViews
 
         var soon = Rect(card, "ComingSoon", Top, new Vector2(480, 110), new Vector2(0, 1130));
         AddImage(soon, ArtIds.MoneyPill, raycast: false);
-        screens.ComingSoonText = AddLabel(Stretch(soon, "Text", 20, 8, 20, 12), "", 46, Palette.OrangeShade);
+        soons.Add(AddLabel(Stretch(soon, "Text", 20, 8, 20, 12), "", 46, Palette.OrangeShade));
         AddButton(card, "CloseTextBtn", Bottom, new Vector2(420, 130), new Vector2(0, -70), ArtIds.ButtonSecondary, "Close", screens.PushCloseBtn);
         screen.SetActive(false);
     }
 
-    private static void BuildRewarded(Node parent, HouseAdScreens screens, List<Label> marks)
+    private static void BuildRewarded(Node parent, HouseAdScreens screens, List<Label> marks, List<Label> soons)
     {
         var screen = Stretch(parent, "Rewarded", 0, 0, 0, -BannerHeight);
         AddImage(screen, null, ClipBack);
         screens.Rewarded = screen;
-        marks.Add(AdMark(screen, TopLeft, new Vector2(44, 52)));
+        AdMarkBack(screen, TopLeft, new Vector2(44, 52));
+        marks.Add(AdMarkText(screen, TopLeft, new Vector2(44, 52)));
         CloseButton(screen, screens);
 
         var stage = Rect(screen, "Stage", Top, new Vector2(1000, 1100), new Vector2(0, 170));
@@ -130,16 +138,20 @@ public static class AdViews
         screens.RewardProgressFill.FillMethod = ImageFillMethod.Horizontal;
         screens.RewardProgressFill.FillAmount = 0;
         screens.RewardCountdownText = AddLabel(Rect(screen, "Countdown", Top, new Vector2(900, 90), new Vector2(0, 1400)), "", 54, TextLight);
-        screens.ClipLine = AddLabel(Rect(screen, "Line", Top, new Vector2(880, 220), new Vector2(0, 1520)), "", 44, TextLight);
+        screens.ClipLine = AddLabel(Rect(screen, "Line", Top, new Vector2(880, 200), new Vector2(0, 1500)), "", 44, TextLight);
+        AddImage(Rect(screen, "Icon", Top, new Vector2(200, 200), new Vector2(-250, 1740)), ArtIds.HouseAds.Icon1, raycast: false);
+        var soon = Rect(screen, "ComingSoon", Top, new Vector2(460, 110), new Vector2(110, 1785));
+        AddImage(soon, ArtIds.MoneyPill, raycast: false);
+        soons.Add(AddLabel(Stretch(soon, "Text", 20, 8, 20, 12), "", 46, Palette.OrangeShade));
         screen.SetActive(false);
     }
 
-    private static Label AdMark(Node parent, Vector2 anchor, Vector2 offset)
-    {
-        var mark = Rect(parent, "AdMark", anchor, new Vector2(96, 48), offset);
-        AddImage(mark, ArtIds.HouseAds.AdMark, raycast: false);
-        return AddLabel(Stretch(mark, "Text", 6, 4, 6, 6), "", 30, TextDark);
-    }
+    private static void AdMarkBack(Node parent, Vector2 anchor, Vector2 offset) =>
+        AddImage(Rect(parent, "AdMark", anchor, AdMarkSize, offset), ArtIds.HouseAds.AdMark, raycast: false);
+
+    // The mark's text is a sibling laid over its back, so a parent can draw all its pictures first.
+    private static Label AdMarkText(Node parent, Vector2 anchor, Vector2 offset) =>
+        AddLabel(Rect(parent, "AdMarkText", anchor, AdMarkSize, offset + new Vector2(0, -1)), "", 30, TextDark);
 
     private static void CloseButton(Node parent, HouseAdScreens screens)
     {

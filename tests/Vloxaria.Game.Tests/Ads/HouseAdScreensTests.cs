@@ -25,7 +25,7 @@ public sealed class HouseAdScreensTests
 
         Assert.True(Shown(host, Screens + "Banner"));
         Assert.Equal(first, Text(host, Screens + "Banner/Name"));
-        Assert.Equal(mark, Text(host, Screens + "Banner/AdMark/Text"));
+        Assert.Equal(mark, Text(host, Screens + "Banner/AdMarkText"));
 
         // The strip hangs below the canvas, where the window keeps room for it: the footer ends where it begins.
         var banner = host.Find(Screens + "Banner")!;
@@ -129,6 +129,21 @@ public sealed class HouseAdScreensTests
         Assert.DoesNotContain(AdEventKind.RewardedReceivedReward, events);
         Assert.Contains(AdEventKind.RewardedHidden, events);
         Assert.False(Shown(host, Screens + "Rewarded"));
+    }
+
+    [Fact]
+    public void Steady_frames_with_the_banner_taking_turns_allocate_nothing()
+    {
+        var host = TestGame.Start("ja-JP");
+        host.Log.IsEnabled = false;
+        host.Advance(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Advance(20);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Shown(host, Screens + "Banner"));
+        Assert.Equal(0, allocated);
     }
 
     private static float Top(Node node) => Corner(node, 0);

@@ -1,5 +1,6 @@
 using Vloxaria.Engine.Headless;
 using Vloxaria.Game.Ads;
+using Vloxaria.Game.Coffee;
 using Vloxaria.Game.State;
 using static Vloxaria.Game.Tests.Composing.Composer;
 
@@ -57,7 +58,9 @@ public sealed class InsteManagerTests
     [Fact]
     public void A_coffee_tapped_in_the_pause_waits_for_the_next_interstitial_of_any_hook_to_close()
     {
-        var host = TestGame.Start();
+        var host = TestGame.Start(seedStore: s => s.SetFloat(SaveKeys.CreateLevelNum, 2));
+        Compose(host);
+        CoffeeManager.instance!.DebugCreateCoffeeObj();
         host.Advance(5);
         Inste.ShowInste();
         Inste.CoffeePushFlag = true;
@@ -65,11 +68,13 @@ public sealed class InsteManagerTests
 
         host.Advance(20);
         Assert.True(Inste.CoffeePushFlag);
+        Assert.False(Create.IsCoroutineRunning("StartBonus"));
         Inste.ShowInste();
         host.Ads.CloseInterstitial();
 
         Assert.False(Inste.CoffeePushFlag);
         Assert.Equal(0, Inste.LastInsteTime);
+        Assert.True(Create.IsCoroutineRunning("StartBonus"));
     }
 
     [Theory]

@@ -1,0 +1,56 @@
+using Vloxaria.Desktop.Host;
+using Vloxaria.Game.Ads;
+
+namespace Vloxaria.Bench;
+
+/// <summary>
+/// Rendered frames of the idle main scene with the house banner up against the same scene with it hidden, in
+/// alternating blocks so that a drift of the machine falls on both. Needs a display (xvfb-run on a server).
+/// </summary>
+public static class BannerFrameBench
+{
+    private const int Blocks = 12;
+
+    public static void Run(int frames) => BenchWindow.Run("banner", runner => Measure(runner, frames));
+
+    private static void Measure(DesktopRunner runner, int frames)
+    {
+        runner.RunFrames(120);
+        var ads = AdServiceManager.Instance!;
+        var with = new List<FrameTimings>();
+        var without = new List<FrameTimings>();
+        int block = Math.Max(1, frames / Blocks);
+        for (int i = 0; i < Blocks; i++)
+        {
+            ads.ShowBanner();
+            runner.RunFrames(10);
+            with.Add(runner.MeasureFrames(block));
+            ads.HideBanner();
+            runner.RunFrames(10);
+            without.Add(runner.MeasureFrames(block));
+        }
+
+        var banner = Join(with);
+        var plain = Join(without);
+        Console.WriteLine("idle main scene without the banner");
+        Console.WriteLine(plain.Summary());
+        Console.WriteLine("idle main scene with the banner");
+        Console.WriteLine(banner.Summary());
+        Console.WriteLine(banner.CompareTo(plain));
+    }
+
+    private static FrameTimings Join(List<FrameTimings> runs)
+    {
+        var cpu = new List<double>();
+        var whole = new List<double>();
+        var allocated = new List<long>();
+        foreach (var run in runs)
+        {
+            cpu.AddRange(run.CpuMilliseconds);
+            whole.AddRange(run.FrameMilliseconds);
+            allocated.AddRange(run.AllocatedBytes);
+        }
+
+        return new FrameTimings([.. cpu], [.. whole], [.. allocated]);
+    }
+}
