@@ -1,6 +1,7 @@
 using System.Text;
 using Vloxaria.Desktop.Fonts;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Ui;
 
 namespace Vloxaria.Desktop.Rendering;
 
@@ -14,6 +15,9 @@ public sealed class FontLibrary : IDisposable
 {
     private readonly HashSet<int> codepoints;
     private readonly HashSet<int> reportedMissing = new();
+
+    // Faces of other languages that a label asked for by name, loaded when first drawn.
+    private readonly Dictionary<string, FontSet> others = new(StringComparer.Ordinal);
     private readonly IDevLog log;
     private bool reloadWanted;
 
@@ -32,6 +36,30 @@ public sealed class FontLibrary : IDisposable
     public FontSet Set { get; private set; }
 
     public GameFont Font => Set.Font;
+
+    /// <summary>The font of <paramref name="face"/>: the game language's for null or its own language, else that language's, loaded once.</summary>
+    public GameFont For(FontFace? face)
+    {
+        if (face == null)
+        {
+            return Font;
+        }
+
+        string language = FontResolver.NormalizeLanguage(face.Language);
+        if (language == Language)
+        {
+            return Font;
+        }
+
+        if (!others.TryGetValue(language, out var set))
+        {
+            set = new FontSet(language, codepoints, log);
+            others.Add(language, set);
+            log.Log($"Font for {language} loaded beside the game's: {set.SourcePath ?? "raylib's built-in font"} face {set.FaceIndex}.");
+        }
+
+        return set.Font;
+    }
 
     /// <summary>Grows each time the font is loaded again; layouts made with an older one are stale.</summary>
     public int Generation { get; private set; }
@@ -57,7 +85,7 @@ public sealed class FontLibrary : IDisposable
     {
         foreach (int codepoint in Missing)
         {
-            if (codepoints.Add(codepoint) && Font.FaceHas(codepoint))
+            if (codepoints.Add(codepoint) && AnyFaceHas(codepoint))
             {
                 reloadWanted = true;
             }
@@ -73,12 +101,43 @@ public sealed class FontLibrary : IDisposable
         var next = new FontSet(Language, codepoints, log);
         Set.Dispose();
         Set = next;
+        foreach (var language in others.Keys.ToArray())
+        {
+            others[language].Dispose();
+            others[language] = new FontSet(language, codepoints, log);
+        }
+
         Generation++;
         LogLoaded("reloaded");
         return true;
     }
 
-    public void Dispose() => Set.Dispose();
+    public void Dispose()
+    {
+        Set.Dispose();
+        foreach (var set in others.Values)
+        {
+            set.Dispose();
+        }
+    }
+
+    private bool AnyFaceHas(int codepoint)
+    {
+        if (Font.FaceHas(codepoint))
+        {
+            return true;
+        }
+
+        foreach (var set in others.Values)
+        {
+            if (set.Font.FaceHas(codepoint))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void LogLoaded(string what)
     {

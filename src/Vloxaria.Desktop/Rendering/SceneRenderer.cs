@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Vloxaria.Desktop.Art;
+using Vloxaria.Desktop.Fonts;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
@@ -130,7 +131,7 @@ public sealed class SceneRenderer
         var style = TextStyle.Of(label);
         if (!laid.IsFor(label.Version, rectSize, style, fonts.Generation))
         {
-            layouter.Layout(fonts.Font.Glyphs, label.Chars, style, rectSize, laid, fonts.Missing);
+            layouter.Layout(fonts.For(label.Font).Glyphs, label.Chars, style, rectSize, laid, fonts.Missing);
             laid.Stamp(label.Version, rectSize, style, fonts.Generation);
         }
 
@@ -244,16 +245,17 @@ public sealed class SceneRenderer
             worldTexts.Add(text, laid);
         }
 
-        var style = new TextStyle(text.FontSize * TextMesh.LayoutPixelsPerUnit, text.LineSpacing, TextAnchor.MiddleCenter, Wrap: false, RichText: false, ShrinkToFit: false);
+        var style = new TextStyle(text.FontSize * TextMesh.LayoutPixelsPerUnit, text.LineSpacing, TextAnchor.MiddleCenter, Wrap: false, RichText: false, ShrinkToFit: false, text.Font);
+        var font = fonts.For(text.Font);
         if (!laid.IsFor(text.Version, Vector2.Zero, style, fonts.Generation))
         {
-            layouter.Layout(fonts.Font.Glyphs, text.Text, style, Vector2.Zero, laid, fonts.Missing);
+            layouter.Layout(font.Glyphs, text.Text, style, Vector2.Zero, laid, fonts.Missing);
             laid.Stamp(text.Version, Vector2.Zero, style, fonts.Generation);
         }
 
         float unit = 1f / TextMesh.LayoutPixelsPerUnit;
         Draw2D.PushTransform(Matrix3x2.CreateScale(unit, -unit) * text.Node.WorldMatrix() * worldToScreen);
-        DrawGlyphs(laid, Vector2.Zero, Draw2D.ToColor(text.Colour, 1f, 1f), 1f, spanColours: false);
+        DrawGlyphs(font, laid, Vector2.Zero, Draw2D.ToColor(text.Colour, 1f, 1f), 1f, spanColours: false);
         Draw2D.PopTransform();
     }
 
@@ -507,6 +509,7 @@ public sealed class SceneRenderer
         }
 
         var colour = Draw2D.ToColor(label.Colour, alpha, shade);
+        var font = fonts.For(label.Font);
         Draw2D.PushTransform(toScreen);
         if (label.Outline is { Copies: > 0, Distance: > 0 } outline)
         {
@@ -516,11 +519,11 @@ public sealed class SceneRenderer
             {
                 float angle = MathF.PI * 2f * k / copies;
                 var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outline.Distance;
-                DrawGlyphs(laid, min + offset, outlineColour, shade, spanColours: false);
+                DrawGlyphs(font, laid, min + offset, outlineColour, shade, spanColours: false);
             }
         }
 
-        DrawGlyphs(laid, min, colour, shade, spanColours: true);
+        DrawGlyphs(font, laid, min, colour, shade, spanColours: true);
         Draw2D.PopTransform();
     }
 
@@ -532,9 +535,8 @@ public sealed class SceneRenderer
         return Math.Clamp((int)MathF.Ceiling(circumference), Math.Min(MinOutlineCopies, outline.Copies), outline.Copies);
     }
 
-    private void DrawGlyphs(LaidText laid, Vector2 origin, Color colour, float shade, bool spanColours)
+    private static void DrawGlyphs(GameFont font, LaidText laid, Vector2 origin, Color colour, float shade, bool spanColours)
     {
-        var font = fonts.Font;
         var table = font.Glyphs;
         var atlas = font.Texture;
         float padding = table.Padding;

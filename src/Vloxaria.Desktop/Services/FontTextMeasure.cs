@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vloxaria.Desktop.Rendering;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Ui;
 
 namespace Vloxaria.Desktop.Services;
 
@@ -13,6 +14,6 @@ public sealed class FontTextMeasure : ITextMeasure
     public FontTextMeasure(FontLibrary fonts) => this.fonts = fonts;
 
     // A text measured now is usually shown soon, so characters the font lacks are asked for already.
-    public Vector2 Measure(string text, float fontSize, float lineSpacing) =>
-        layouter.Measure(fonts.Font.Glyphs, text ?? "", fontSize, lineSpacing, richText: true, fonts.Missing);
+    public Vector2 Measure(string text, float fontSize, float lineSpacing, FontFace? font = null) =>
+        layouter.Measure(fonts.For(font).Glyphs, text ?? "", fontSize, lineSpacing, richText: true, fonts.Missing);
 }

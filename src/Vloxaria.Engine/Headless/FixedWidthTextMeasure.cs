@@ -1,12 +1,13 @@
 using System.Numerics;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Ui;
 
 namespace Vloxaria.Engine.Headless;
 
 /// <summary>Text measure without fonts: half an em per narrow character, a whole em per wide one.</summary>
 public sealed class FixedWidthTextMeasure : ITextMeasure
 {
-    public Vector2 Measure(string text, float fontSize, float lineSpacing)
+    public Vector2 Measure(string text, float fontSize, float lineSpacing, FontFace? font = null)
     {
         float widest = 0;
         float line = 0;

@@ -36,6 +36,9 @@ public sealed class TextMesh : Component, IColoured
 
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>The face the text is drawn with; null for the face of the game's language.</summary>
+    public FontFace? Font { get; set; }
+
     public Rgba Colour { get; set; } = new(70, 50, 40);
 
     /// <summary>Orders with the room's sprites: higher draws over lower.</summary>
@@ -43,5 +46,5 @@ public sealed class TextMesh : Component, IColoured
 
     /// <summary>Half the width and height the text takes as drawn, in world units.</summary>
     public Vector2 HalfSize =>
-        Services.TextMeasure.Measure(Text, FontSize * LayoutPixelsPerUnit, LineSpacing) / (2f * LayoutPixelsPerUnit);
+        Services.TextMeasure.Measure(Text, FontSize * LayoutPixelsPerUnit, LineSpacing, Font) / (2f * LayoutPixelsPerUnit);
 }

@@ -37,6 +37,9 @@ public sealed class Label : Component, IColoured
 
     public float FontSize { get; set; } = 40f;
 
+    /// <summary>The face the text is drawn with; null for the face of the game's language.</summary>
+    public FontFace? Font { get; set; }
+
     public Rgba Colour { get; set; } = new(70, 50, 40);
 
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;

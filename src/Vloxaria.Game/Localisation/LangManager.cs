@@ -1,4 +1,6 @@
 using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Sales;
 
 namespace Vloxaria.Game.Localisation;
 
@@ -17,8 +19,27 @@ public sealed class LangManager : Component
 
     public readonly List<MultiLang> LangList = new(LangTable.Rows);
 
+    /// <summary>The texts whose font is switched for English and Chinese.</summary>
+    public List<Label> TextList = new();
+
     /// <summary>The labels filled from the table at scene start.</summary>
     public List<LocalizeText> LocalizeTextList = new();
+
+    /// <summary>The speech bubble's text in the room.</summary>
+    public TextMesh? FukidashiTextMesh;
+
+    /// <summary>Pictures with Japanese writing; the two lists below hold their English and Chinese pictures, index for index.</summary>
+    public List<Image> localizeImage = new();
+
+    public List<string> localizeSpriteEn = new();
+
+    public List<string> localizeSpriteZh = new();
+
+    public FontFace? jaFont;
+
+    public FontFace? enFont;
+
+    public FontFace? zhFont;
 
     public bool IsJa => crntLangType == LangType.ja;
 
@@ -49,7 +70,54 @@ public sealed class LangManager : Component
 
             text.SetLocalizeText(GetMultiLang(text.langID), 0);
         }
+
+        if (IsJa)
+        {
+            return;
+        }
+
+        // A picture without a replacement keeps its own rather than stopping the scene.
+        var sprites = crntLangType == LangType.zh ? localizeSpriteZh : localizeSpriteEn;
+        for (int i = 0; i < localizeImage.Count && i < sprites.Count; i++)
+        {
+            localizeImage[i].PictureId = sprites[i];
+        }
     }
+
+    /// <summary>Switches the registered texts and the speech bubble to the English or Chinese font; Japanese keeps the authored ones.</summary>
+    public void setFont()
+    {
+        if (IsJa)
+        {
+            return;
+        }
+
+        var font = crntLangType == LangType.zh ? zhFont : enFont;
+        foreach (var text in TextList)
+        {
+            text.Font = font;
+            text.LineSpacing = 1;
+            var outline = text.Node.GetComponent<CircleOutline>();
+            if (outline != null)
+            {
+                outline.m_EffectDistance = 3;
+                outline.m_nEffectNumber = 15;
+            }
+        }
+
+        if (FukidashiTextMesh != null)
+        {
+            FukidashiTextMesh.Font = font;
+        }
+    }
+
+    /// <summary>The font of the current language, for texts made after the scene started.</summary>
+    public FontFace? GetFont() => crntLangType switch
+    {
+        LangType.ja => jaFont,
+        LangType.zh => zhFont,
+        _ => enFont,
+    };
 
     protected override void Awake()
     {
@@ -71,6 +139,7 @@ public sealed class LangManager : Component
         }
 
         LocalizeAllUGUI();
+        setFont();
     }
 
     protected override void OnDestroy() => ReleaseInstance(ref instance);

@@ -111,7 +111,13 @@ public sealed class SalesManager : Component
 
     protected override void Start()
     {
-        if (LangManager.instance?.IsJa != true)
+        var lang = LangManager.instance;
+        foreach (var label in allText)
+        {
+            label.Font = lang?.GetFont();
+        }
+
+        if (lang?.IsJa != true)
         {
             foreach (var label in allText)
             {

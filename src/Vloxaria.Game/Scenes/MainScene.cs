@@ -26,6 +26,10 @@ public static class MainScene
     public static readonly Vector2 PlayerSize = new(360, 480);
     public static readonly Vector2 CatSize = new(260, 240);
 
+    public static readonly FontFace JaFont = new("ja");
+    public static readonly FontFace EnFont = new("en");
+    public static readonly FontFace ZhFont = new("zh");
+
     public static void Build(Scene scene)
     {
         var data = Controller<GameDataManager>(scene, "GameDataManager");
@@ -64,9 +68,15 @@ public static class MainScene
         CoffeeViews.Build(coffee, create, room);
         MyAppAdViews.Build(scene, panels);
 
+        // English and Chinese switch the font of every label of the scene.
+        lang.jaFont = JaFont;
+        lang.enFont = EnFont;
+        lang.zhFont = ZhFont;
+        lang.FukidashiTextMesh = showRoom.FukidashiTextMeshObj?.GetComponent<TextMesh>();
         foreach (var root in scene.Roots)
         {
             root.GetComponentsInChildren(lang.LocalizeTextList);
+            root.GetComponentsInChildren(lang.TextList);
         }
     }
 

@@ -1,0 +1,38 @@
+using Raylib_cs;
+using Vloxaria.Desktop.Rendering;
+using Vloxaria.Desktop.Tests.Smoke;
+using Vloxaria.Engine.Headless;
+using Vloxaria.Engine.Ui;
+
+namespace Vloxaria.Desktop.Tests.Fonts;
+
+public sealed class FontLibraryTests
+{
+    [DisplayFact]
+    public void A_label_naming_another_language_is_drawn_with_that_languages_face()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "fonts");
+        try
+        {
+            var log = new RecordingDevLog();
+            using var fonts = new FontLibrary("en", "Close钻石".EnumerateRunes().Select(r => r.Value), log);
+
+            Assert.Same(fonts.Font, fonts.For(null));
+            Assert.Same(fonts.Font, fonts.For(new FontFace("en")));
+            var chinese = fonts.For(new FontFace("zh"));
+            Assert.NotSame(fonts.Font, chinese);
+            Assert.Same(chinese, fonts.For(new FontFace("zh")));
+            if (File.Exists("/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc"))
+            {
+                Assert.False(fonts.Font.Glyphs.Contains('钻'));
+                Assert.True(chinese.Glyphs.Contains('钻'));
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}
