@@ -20,7 +20,8 @@ public static class MipChain
     }
 
     /// <summary>The picture followed by each smaller level.</summary>
-    public static byte[] Build(byte[] rgba, int width, int height)
+    /// <param name="parallel">Whether the rows of a large level may be made on several threads; the result is the same.</param>
+    public static byte[] Build(byte[] rgba, int width, int height, bool parallel = false)
     {
         int levels = LevelCount(width, height);
         long total = 0;
@@ -36,7 +37,19 @@ public static class MipChain
         {
             int to = from + (fw * fh * 4);
             int tw = Math.Max(1, fw / 2), th = Math.Max(1, fh / 2);
-            Halve(chain, from, fw, fh, to, tw, th);
+            int f = from, w = fw, h = fh, t = to, n = tw;
+            if (parallel && tw * th >= 64 * 1024)
+            {
+                Parallel.For(0, th, y => HalveRow(chain, f, w, h, t, n, y));
+            }
+            else
+            {
+                for (int y = 0; y < th; y++)
+                {
+                    HalveRow(chain, f, w, h, t, n, y);
+                }
+            }
+
             from = to;
             fw = tw;
             fh = th;
@@ -46,21 +59,18 @@ public static class MipChain
     }
 
     // A texel of the smaller level is the mean of the up to four it covers; an odd last row or column is left out, as a GPU does.
-    private static void Halve(byte[] chain, int from, int fw, int fh, int to, int tw, int th)
+    private static void HalveRow(byte[] chain, int from, int fromWidth, int fromHeight, int to, int toWidth, int y)
     {
-        for (int y = 0; y < th; y++)
+        int rowA = from + (Math.Min(2 * y, fromHeight - 1) * fromWidth * 4);
+        int rowB = from + (Math.Min((2 * y) + 1, fromHeight - 1) * fromWidth * 4);
+        int o = to + (y * toWidth * 4);
+        int step = fromWidth > 1 ? 4 : 0;
+        for (int x = 0; x < toWidth; x++, o += 4)
         {
-            int y0 = Math.Min(2 * y, fh - 1), y1 = Math.Min((2 * y) + 1, fh - 1);
-            for (int x = 0; x < tw; x++)
+            int a = rowA + (x * 8), c = rowB + (x * 8);
+            for (int k = 0; k < 4; k++)
             {
-                int x0 = Math.Min(2 * x, fw - 1), x1 = Math.Min((2 * x) + 1, fw - 1);
-                int a = from + (((y0 * fw) + x0) * 4), b = from + (((y0 * fw) + x1) * 4);
-                int c = from + (((y1 * fw) + x0) * 4), d = from + (((y1 * fw) + x1) * 4);
-                int o = to + (((y * tw) + x) * 4);
-                for (int k = 0; k < 4; k++)
-                {
-                    chain[o + k] = (byte)((chain[a + k] + chain[b + k] + chain[c + k] + chain[d + k] + 2) >> 2);
-                }
+                chain[o + k] = (byte)((chain[a + k] + chain[a + step + k] + chain[c + k] + chain[c + step + k] + 2) >> 2);
             }
         }
     }

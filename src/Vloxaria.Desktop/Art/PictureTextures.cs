@@ -269,7 +269,7 @@ public sealed class PictureTextures : IDisposable
     {
         var rgba = PictureRasterizer.Rasterize(picture, parallel);
         EdgeBleed.Apply(rgba, picture.Width, picture.Height);
-        return IsOwn(picture) && picture.Width > 0 && picture.Height > 0 ? MipChain.Build(rgba, picture.Width, picture.Height) : rgba;
+        return IsOwn(picture) && picture.Width > 0 && picture.Height > 0 ? MipChain.Build(rgba, picture.Width, picture.Height, parallel) : rgba;
     }
 
     // The worker: every later picture's shapes first, so the small ones' page can be laid out at once, then their pixels.
