@@ -33,6 +33,7 @@ public static class BusyFrameBench
         settings.Set(SettingsFile.VsyncKey, "false");
         settings.Set(SettingsFile.FpsKey, "0");
         settings.Set(SettingsFile.WindowKey, "540x960");
+        BenchSave.WritePastTheTutorial(data);
         using var log = DesktopDevLog.Open(data);
         using var runner = DesktopRunner.Open(new DesktopOptions { DataFolder = data, Settings = settings, Log = log });
         runner.RunFrames(120);

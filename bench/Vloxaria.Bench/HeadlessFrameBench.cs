@@ -28,6 +28,8 @@ public static class HeadlessFrameBench
     public static void Run(int frames)
     {
         var host = new HeadlessHost(VloxariaGame.Install, "ja-JP", seed: 1);
+        BenchSave.PastTheTutorial(host.Store);
+        host.Store.Save();
         host.LoadScene(VloxariaGame.TitleSceneName);
 
         // Warm up: the first frames start the scene and fill caches.

@@ -219,6 +219,7 @@ public static class ReleasedListBench
         }
 
         store.SetFloat(SaveKeys.CreateLevelNum, videos);
+        BenchSave.PastTheTutorial(store);
         store.Save();
     }
 

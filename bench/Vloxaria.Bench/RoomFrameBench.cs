@@ -82,6 +82,7 @@ public static class RoomFrameBench
     {
         var store = runner.Services.Store;
         store.DeleteAll();
+        BenchSave.PastTheTutorial(store);
         if (c != Case.FirstEmpty)
         {
             for (int i = 0; i < ProductCatalogue.Rows.Length; i++)

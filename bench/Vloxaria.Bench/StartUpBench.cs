@@ -88,6 +88,7 @@ public static partial class StartUpBench
         Directory.CreateDirectory(folder);
         using var backend = SqliteSaveBackend.Open(Path.Combine(folder, DesktopRunner.SaveFileName));
         var store = new SaveStore(backend);
+        BenchSave.PastTheTutorial(store);
         if (everything)
         {
             for (int i = 0; i < ProductCatalogue.Rows.Length; i++)

@@ -100,6 +100,95 @@ public static class Draw2D
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// <paramref name="outer"/> filled with <paramref name="tint"/> except <paramref name="hole"/>, whose corners are
+    /// rounded by <paramref name="radius"/>; the arcs fade over <paramref name="feather"/> units so they stay smooth without MSAA.
+    /// </summary>
+    public static void FillAround(Rectangle outer, Rectangle hole, float radius, float feather, Color tint)
+    {
+        float left = Math.Clamp(hole.X, outer.X, outer.X + outer.Width);
+        float top = Math.Clamp(hole.Y, outer.Y, outer.Y + outer.Height);
+        float right = Math.Clamp(hole.X + hole.Width, left, outer.X + outer.Width);
+        float bottom = Math.Clamp(hole.Y + hole.Height, top, outer.Y + outer.Height);
+        float r = Math.Clamp(radius, 0, MathF.Min(right - left, bottom - top) / 2f);
+
+        Rlgl.CheckRenderBatchLimit(4 * (4 + (4 * CornerSegments * 2)));
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.TexCoord2f(0.5f, 0.5f);
+        var solid = tint;
+        Band(outer.X, outer.Y, outer.X + outer.Width, top, solid);
+        Band(outer.X, bottom, outer.X + outer.Width, outer.Y + outer.Height, solid);
+        Band(outer.X, top, left, bottom, solid);
+        Band(right, top, outer.X + outer.Width, bottom, solid);
+        if (r > 0)
+        {
+            Corner(new Vector2(left, top), new Vector2(left + r, top + r), MathF.PI, r, feather, tint);
+            Corner(new Vector2(right, top), new Vector2(right - r, top + r), MathF.PI * 1.5f, r, feather, tint);
+            Corner(new Vector2(right, bottom), new Vector2(right - r, bottom - r), 0, r, feather, tint);
+            Corner(new Vector2(left, bottom), new Vector2(left + r, bottom - r), MathF.PI * 0.5f, r, feather, tint);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private const int CornerSegments = 12;
+
+    // Emits a quad whose first two corners take colour a and last two colour b, wound as raylib winds its rectangles, so culling keeps it.
+    private static void Facing(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color a, Color b)
+    {
+        float area = Cross(p0, p1) + Cross(p1, p2) + Cross(p2, p3) + Cross(p3, p0);
+        if (area > 0)
+        {
+            (p0, p1, p2, p3) = (p1, p0, p3, p2);
+        }
+
+        Rlgl.Color4ub(a.R, a.G, a.B, a.A);
+        Rlgl.Vertex2f(p0.X, p0.Y);
+        Rlgl.Vertex2f(p1.X, p1.Y);
+        Rlgl.Color4ub(b.R, b.G, b.B, b.A);
+        Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.Vertex2f(p3.X, p3.Y);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
+
+    private static void Band(float x0, float y0, float x1, float y1, Color c)
+    {
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return;
+        }
+
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(x0, y0);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.Vertex2f(x1, y0);
+    }
+
+    // The square between a hole's corner and its arc: solid out to the arc, then a ring fading into the hole.
+    private static void Corner(Vector2 corner, Vector2 centre, float from, float r, float feather, Color c)
+    {
+        float outerR = r + (feather / 2f);
+        float innerR = MathF.Max(0, r - (feather / 2f));
+        for (int i = 0; i < CornerSegments; i++)
+        {
+            float a0 = from + (MathF.PI / 2f * i / CornerSegments);
+            float a1 = from + (MathF.PI / 2f * (i + 1) / CornerSegments);
+            var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
+            var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
+            var o0 = Vector2.Clamp(centre + (d0 * outerR), Vector2.Min(corner, centre), Vector2.Max(corner, centre));
+            var o1 = Vector2.Clamp(centre + (d1 * outerR), Vector2.Min(corner, centre), Vector2.Max(corner, centre));
+            Facing(corner, o1, o0, o0, c, c);
+
+            var i0 = centre + (d0 * innerR);
+            var i1 = centre + (d1 * innerR);
+            Facing(o0, o1, i1, i0, c, c with { A = 0 });
+        }
+    }
+
     // Where a ray from the centre of the unit square at this clockwise angle from the top leaves it.
     private static Vector2 SquarePoint(float angle)
     {

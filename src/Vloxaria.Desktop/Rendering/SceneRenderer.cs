@@ -400,6 +400,18 @@ public sealed class SceneRenderer
             return;
         }
 
+        if (image.PictureId == null && image.CutOut is { } cut && cut.ActiveInHierarchy && Matrix3x2.Invert(image.Node.WorldMatrix(), out var toLocal))
+        {
+            var (cutMin, cutSize) = UiLayout.LocalRect(cut);
+            var cutToLocal = cut.WorldMatrix() * toLocal;
+            var hole = Draw2D.Bounds(cutMin, cutSize, cutToLocal);
+            float pixel = 1f / MathF.Max(0.01f, new Vector2(toScreen.M11, toScreen.M12).Length());
+            Draw2D.PushTransform(toScreen);
+            Draw2D.FillAround(new Rectangle(min.X, min.Y, size.X, size.Y), hole, image.CutOutRadius, 1.5f * pixel, tint);
+            Draw2D.PopTransform();
+            return;
+        }
+
         Texture2D texture = default;
         Rectangle source = default;
         Picture? picture = null;

@@ -20,4 +20,10 @@ public sealed class Image : Component, IColoured
 
     /// <summary>Keeps the picture's proportions inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
+
+    /// <summary>While this node is active, a plain image leaves its rectangle out, so what lies under shows through.</summary>
+    public Node? CutOut { get; set; }
+
+    /// <summary>The corner radius of the <see cref="CutOut"/>, in canvas pixels.</summary>
+    public float CutOutRadius { get; set; }
 }

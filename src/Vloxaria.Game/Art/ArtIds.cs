@@ -96,6 +96,12 @@ public static class ArtIds
     public const string GarlandGlowB = "GarlandGlowB";
     public static readonly ArtRow GarlandGlowBRow = Row(rows, GarlandGlowB, ArtGroup.Apartment, RoomPictures.GarlandGlowB);
 
+    public const string TutoArrow = "TutoArrow";
+    public static readonly ArtRow TutoArrowRow = Row(rows, TutoArrow, ArtGroup.Interface, TutorialPictures.TutoArrow);
+
+    public const string TutoFinger = "TutoFinger";
+    public static readonly ArtRow TutoFingerRow = Row(rows, TutoFinger, ArtGroup.Interface, TutorialPictures.TutoFinger);
+
     /// <summary>Pictures of the four apartments beyond the first room's own: backdrops, the boosts' objects and shop pictures, and the creator's outfits, one per apartment.</summary>
     public static class Apartments
     {

@@ -1,5 +1,6 @@
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Tutorial;
 
 namespace Vloxaria.Game.Composing;
 
@@ -170,7 +171,8 @@ public sealed class RecordPnlCtrl : Component
 
     private void AfterChoice()
     {
-        CloseBtn?.SetActive(true);
+        // The tutorial keeps the player on its path until its end shows the button again.
+        CloseBtn?.SetActive(TutorialManager.instance?.TutorialingFlag != true);
         if (SelectedTopicID != -1 && SelectedTasteID != -1)
         {
             OKBtnGuard?.SetActive(false);

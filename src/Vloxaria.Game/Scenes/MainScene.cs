@@ -40,7 +40,7 @@ public static class MainScene
         var showRoom = Controller<ShowRoomManager>(scene, "ShowRoomManager");
         var create = Controller<CreateManager>(scene, "CreateManager");
         var social = Controller<SocialManager>(scene, "SocialManager");
-        Controller<TutorialManager>(scene, "TutorialManager");
+        var tuto = Controller<TutorialManager>(scene, "TutorialManager");
         var coffee = Controller<CoffeeManager>(scene, "CoffeeManager");
         Controller<NotificationManager>(scene, "NotificationManager");
         var reward = Controller<VideoRewardManager>(scene, "VideoRewardManager");
@@ -67,6 +67,7 @@ public static class MainScene
         GiftViews.Build(panels, reward, room);
         CoffeeViews.Build(coffee, create, room);
         MyAppAdViews.Build(scene, panels);
+        TutorialViews.Build(scene, tuto, create, shop, footer);
 
         // English and Chinese switch the font of every label of the scene.
         lang.jaFont = JaFont;

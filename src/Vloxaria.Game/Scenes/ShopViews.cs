@@ -60,6 +60,20 @@ public static class ShopViews
         footer.ShopBtn.AddListener(shop.PushFooterShopBtn);
     }
 
+    /// <summary>The tutorial's arrow in the list: under the first row, the first apartment's cheapest item, pointing up at it.</summary>
+    public static Node BuildTutoArrow(ShopManager shop)
+    {
+        var list = shop.ShopPanelScrollRect!.Content!;
+        var arrow = Rect(list, "ShopTutoArrow", Top, new Vector2(110, 138), new Vector2(20, RowSize.Y + 30));
+        arrow.Rect!.Pivot = Centre;
+        arrow.LocalRotation = 180;
+        var picture = Stretch(arrow, "Arrow");
+        AddImage(picture, ArtIds.TutoArrow, raycast: false);
+        picture.AddComponent<Tutorial.PointerMotion>().Reach = new Vector2(0, 20);
+        arrow.SetActive(false);
+        return arrow;
+    }
+
     private static void BuildShopPanel(Scene scene, Node canvas, ShopManager shop, VideoRewardManager reward)
     {
         var panel = Stretch(canvas, "ShopPanel");

@@ -44,6 +44,8 @@ public sealed class ComposingGame : IDisposable
         using (var backend = SqliteSaveBackend.Open(Path.Combine(data, DesktopRunner.SaveFileName)))
         {
             var store = new SaveStore(backend);
+            // A returning player's save: past the tutorial, which keeps its composition out of the store.
+            store.SetInt(SaveKeys.tutoClearFlag, 1);
             store.SetFloat(SaveKeys.CreateLevelNum, 3);
             store.SetFloat(SaveKeys.TIME_DELTA, StoredProgress);
             store.SetInt(SaveKeys.SelectInspiID0, 2);

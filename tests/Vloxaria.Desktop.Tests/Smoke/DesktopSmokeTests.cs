@@ -18,7 +18,7 @@ public sealed class DesktopSmokeTests
         string shot = folder.File("shot.png");
         string data = folder.File("data");
 
-        var run = await GameProcess.RunAsync("--screenshot", shot, "--frames", "30", "--data-dir", data, "--lang", "ja");
+        var run = await GameProcess.RunAsync("--screenshot", shot, "--frames", "120", "--data-dir", data, "--lang", "ja");
 
         Assert.True(run.ExitCode == 0, run.Describe());
         Assert.True(File.Exists(shot), "no screenshot: " + run.Describe());
@@ -29,7 +29,7 @@ public sealed class DesktopSmokeTests
         Assert.True(colours > 500, $"a drawn scene has many colours; the screenshot has {colours}");
         Assert.True(File.Exists(Path.Combine(data, "settings.ini")), "settings.ini is written on the first run");
         Assert.True(File.Exists(Path.Combine(data, "save.db")), "the save is in the data folder");
-        Assert.Contains("Stepped 30 frames.", run.Errors);
+        Assert.Contains("Stepped 120 frames.", run.Errors);
 
         if (File.Exists(NotoCjk))
         {

@@ -63,7 +63,15 @@ public sealed class ReadableLayoutTests
         var labels = new List<Label>();
         foreach (var button in buttons)
         {
-            var picture = button.Node.GetComponent<Image>()?.PictureId;
+            var image = button.Node.GetComponent<Image>();
+            var picture = image?.PictureId;
+
+            // A clear catcher of taps laid over other views has no captions of its own.
+            if (picture == null && image?.Colour.A == 0)
+            {
+                continue;
+            }
+
             labels.Clear();
             button.Node.GetComponentsInChildren(labels);
             foreach (var label in labels)

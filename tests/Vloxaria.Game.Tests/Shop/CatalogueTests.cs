@@ -141,7 +141,7 @@ public sealed class CatalogueTests
     [Fact]
     public void Before_the_tutorial_the_figures_keep_their_places_in_the_first_apartment()
     {
-        var host = TestGame.Start();
+        var host = TestGame.Start(firstRun: true);
         var scenePlace = Shop.PlayerBody!.Position;
         Shop.PlayerBody.Position += new System.Numerics.Vector3(1, 0, 0);
         Shop.SetProduct();

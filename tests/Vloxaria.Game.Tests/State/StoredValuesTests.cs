@@ -124,7 +124,6 @@ public sealed class StoredValuesTests
     [InlineData(SaveKeys.CURRENT_ROOM, -1, false)]
     [InlineData(SaveKeys.CURRENT_ROOM, 99, false)]
     [InlineData(SaveKeys.CURRENT_ROOM, 2f, false)]
-    [InlineData(SaveKeys.tutoClearFlag, "", false)]
     [InlineData(SaveKeys.BGM_IS_ON, "on", true)]
     [InlineData(SaveKeys.SFX_IS_ON, float.NaN, true)]
     [InlineData(SaveKeys.AD_COUNTDOWN_START, 3, false)]
