@@ -35,8 +35,12 @@ public sealed class ComposingGame : IDisposable
 
     public RunningGame Game { get; }
 
-    /// <summary>Starts the game on a save at <see cref="StoredProgress"/> seconds into a three-minute video and lets it compose a moment.</summary>
-    public static async Task<ComposingGame> StartAsync()
+    /// <summary>The length of the video the save composes.</summary>
+    public const float VideoSeconds = 180;
+
+    /// <summary>Starts the game on a save at <paramref name="progress"/> seconds into a three-minute video and lets it compose a moment.</summary>
+    /// <param name="environment">Variables set for the game, such as the address of a test's own session bus.</param>
+    public static async Task<ComposingGame> StartAsync(float progress = StoredProgress, IReadOnlyDictionary<string, string>? environment = null)
     {
         var folder = new TempFolder();
         string data = folder.File("data");
@@ -47,14 +51,14 @@ public sealed class ComposingGame : IDisposable
             // A returning player's save: past the tutorial, which keeps its composition out of the store.
             store.SetInt(SaveKeys.tutoClearFlag, 1);
             store.SetFloat(SaveKeys.CreateLevelNum, 3);
-            store.SetFloat(SaveKeys.TIME_DELTA, StoredProgress);
+            store.SetFloat(SaveKeys.TIME_DELTA, progress);
             store.SetInt(SaveKeys.SelectInspiID0, 2);
             store.SetInt(SaveKeys.SelectInspiID1, 3);
             store.Save();
         }
 
         var desktop = await PrivateDesktop.StartAsync();
-        var run = new ComposingGame(folder, desktop, RunningGame.Start(desktop.Display, data, "--lang", "en", "--window", "540x960"));
+        var run = new ComposingGame(folder, desktop, RunningGame.Start(desktop.Display, data, environment, "--lang", "en", "--window", "540x960"));
         try
         {
             run.window = await run.FindWindowAsync();

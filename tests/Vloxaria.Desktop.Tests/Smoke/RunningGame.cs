@@ -42,13 +42,20 @@ public sealed class RunningGame : IDisposable
         }
     }
 
-    public static RunningGame Start(string display, string dataFolder, params string[] args)
+    public static RunningGame Start(string display, string dataFolder, params string[] args) => Start(display, dataFolder, null, args);
+
+    /// <param name="environment">Variables set for the game, such as the address of a test's own session bus.</param>
+    public static RunningGame Start(string display, string dataFolder, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var info = GameProcess.StartInfo([.. args, "--data-dir", dataFolder]);
         info.Environment["DISPLAY"] = display;
 
         // Notifications of a game minimized by a test must not reach the desktop of whoever runs the tests.
         info.Environment.Remove("DBUS_SESSION_BUS_ADDRESS");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
+        }
 
         var game = new RunningGame(Process.Start(info)!, dataFolder);
         game.process.OutputDataReceived += game.Collect;

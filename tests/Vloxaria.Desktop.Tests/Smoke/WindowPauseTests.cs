@@ -1,3 +1,4 @@
+using Vloxaria.Desktop.Tests.Services;
 using Vloxaria.Game.State;
 
 namespace Vloxaria.Desktop.Tests.Smoke;
@@ -41,5 +42,40 @@ public sealed class WindowPauseTests
         Assert.Equal(1, run.Game.CountLines(ComposingGame.Paused));
         Assert.Equal(0, run.Game.CountLines("[error] While"));
         Assert.True(run.ReadSave().GetFloat(SaveKeys.TIME_DELTA) > ComposingGame.StoredProgress, run.Game.Describe());
+    }
+
+    [WindowManagerFact("dbus-daemon")]
+    public async Task Minimized_during_a_production_it_notifies_at_the_productions_end_and_restoring_closes_the_notification()
+    {
+        using var bus = new PrivateSessionBus();
+        using var server = await FakeNotificationServer.StartAsync(bus.Address);
+        using var run = await ComposingGame.StartAsync(ComposingGame.VideoSeconds - 12, new Dictionary<string, string> { ["DBUS_SESSION_BUS_ADDRESS"] = bus.Address });
+        await run.MinimizeAsync();
+        Assert.True(server.Shown.IsEmpty, "nothing shows before the production's end; " + run.Game.Describe());
+
+        var shown = await Eventually(() => server.Shown.TryPeek(out var s) ? s : default, TimeSpan.FromSeconds(30));
+        Assert.Equal(("Vloxaria", "Making is done!", "Earn Money! Your video is ready to release."), (shown.App, shown.Title, shown.Body));
+
+        Assert.True(await run.RestoreAsync(), "restoring resumes the game; " + run.Game.Describe());
+        Assert.Equal(shown.Id, await Eventually(() => server.Closed.TryPeek(out uint id) ? id : 0, Prompt));
+        Assert.Single(server.Shown);
+    }
+
+    // Bus answers and the game's frames come from other processes: polled until they arrive.
+    private static async Task<T> Eventually<T>(Func<T?> read, TimeSpan limit)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < limit)
+        {
+            var value = read();
+            if (value != null && !value.Equals(default(T)))
+            {
+                return value;
+            }
+
+            await Task.Delay(100);
+        }
+
+        throw new TimeoutException($"Nothing arrived within {limit}.");
     }
 }
