@@ -111,7 +111,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
                 Web = web,
                 Urls = new SystemUrlOpener(log),
                 Files = new DesktopFiles(DataFolder, log),
-                Capture = new WindowCapture(log),
+                Capture = new WindowCapture(() => Letterbox, log),
                 Pictures = downloaded,
             };
 

@@ -19,11 +19,11 @@ public static class ScreenCapture
 
     /// <summary>
     /// The pixels of the canvas's rows <paramref name="canvasTop"/> to <paramref name="canvasBottom"/> across the canvas's
-    /// width, in a window of <paramref name="screenSize"/> units drawn at <paramref name="pixelSize"/> pixels; at least one pixel each way.
+    /// width, where the canvas sits at <paramref name="box"/> in a window of <paramref name="screenSize"/> units drawn at
+    /// <paramref name="pixelSize"/> pixels; at least one pixel each way.
     /// </summary>
-    public static (int X, int Y, int Width, int Height) CanvasRows(Vector2 screenSize, Vector2 pixelSize, float canvasTop, float canvasBottom)
+    public static (int X, int Y, int Width, int Height) CanvasRows(Letterbox box, Vector2 screenSize, Vector2 pixelSize, float canvasTop, float canvasBottom)
     {
-        var box = Letterbox.Fit(screenSize);
         var perUnit = screenSize.X > 0 && screenSize.Y > 0 ? pixelSize / screenSize : Vector2.One;
         var topLeft = box.CanvasToScreen(new Vector2(0, canvasTop)) * perUnit;
         var bottomRight = box.CanvasToScreen(new Vector2(Engine.Ui.Canvas.ReferenceSize.X, canvasBottom)) * perUnit;
@@ -36,13 +36,13 @@ public static class ScreenCapture
     }
 
     /// <summary>A PNG of the canvas rows of the frame still in the back buffer; null when it cannot be read or encoded.</summary>
-    public static byte[]? CapturePng(float canvasTop, float canvasBottom, IDevLog log)
+    public static byte[]? CapturePng(Letterbox box, float canvasTop, float canvasBottom, IDevLog log)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var (x, y, width, height) = CanvasRows(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), new Vector2(image.Width, image.Height), canvasTop, canvasBottom);
+            var (x, y, width, height) = CanvasRows(box, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), new Vector2(image.Width, image.Height), canvasTop, canvasBottom);
             Raylib.ImageCrop(ref image, new Rectangle(x, y, width, height));
             byte[]? png = PngBytes.Encode(image);
             if (png == null)

@@ -1,3 +1,4 @@
+using Vloxaria.Desktop.Rendering;
 using Vloxaria.Engine.Platform;
 
 namespace Vloxaria.Desktop.Host;
@@ -5,9 +6,15 @@ namespace Vloxaria.Desktop.Host;
 /// <summary>The game's screenshots, read from the window's back buffer by the end-of-frame routines.</summary>
 public sealed class WindowCapture : IScreenCapture
 {
+    private readonly Func<Letterbox> letterbox;
     private readonly IDevLog log;
 
-    public WindowCapture(IDevLog log) => this.log = log;
+    /// <param name="letterbox">Where the canvas sits in the window this frame.</param>
+    public WindowCapture(Func<Letterbox> letterbox, IDevLog log)
+    {
+        this.letterbox = letterbox;
+        this.log = log;
+    }
 
-    public byte[]? CapturePng(float canvasTop, float canvasBottom) => ScreenCapture.CapturePng(canvasTop, canvasBottom, log);
+    public byte[]? CapturePng(float canvasTop, float canvasBottom) => ScreenCapture.CapturePng(letterbox(), canvasTop, canvasBottom, log);
 }

@@ -6,7 +6,7 @@ public static class ShareTexts
     public static readonly MultiLang CopiedAndSaved = new(
         "ShareCopiedAndSaved",
         "メッセージをクリップボードにコピーし、画像を保存しました:\n{0}",
-        "Copied the message to the clipboard and saved the picture to {0}",
+        "Copied the message to the clipboard and saved the picture to:\n{0}",
         "已将消息复制到剪贴板，并将图片保存到：\n{0}");
 
     public static readonly MultiLang Copied = new(
@@ -18,19 +18,19 @@ public static class ShareTexts
     public static readonly MultiLang SavedBoth = new(
         "ShareSavedBoth",
         "画像とメッセージを保存しました:\n{0}",
-        "Saved the picture and the message to {0}",
+        "Saved the picture and the message to:\n{0}",
         "已将图片和消息保存到：\n{0}");
 
     public static readonly MultiLang SavedMessage = new(
         "ShareSavedMessage",
         "メッセージを保存しました:\n{0}",
-        "Saved the message to {0}",
+        "Saved the message to:\n{0}",
         "已将消息保存到：\n{0}");
 
     public static readonly MultiLang SavedPicture = new(
         "ShareSavedPicture",
         "画像を保存しました:\n{0}",
-        "Saved the picture to {0}",
+        "Saved the picture to:\n{0}",
         "已将图片保存到：\n{0}");
 
     public static readonly MultiLang Failed = new(

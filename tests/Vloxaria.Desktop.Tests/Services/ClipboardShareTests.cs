@@ -40,7 +40,7 @@ public sealed class ClipboardShareTests : IDisposable
         }, picturesFolder ?? Pictures);
 
     [Theory]
-    [InlineData(LangType.en, "Copied the message to the clipboard and saved the picture to ")]
+    [InlineData(LangType.en, "Copied the message to the clipboard and saved the picture to:\n")]
     [InlineData(LangType.ja, "クリップボード")]
     [InlineData(LangType.zh, "剪贴板")]
     public void Copies_message_and_link_and_saves_a_time_stamped_picture_and_says_so(LangType lang, string said)
@@ -81,7 +81,7 @@ public sealed class ClipboardShareTests : IDisposable
         string answer = Share(hasClipboard: false).Share("New video!", "https://example.com", Picture);
 
         Assert.Equal("New video!\nhttps://example.com", File.ReadAllText(Path.Combine(Pictures, "Vloxaria-20261201-090507.txt")));
-        Assert.Equal("Saved the picture and the message to " + Pictures, answer);
+        Assert.Equal("Saved the picture and the message to:\n" + Pictures, answer);
         Assert.Single(log.Lines);
     }
 
@@ -92,7 +92,7 @@ public sealed class ClipboardShareTests : IDisposable
 
         string saved = Path.Combine(Pictures, "Vloxaria-20261201-090507.txt");
         Assert.Equal("Only words\nhttps://example.com", File.ReadAllText(saved));
-        Assert.Equal("Saved the message to " + saved, answer);
+        Assert.Equal("Saved the message to:\n" + saved, answer);
     }
 
     [Fact]

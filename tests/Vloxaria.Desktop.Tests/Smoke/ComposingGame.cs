@@ -61,7 +61,7 @@ public sealed class ComposingGame : IDisposable
         var run = new ComposingGame(folder, desktop, RunningGame.Start(desktop.Display, data, environment, "--lang", "en", "--window", "540x960"));
         try
         {
-            run.window = await run.FindWindowAsync();
+            run.window = await desktop.FindWindowAsync(run.Game);
             await run.ComposingStoredAsync();
             await Task.Delay(Composing);
             return run;
@@ -140,23 +140,5 @@ public sealed class ComposingGame : IDisposable
         }
 
         throw new TimeoutException("The resumed composition was never stored; " + Game.Describe());
-    }
-
-    private async Task<string> FindWindowAsync()
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < Limit && !Game.HasExited)
-        {
-            var (code, output) = await desktop.RunAsync("xdotool", "search", "--onlyvisible", "--pid", Game.Id.ToString());
-            string[] windows = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            if (code == 0 && windows.Length > 0)
-            {
-                return windows[0];
-            }
-
-            await Task.Delay(200);
-        }
-
-        throw new TimeoutException("The game's window did not appear; " + Game.Describe());
     }
 }

@@ -11,6 +11,9 @@ public sealed class PrivateDesktop : IDisposable
 {
     private static readonly TimeSpan ToolLimit = TimeSpan.FromSeconds(20);
 
+    // A game's window shows after its fonts and first pictures are made.
+    private static readonly TimeSpan WindowLimit = TimeSpan.FromSeconds(30);
+
     private readonly Process server;
     private readonly StringBuilder managerOutput = new();
     private Process? manager;
@@ -78,6 +81,29 @@ public sealed class PrivateDesktop : IDisposable
         await errors;
         return (tool.ExitCode, await output);
     }
+
+    /// <summary>The id of the game's window once it shows.</summary>
+    public async Task<string> FindWindowAsync(RunningGame game)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < WindowLimit && !game.HasExited)
+        {
+            var (code, output) = await RunAsync("xdotool", "search", "--onlyvisible", "--pid", game.Id.ToString());
+            string[] windows = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            if (code == 0 && windows.Length > 0)
+            {
+                return windows[0];
+            }
+
+            await Task.Delay(200);
+        }
+
+        throw new TimeoutException("The game's window did not appear; " + game.Describe());
+    }
+
+    /// <summary>A click at a point of the window, held over a few frames as raylib samples the button once a frame.</summary>
+    public Task ClickAsync(string window, (int X, int Y) point) =>
+        RunAsync("xdotool", "mousemove", "--window", window, point.X.ToString(), point.Y.ToString(), "mousedown", "1", "sleep", "0.15", "mouseup", "1");
 
     // A window shown before the manager runs is never managed, so minimizing it would do nothing: wait until the
     // manager has announced itself on the root window, and start it again should it have died on the way.
