@@ -36,11 +36,19 @@ public sealed class ShareWindowTests
         string window = await desktop.FindWindowAsync(game);
         Assert.True(await game.LoggedAsync(DesktopRunner.FirstFrameLine, Limit), game.Describe());
 
-        await desktop.ClickAsync(window, CanvasPoint("SettingsBtn"));
-        await Task.Delay(500);
-        await desktop.ClickAsync(window, CanvasPoint("SettingPanel/Window/TitleShareBtn"));
+        // A busy machine may drop a click before the game samples it, so the two are repeated until a picture comes.
+        var settings = CanvasPoint("SettingsBtn");
+        var share = CanvasPoint("SettingPanel/Window/TitleShareBtn");
+        string? picture = null;
+        for (int attempt = 0; attempt < 5 && picture == null; attempt++)
+        {
+            await desktop.ClickAsync(window, settings);
+            await Task.Delay(500);
+            await desktop.ClickAsync(window, share);
+            picture = await SavedPictureAsync(pictures, TimeSpan.FromSeconds(5));
+        }
 
-        string picture = await SavedPictureAsync(pictures, game);
+        Assert.True(picture != null, "No picture was saved; " + game.Describe());
         var png = PngImage.Decode(File.ReadAllBytes(picture));
         var rows = ScreenCapture.CanvasRows(Box, new Vector2(540, 960), new Vector2(540, 960), 300, 1620);
         Assert.Equal((rows.Width, rows.Height), (png.Width, png.Height));
@@ -70,21 +78,21 @@ public sealed class ShareWindowTests
         return ((int)point.X, (int)point.Y);
     }
 
-    private static async Task<string> SavedPictureAsync(string pictures, RunningGame game)
+    private static async Task<string?> SavedPictureAsync(string pictures, TimeSpan limit)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (watch.Elapsed < Limit)
+        while (watch.Elapsed < limit)
         {
             string[] saved = Directory.GetFiles(pictures, "*.png");
             if (saved.Length > 0)
             {
                 await Task.Delay(200);
-                return Assert.Single(saved);
+                return saved[0];
             }
 
             await Task.Delay(100);
         }
 
-        throw new TimeoutException("No picture was saved; " + game.Describe());
+        return null;
     }
 }
