@@ -250,6 +250,16 @@ public static class ArtIds
         public const string ReleaseBanner = "ReleaseBanner";
         public static readonly ArtRow ReleaseBannerRow = Row(rows, ReleaseBanner, ArtGroup.Interface, CompositionPictures.ReleaseBanner);
 
+        /// <summary>The lamp lit while recording, its word in Japanese, English and Chinese.</summary>
+        public const string OnAirSignJa = "OnAirSignJa";
+        public static readonly ArtRow OnAirSignJaRow = Row(rows, OnAirSignJa, ArtGroup.Interface, SignPictures.Japanese);
+
+        public const string OnAirSignEn = "OnAirSignEn";
+        public static readonly ArtRow OnAirSignEnRow = Row(rows, OnAirSignEn, ArtGroup.Interface, SignPictures.English);
+
+        public const string OnAirSignZh = "OnAirSignZh";
+        public static readonly ArtRow OnAirSignZhRow = Row(rows, OnAirSignZh, ArtGroup.Interface, SignPictures.Chinese);
+
         public const string CompletePanelGlow = "CompletePanelGlow";
         public static readonly ArtRow CompletePanelGlowRow = Row(rows, CompletePanelGlow, ArtGroup.Interface, CompositionPictures.CompletePanelGlow);
     }

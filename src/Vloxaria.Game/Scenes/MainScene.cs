@@ -68,6 +68,7 @@ public static class MainScene
         CoffeeViews.Build(coffee, create, room);
         MyAppAdViews.Build(scene, panels);
         TutorialViews.Build(scene, tuto, create, shop, footer);
+        BuildOnAirSign(create.CreatingHeader!, lang);
 
         // English and Chinese switch the font of every label of the scene.
         lang.jaFont = JaFont;
@@ -79,6 +80,15 @@ public static class MainScene
             root.GetComponentsInChildren(lang.LocalizeTextList);
             root.GetComponentsInChildren(lang.TextList);
         }
+    }
+
+    // The lamp lit over the room's corner while recording, written in the language shown.
+    private static void BuildOnAirSign(Node creatingHeader, LangManager lang)
+    {
+        var sign = AddImage(Rect(creatingHeader, "OnAirSign", BottomLeft, new Vector2(SignPictures.Width, SignPictures.Height), new Vector2(24, 104)), ArtIds.Composing.OnAirSignJa, raycast: false);
+        lang.localizeImage.Add(sign);
+        lang.localizeSpriteEn.Add(ArtIds.Composing.OnAirSignEn);
+        lang.localizeSpriteZh.Add(ArtIds.Composing.OnAirSignZh);
     }
 
     private static T Controller<T>(Scene scene, string name)

@@ -1,4 +1,5 @@
 using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.State;
@@ -62,5 +63,24 @@ public sealed class LangManagerTests
 
         Assert.Equal("設定", host.FindComponent<Label>("SettingPanel/Window/Title/Text")!.Text);
         Assert.Equal("ショップ", host.FindComponent<Label>("Footer/ShopBtn/Text")!.Text);
+    }
+
+    [Theory]
+    [InlineData("ja-JP", null, "OnAirSignJa", null)]
+    [InlineData("en-US", null, "OnAirSignEn", "en")]
+    [InlineData("en-US", "zh", "OnAirSignZh", "zh")]
+    public void The_scene_shows_the_sign_and_the_font_of_its_language(string device, string? forced, string sign, string? font)
+    {
+        var settings = new GameSettings();
+        if (forced != null)
+        {
+            settings.Set(LangManager.LangOverrideSetting, forced);
+        }
+
+        var host = TestGame.Start(device, settings: settings);
+
+        Assert.Equal(sign, host.FindComponent<Image>("CreatingHeader/OnAirSign")!.PictureId);
+        Assert.Equal(font, host.FindComponent<Label>("Footer/ShopBtn/Text")!.Font?.Language);
+        Assert.Equal(font, host.FindComponent<TextMesh>("FukidashiText")!.Font?.Language);
     }
 }
