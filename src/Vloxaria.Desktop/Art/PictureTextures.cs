@@ -77,28 +77,44 @@ public sealed class PictureTextures : IDisposable
         var clock = Stopwatch.StartNew();
         var pictures = new Picture[now.Count];
         var pixels = new byte[now.Count][];
-        Parallel.For(0, now.Count, k =>
+        using (var drawnNow = new BlockingCollection<int>())
         {
-            pictures[k] = rows[now[k]].Build();
-            pixels[k] = Draw(pictures[k], parallel: true);
-        });
-        RasterTime = clock.Elapsed;
+            var drawing = Task.Run(() =>
+            {
+                try
+                {
+                    Parallel.For(0, now.Count, k =>
+                    {
+                        pictures[k] = rows[now[k]].Build();
+                        pixels[k] = Draw(pictures[k], parallel: true);
+                        drawnNow.Add(k);
+                    });
+                }
+                finally
+                {
+                    drawnNow.CompleteAdding();
+                }
+            });
 
+            // A large picture goes to the GPU as soon as it is drawn, while the others are still being drawn.
+            foreach (int k in drawnNow.GetConsumingEnumerable())
+            {
+                if (pictures[k] is { Width: > 0, Height: > 0 } picture && IsOwn(picture))
+                {
+                    UploadOwn(now[k], picture, pixels[k]);
+                }
+            }
+
+            drawing.GetAwaiter().GetResult();
+        }
+
+        RasterTime = clock.Elapsed;
         var packed = new List<int>();
         var sizes = new List<(int Width, int Height)>();
         for (int k = 0; k < now.Count; k++)
         {
             var picture = pictures[k];
-            if (picture.Width <= 0 || picture.Height <= 0)
-            {
-                continue;
-            }
-
-            if (IsOwn(picture))
-            {
-                UploadOwn(now[k], picture, pixels[k]);
-            }
-            else
+            if (picture.Width > 0 && picture.Height > 0 && !IsOwn(picture))
             {
                 packed.Add(k);
                 sizes.Add((picture.Width, picture.Height));
@@ -149,10 +165,10 @@ public sealed class PictureTextures : IDisposable
     /// <summary>Pictures left to the worker.</summary>
     public int LaterCount => later.Length;
 
-    /// <summary>Time spent turning shapes into pixels before the first frame.</summary>
+    /// <summary>Time spent turning shapes into pixels before the first frame, the large pictures handed to the GPU meanwhile.</summary>
     public TimeSpan RasterTime { get; }
 
-    /// <summary>Time spent handing those pixels to the GPU.</summary>
+    /// <summary>Time spent handing the small pictures' page to the GPU after them.</summary>
     public TimeSpan UploadTime { get; }
 
     /// <summary>Whether every picture the worker drew has been uploaded.</summary>
