@@ -172,7 +172,11 @@ public sealed class HouseAdScreens : Component
         {
             bannerTime = 0;
             bannerProduct = (bannerProduct + 1) % HouseAdTexts.ProductNames.Length;
-            SetProduct(bannerProduct, lang, BannerIcon, BannerName, BannerLine);
+            SetProduct(bannerProduct, lang, BannerIcon, BannerName, null);
+            if (BannerLine != null)
+            {
+                BannerLine.Text = HouseAdTexts.BannerLines[bannerProduct].getString(lang);
+            }
         }
     }
 

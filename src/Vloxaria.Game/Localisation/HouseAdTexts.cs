@@ -30,6 +30,14 @@ public static class HouseAdTexts
         new("HouseAdLine2", "静かな夜市で、ことばを作ってランタンを灯そう。", "Make words to light the lanterns of a quiet night market.", "在宁静的夜市里拼出词语，点亮灯笼。"),
     ];
 
+    /// <summary>The products' short lines, for the banner's one line.</summary>
+    public static readonly MultiLang[] BannerLines =
+    [
+        new("HouseAdBanner0", "窓辺で果樹園を育てよう", "Grow a windowsill orchard", "在窗台种一座果园"),
+        new("HouseAdBanner1", "おもちを雲まで跳ばそう", "Bounce a mochi to the clouds", "让麻糬跳上云端"),
+        new("HouseAdBanner2", "ことばでランタンを灯そう", "Light lanterns with words", "用词语点亮灯笼"),
+    ];
+
     /// <summary>Every row, for the text registry.</summary>
-    public static readonly MultiLang[] Rows = [AdMark, ComingSoon, FromStudio, RewardIn, RewardEarned, .. ProductNames, .. ProductLines];
+    public static readonly MultiLang[] Rows = [AdMark, ComingSoon, FromStudio, RewardIn, RewardEarned, .. ProductNames, .. ProductLines, .. BannerLines];
 }

@@ -65,8 +65,8 @@ public static class AdViews
         screens.BannerIcon = AddImage(Rect(banner, "Icon", Left, new Vector2(116, 116), new Vector2(28, 4)), ArtIds.HouseAds.Icon0, raycast: false);
         var markAt = new Vector2(-18, 20);
         AdMarkBack(banner, TopRight, markAt);
-        screens.BannerName = AddLabel(Rect(banner, "Name", TopLeft, new Vector2(740, 58), new Vector2(166, 16)), "", 46, TextDark, TextAnchor.MiddleLeft);
-        screens.BannerLine = AddLabel(Rect(banner, "Line", TopLeft, new Vector2(880, 72), new Vector2(166, 70)), "", 32, Palette.InkSoft, TextAnchor.UpperLeft);
+        screens.BannerName = AddLabel(Rect(banner, "Name", TopLeft, new Vector2(740, 62), new Vector2(166, 20)), "", 48, TextDark, TextAnchor.MiddleLeft);
+        screens.BannerLine = AddLabel(Rect(banner, "Line", TopLeft, new Vector2(880, 56), new Vector2(166, 82)), "", 38, Palette.InkSoft, TextAnchor.MiddleLeft);
         marks.Add(AdMarkText(banner, TopRight, markAt));
         banner.SetActive(false);
     }
