@@ -10,9 +10,6 @@ internal static class CoffeePictures
     /// <summary>The fiery cat's flames reach above the cat's own picture by this much.</summary>
     public const float FireCatHeadroom = 70;
 
-    private static readonly Gradient FlameOuter = Gradient.Vertical(Palette.Flame, Palette.FlameDeep);
-    private static readonly Gradient FlameInner = Gradient.Vertical(Palette.GoldLight, Palette.Flame);
-
     // A steaming cup on its saucer with a latte heart, glinting so it reads as something to tap.
     public static Picture CoffeeCup()
     {
@@ -43,34 +40,21 @@ internal static class CoffeePictures
     // Flames rising round the creator out of a rounded blaze, on a warm glow; a little see-through, so the room shows.
     public static Picture FireBackdrop()
     {
-        var outer = Inked(Gradient.Vertical(Palette.Flame.Fade(0.9f), Palette.FlameDeep.Fade(0.9f)));
-        var inner = Flat(Gradient.Vertical(Palette.GoldLight.Fade(0.9f), Palette.Flame.Fade(0.8f)));
         var s = new List<Shape>
         {
             new Ellipse(300, 330, 290, 260, Flat(Gradient.Radial(Palette.GoldLight.Fade(0.65f), Palette.Flame.Fade(0)))),
         };
-        (float X, float H, float W, float Lean)[] tongues =
-        [
-            (120, 250, 120, -26), (190, 360, 140, -16), (255, 430, 150, -6), (300, 470, 160, 0),
-            (345, 430, 150, 8), (410, 360, 140, 18), (480, 250, 120, 28),
-        ];
         float b = FireBackdropBase - 40;
-        foreach (var (x, h, w, lean) in tongues)
-        {
-            s.Add(Flame(x, b, w, h, lean, outer));
-        }
-
-        s.Add(new Ellipse(300, b - 10, 210, 70, outer));
-        foreach (var (x, h, w, lean) in tongues)
-        {
-            s.Add(Flame(x, b, w * 0.55f, h * 0.62f, lean * 0.6f, inner));
-        }
-
-        s.Add(new Ellipse(300, b - 14, 150, 40, inner));
+        Blaze(
+            s,
+            [(120, 220, 120, -26), (190, 320, 140, -16), (255, 390, 150, -6), (300, 430, 160, 0), (345, 390, 150, 8), (410, 320, 140, 18), (480, 220, 120, 28)],
+            b,
+            new Ellipse(300, b - 10, 210, 70, Paint.None),
+            0.9f);
         s.Add(Sparkle(90, 170, 16, Palette.GoldLight));
         s.Add(Sparkle(520, 150, 14, Palette.GoldLight));
-        s.Add(new Circle(220, 70, 7, Flat(Palette.Gold)));
-        s.Add(new Circle(400, 96, 6, Flat(Palette.Flame)));
+        s.Add(new Circle(220, 90, 7, Flat(Palette.Gold)));
+        s.Add(new Circle(400, 110, 6, Flat(Palette.Flame)));
         return new Picture(ArtIds.Coffee.FireBackdrop, 600, 600, s);
     }
 
@@ -78,19 +62,9 @@ internal static class CoffeePictures
     public static Picture FireFaceForBoy()
     {
         var s = new List<Shape>();
-        (float X, float H, float W, float Lean)[] tongues = [(60, 110, 60, -16), (100, 160, 76, -8), (140, 190, 84, 2), (180, 160, 76, 10), (220, 110, 60, 18)];
-        foreach (var (x, h, w, lean) in tongues)
-        {
-            s.Add(Flame(x, 200, w, h, lean, Inked(FlameOuter)));
-        }
-
-        foreach (var (x, h, w, lean) in tongues)
-        {
-            s.Add(Flame(x, 200, w * 0.5f, h * 0.6f, lean * 0.5f, Flat(FlameInner)));
-        }
-
-        s.Add(Sparkle(30, 60, 12, Palette.GoldLight));
-        s.Add(Sparkle(252, 48, 10, Palette.GoldLight));
+        Blaze(s, [(60, 96, 60, -16), (100, 136, 76, -8), (140, 160, 84, 2), (180, 136, 76, 10), (220, 96, 60, 18)], 200, new Ellipse(140, 192, 100, 16, Paint.None), 1);
+        s.Add(Sparkle(30, 70, 12, Palette.GoldLight));
+        s.Add(Sparkle(252, 60, 10, Palette.GoldLight));
         return new Picture(ArtIds.Coffee.FireFaceForBoy, 280, 220, s);
     }
 
@@ -99,14 +73,12 @@ internal static class CoffeePictures
     {
         var cat = CharacterPictures.Cat();
         var down = new Vector2(0, FireCatHeadroom);
+        float b = 160 + FireCatHeadroom;
         var s = new List<Shape>
         {
             new Ellipse(130, 150 + FireCatHeadroom, 124, 110, Flat(Gradient.Radial(Palette.GoldLight.Fade(0.8f), Palette.Flame.Fade(0)))),
-            Flame(70, 150 + FireCatHeadroom, 70, 170, -14, Inked(FlameOuter)),
-            Flame(130, 110 + FireCatHeadroom, 90, 180, 0, Inked(FlameOuter)),
-            Flame(190, 150 + FireCatHeadroom, 70, 170, 14, Inked(FlameOuter)),
-            Flame(130, 110 + FireCatHeadroom, 48, 110, 0, Flat(FlameInner)),
         };
+        Blaze(s, [(70, 150, 70, -14), (130, 200, 90, 0), (190, 150, 70, 14)], b, new Ellipse(130, b - 20, 80, 30, Paint.None), 1);
         foreach (var shape in cat.Shapes)
         {
             s.Add(shape.Moved(down));
@@ -117,6 +89,21 @@ internal static class CoffeePictures
         s.Add(new Line(P(172, 70 + FireCatHeadroom), P(146, 80 + FireCatHeadroom), 6, Flat(Palette.Ink)));
         s.Add(Sparkle(236, 60, 12, Palette.GoldLight));
         return new Picture(ArtIds.Coffee.FireCat, cat.Width, cat.Height + (int)FireCatHeadroom, s);
+    }
+
+    // Tongues of fire on one base line as one inked blaze round a glowing heart of smaller tongues, at an opacity.
+    private static void Blaze(List<Shape> s, (float X, float H, float W, float Lean)[] tongues, float baseY, Shape foot, float opacity)
+    {
+        var outer = new List<Shape> { foot };
+        var inner = new List<Shape>();
+        foreach (var (x, h, w, lean) in tongues)
+        {
+            outer.Add(Flame(x, baseY, w, h, lean, Paint.None));
+            inner.Add(Flame(x, baseY, w * 0.55f, h * 0.62f, lean * 0.6f, Paint.None));
+        }
+
+        s.Add(new Compound(outer, Inked(Gradient.Vertical(Palette.Flame.Fade(opacity), Palette.FlameDeep.Fade(opacity))), Smooth: 10));
+        s.Add(new Compound(inner, Flat(Gradient.Vertical(Palette.GoldLight.Fade(opacity), Palette.Flame.Fade(opacity * 0.9f))), Smooth: 8));
     }
 
     // A cream cup with a coral band and its handle on the right, full of coffee with a heart of milk.
