@@ -47,7 +47,8 @@ public sealed class ClipboardShare : IShareService
 
     public string Share(string text, string url, string? imagePath)
     {
-        string message = string.IsNullOrEmpty(url) ? text : text + "\n" + url;
+        // The game's messages end their last line already, pointing down at the link.
+        string message = string.IsNullOrEmpty(url) ? text : text + (text.EndsWith('\n') ? "" : "\n") + url;
         string stamp = "Vloxaria-" + clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         bool copied = TryCopy(message);
         string? picture = imagePath == null ? null : TrySavePicture(imagePath, stamp);

@@ -39,6 +39,14 @@ public sealed class ClipboardShareTests : IDisposable
             return hasClipboard;
         }, picturesFolder ?? Pictures);
 
+    [Fact]
+    public void A_message_that_ends_its_line_has_the_link_right_under_it()
+    {
+        Share().Share("Try it↓\n", "https://example.com/app", Picture);
+
+        Assert.Equal(["Try it↓\nhttps://example.com/app"], clipboard);
+    }
+
     [Theory]
     [InlineData(LangType.en, "Copied the message to the clipboard and saved the picture to:\n")]
     [InlineData(LangType.ja, "クリップボード")]

@@ -53,7 +53,7 @@ public sealed class ShareWindowTests
         var rows = ScreenCapture.CanvasRows(Box, new Vector2(540, 960), new Vector2(540, 960), 300, 1620);
         Assert.Equal((rows.Width, rows.Height), (png.Width, png.Height));
         var (_, clipboard) = await desktop.RunAsync("xsel", "--clipboard", "--output");
-        Assert.Equal(LangTable.Rows.Single(r => r.langID == "Share1").getString(LangType.en) + "\n" + ShopManager.GamePageDefault, clipboard);
+        Assert.Equal(LangTable.Rows.Single(r => r.langID == "Share1").getString(LangType.en) + ShopManager.GamePageDefault, clipboard);
         Assert.True(File.Exists(Path.Combine(data, "ScreenShot.png")), game.Describe());
     }
 
