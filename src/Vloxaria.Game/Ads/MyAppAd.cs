@@ -4,6 +4,7 @@ using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Localisation;
+using Vloxaria.Game.Room;
 using Vloxaria.Game.State;
 
 namespace Vloxaria.Game.Ads;
@@ -43,6 +44,9 @@ public sealed class MyAppAd : Component
 
     /// <summary>The maker's server, from the settings of the build.</summary>
     public string serverUrl = "";
+
+    // Whether the room was already closed to taps when the panel came up, so hiding it gives back what it found.
+    private bool roomWasBlocked;
 
     protected override void Start()
     {
@@ -115,15 +119,10 @@ public sealed class MyAppAd : Component
             Services.Log.Log("Cross-promotion: the link could not be opened.");
         }
 
-        ModalPanel?.SetActive(false);
-        OpenedAdFlag = true;
+        HidePanel();
     }
 
-    public void PushCloseBtn()
-    {
-        ModalPanel?.SetActive(false);
-        OpenedAdFlag = true;
-    }
+    public void PushCloseBtn() => HidePanel();
 
     /// <summary>Reads the description; false unless it is an object holding all four keys with their JSON types.</summary>
     public static bool TryRead(string text, out bool adKey, out string iosUrl, out string androidUrl, out string imgUrl)
@@ -178,6 +177,20 @@ public sealed class MyAppAd : Component
             }
         }
 
+        // A tap on the panel must not also tap the production or drag the room below it.
+        roomWasBlocked = ShowRoomManager.ScreenTapNG;
+        ShowRoomManager.ScreenTapNG = true;
         ModalPanel?.SetActive(true);
+    }
+
+    private void HidePanel()
+    {
+        if (ModalPanel?.ActiveSelf == true)
+        {
+            ShowRoomManager.ScreenTapNG = roomWasBlocked;
+        }
+
+        ModalPanel?.SetActive(false);
+        OpenedAdFlag = true;
     }
 }

@@ -2,6 +2,7 @@ using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
+using Vloxaria.Game.Room;
 using Vloxaria.Game.Scenes;
 using Vloxaria.Game.State;
 
@@ -87,10 +88,12 @@ public sealed class MyAppAdTests
         var size = image.Node.GetComponent<RectTransform>()!.SizeDelta;
         Assert.Equal(300f / 400f, size.X / size.Y, 3);
         Assert.True(size.Y <= MyAppAdViews.PictureFrame.Y && size.X <= MyAppAdViews.PictureFrame.X);
+        Assert.True(ShowRoomManager.ScreenTapNG);
 
         host.Tap("MyAppAdPanel/Window/CloseBtn");
         host.Step();
         Assert.False(Shown(host));
+        Assert.False(ShowRoomManager.ScreenTapNG);
         Assert.True(MyAppAd.OpenedAdFlag);
         Assert.Empty(host.Urls.Opened);
 
