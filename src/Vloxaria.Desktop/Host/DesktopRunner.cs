@@ -89,7 +89,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             save = SaveFile.Open(Path.Combine(DataFolder, SaveFileName), log);
             var random = new SeededRandom();
             var clock = new SystemWallClock();
-            ads = new HouseAdService(random, settings.GetFloat(HouseAdService.LoadSecondsSetting, HouseAdService.LoadSecondsDefault), settings.GetInt(HouseAdService.FailLoadsSetting, 0));
+            ads = new HouseAdService(random, log, settings.GetFloat(HouseAdService.LoadSecondsSetting, HouseAdService.LoadSecondsDefault), settings.GetInt(HouseAdService.FailLoadsSetting, 0));
             notifications = new DbusNotifications(log, clock);
             web = new HttpWebRequests();
             downloaded = new DownloadedPictures();

@@ -22,6 +22,7 @@ public sealed class HouseAdService : IAdService, IAdDisplay, IDisposable
     public const int NotReadyError = -24;
 
     private readonly IRandom random;
+    private readonly IDevLog log;
     private readonly float loadSeconds;
     private readonly int failLoads;
     private readonly List<(string Unit, bool Rewarded, float Remaining)> loads = new();
@@ -36,11 +37,13 @@ public sealed class HouseAdService : IAdService, IAdDisplay, IDisposable
     private bool disposed;
 
     /// <param name="random">Varies each load's delay around <paramref name="loadSeconds"/>.</param>
+    /// <param name="log">Where a failed load is told, so a tester sees the retries.</param>
     /// <param name="loadSeconds">About how long a load takes.</param>
     /// <param name="failLoads">The first so many loads of each unit fail; a negative number fails them all.</param>
-    public HouseAdService(IRandom random, float loadSeconds = LoadSecondsDefault, int failLoads = 0)
+    public HouseAdService(IRandom random, IDevLog log, float loadSeconds = LoadSecondsDefault, int failLoads = 0)
     {
         this.random = random;
+        this.log = log;
         this.loadSeconds = Math.Max(0f, loadSeconds);
         this.failLoads = failLoads;
     }
@@ -190,6 +193,7 @@ public sealed class HouseAdService : IAdService, IAdDisplay, IDisposable
             if (failLoads < 0 || failed < failLoads)
             {
                 failures[load.Unit] = failed + 1;
+                log.Log($"House ad {load.Unit}: load {failed + 1} failed, as {FailLoadsSetting} asks.");
                 queued.Add(new AdEventArgs(load.Rewarded ? AdEventKind.RewardedLoadFailed : AdEventKind.InterstitialLoadFailed, load.Unit, NoFillError));
                 continue;
             }

@@ -1,4 +1,5 @@
 using Vloxaria.Desktop.Services;
+using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Platform;
 
 namespace Vloxaria.Desktop.Tests.Services;
@@ -10,6 +11,7 @@ public sealed class HouseAdServiceTests
     private const float Load = 1f;
 
     private readonly List<AdEventArgs> events = new();
+    private readonly RecordingDevLog log = new();
 
     private IEnumerable<AdEventKind> Kinds => events.Select(e => e.Kind);
 
@@ -58,6 +60,7 @@ public sealed class HouseAdServiceTests
 
         Assert.Equal([AdEventKind.InterstitialLoadFailed, AdEventKind.InterstitialLoadFailed, AdEventKind.InterstitialLoaded], Kinds);
         Assert.Equal(HouseAdService.NoFillError, events[0].ErrorCode);
+        Assert.Equal(2, log.Lines.Count(l => l.Contains("failed", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -157,7 +160,7 @@ public sealed class HouseAdServiceTests
 
     private HouseAdService Network(int failLoads = 0)
     {
-        var ads = new HouseAdService(new SeededRandom(7), Load, failLoads);
+        var ads = new HouseAdService(new SeededRandom(7), log, Load, failLoads);
         ads.AdEvent += events.Add;
         return ads;
     }
