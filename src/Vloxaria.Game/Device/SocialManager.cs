@@ -72,6 +72,8 @@ public sealed class SocialManager : Component
         StartCoroutine(TitleShare(GetMultiLang("Share1"), GamePage(), Services.Files.PersistentDataFolder + ScreenShotName));
     }
 
+    public void HideToast() => ToastPanel?.SetActive(false);
+
     /// <summary>Copies the packaged picture to the cache and shares it with the message.</summary>
     public IEnumerator Share(string text, string url, string streamAssetsImagePath)
     {
@@ -116,8 +118,6 @@ public sealed class SocialManager : Component
             Services.Log.LogError("The screenshot could not be written to " + path);
         }
     }
-
-    public void HideToast() => ToastPanel?.SetActive(false);
 
     // A record kept before its theme words were leaves their sentence out rather than showing it half empty.
     private static string WithoutTheme(string format)
