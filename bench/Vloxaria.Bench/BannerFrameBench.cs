@@ -30,27 +30,12 @@ public static class BannerFrameBench
             without.Add(runner.MeasureFrames(block));
         }
 
-        var banner = Join(with);
-        var plain = Join(without);
+        var banner = BenchTimings.Join(with);
+        var plain = BenchTimings.Join(without);
         Console.WriteLine("idle main scene without the banner");
         Console.WriteLine(plain.Summary());
         Console.WriteLine("idle main scene with the banner");
         Console.WriteLine(banner.Summary());
         Console.WriteLine(banner.CompareTo(plain));
-    }
-
-    private static FrameTimings Join(List<FrameTimings> runs)
-    {
-        var cpu = new List<double>();
-        var whole = new List<double>();
-        var allocated = new List<long>();
-        foreach (var run in runs)
-        {
-            cpu.AddRange(run.CpuMilliseconds);
-            whole.AddRange(run.FrameMilliseconds);
-            allocated.AddRange(run.AllocatedBytes);
-        }
-
-        return new FrameTimings([.. cpu], [.. whole], [.. allocated]);
     }
 }

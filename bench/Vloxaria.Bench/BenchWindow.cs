@@ -11,7 +11,7 @@ public static class BenchWindow
     public static void Run(string name, Action<DesktopRunner> measure)
     {
         string data = Path.Combine(Path.GetTempPath(), "vloxaria-bench-" + name + "-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
+        BenchSave.WritePastTheTutorial(data);
         try
         {
             var settings = new GameSettings();

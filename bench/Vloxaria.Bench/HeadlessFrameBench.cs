@@ -7,6 +7,7 @@ using Vloxaria.Game.Room;
 using Vloxaria.Game.Scenes;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
+using Vloxaria.Game.Tutorial;
 
 namespace Vloxaria.Bench;
 
@@ -42,6 +43,7 @@ public static class HeadlessFrameBench
         Report($"composing with a tap every {BusyMoment.TapEveryFrames} frames, five sales and confetti, {frames} frames", Busy(host, frames));
 
         var furnished = new HeadlessHost(VloxariaGame.Install, "en-US", seed: 1);
+        BenchSave.PastTheTutorial(furnished.Store);
         for (int i = 0; i < ProductCatalogue.Rows.Length; i++)
         {
             furnished.Store.SetInt(SaveKeys.PurchasedFlagNum(i), 1);
@@ -60,6 +62,7 @@ public static class HeadlessFrameBench
         Report($"apartment 3's shop list of {ShopManager.instance.ShopBtns.Count} rows open and dragged up and down, {frames} frames", Dragged(furnished, frames));
 
         var bonus = new HeadlessHost(VloxariaGame.Install, "ja-JP", seed: 1);
+        BenchSave.PastTheTutorial(bonus.Store);
         bonus.LoadScene(VloxariaGame.TitleSceneName);
         bonus.Advance(1f);
         bonus.Log.IsEnabled = false;
@@ -67,6 +70,41 @@ public static class HeadlessFrameBench
         Taps(bonus, 600);
         bonus.Audio.ClearOneShots();
         Report($"the coffee bonus: fire, a coffee drifting, a tap every {BusyMoment.TapEveryFrames} frames and the gift's countdown on its panel, {frames} frames", Taps(bonus, frames));
+
+        // A first start: the tutorial's bubble types a long line, begun again whenever it stands complete.
+        var first = new HeadlessHost(VloxariaGame.Install, "en-US", seed: 1);
+        first.LoadScene(VloxariaGame.TitleSceneName);
+        first.Log.IsEnabled = false;
+        first.Advance(1f);
+        Typing(first, frames);
+        Report($"a tutorial line typing in its bubble, {frames} frames", Typing(first, frames));
+    }
+
+    private static (double[] Times, long Allocated, int Allocating) Typing(HeadlessHost host, int frames)
+    {
+        var text = TextController.instance!;
+        TextController.sentences = [string.Concat(Enumerable.Repeat("Let\u2019s tap the screen to complete it faster. ", 4))];
+        var times = new double[frames];
+        long allocated = 0;
+        int allocating = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            if (text.IsDisplayComplete())
+            {
+                text.currentSentenceNum = 0;
+                text.PushText();
+            }
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.Step(1f / 60f);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += bytes;
+            allocating += bytes > 0 ? 1 : 0;
+        }
+
+        return (times, allocated, allocating);
     }
 
     // Steady frames with a tap on the room every few. Composing is set back before the bonus taps can finish it, and the

@@ -57,10 +57,10 @@ public static class RoomFrameBench
             }
         }
 
-        var first = Joined(runs[(int)Case.FirstEmpty]);
-        var last = Joined(runs[(int)Case.LastFurnished]);
-        var still = Joined(runs[(int)Case.LastShopStill]);
-        var shop = Joined(runs[(int)Case.LastShopDragged]);
+        var first = BenchTimings.Join(runs[(int)Case.FirstEmpty]);
+        var last = BenchTimings.Join(runs[(int)Case.LastFurnished]);
+        var still = BenchTimings.Join(runs[(int)Case.LastShopStill]);
+        var shop = BenchTimings.Join(runs[(int)Case.LastShopDragged]);
         Console.WriteLine($"window 540x960, {Rounds} rounds of {frames} frames per case, taking turns");
         Console.WriteLine("apartment 0 as a new player has it, idle");
         Console.WriteLine(first.Summary());
@@ -145,21 +145,6 @@ public static class RoomFrameBench
         }
 
         return new FrameTimings(cpu, whole, allocated);
-    }
-
-    private static FrameTimings Joined(List<FrameTimings> runs)
-    {
-        var cpu = new List<double>();
-        var whole = new List<double>();
-        var allocated = new List<long>();
-        foreach (var run in runs)
-        {
-            cpu.AddRange(run.CpuMilliseconds);
-            whole.AddRange(run.FrameMilliseconds);
-            allocated.AddRange(run.AllocatedBytes);
-        }
-
-        return new FrameTimings([.. cpu], [.. whole], [.. allocated]);
     }
 
     private static string Longest(string[] comments)

@@ -56,6 +56,17 @@ public sealed class Label : Component, IColoured
     /// <summary>The outline effect, or null for none.</summary>
     public TextOutline? Outline { get; set; }
 
+    /// <summary>Makes room for <paramref name="length"/> characters, so a text that grows a character at a time grows the buffer once.</summary>
+    public void Reserve(int length)
+    {
+        if (chars.Length < length)
+        {
+            var grown = new char[length];
+            chars.AsSpan(0, charCount).CopyTo(grown);
+            chars = grown;
+        }
+    }
+
     /// <summary>Sets the text from characters, copied into the label's own buffer, so a count rewritten every step makes no string.</summary>
     public void SetText(ReadOnlySpan<char> value)
     {

@@ -116,6 +116,7 @@ public sealed class TextController : Component
         }
 
         currentSentence = list[currentSentenceNum] ?? "";
+        uiText?.Reserve(currentSentence.Length);
         timeUntilDisplay = intervalForCharDisplay * currentSentence.Length;
         timeBeganDisplay = Time.time;
         lastUpdateCharCount = 0;

@@ -212,6 +212,35 @@ public sealed class TutorialTests
         Assert.False(Tuto.PlayerBigAnim.GetBool("Talk"));
     }
 
+    [Fact]
+    public void A_typing_line_and_the_lit_overlay_allocate_nothing_per_frame()
+    {
+        var host = TestGame.Start(firstRun: true);
+        host.Log.IsEnabled = false;
+        host.Advance(2);
+        var text = TextController.instance!;
+        text.intervalForCharDisplay = 0.3f;
+        TextController.sentences = [string.Concat(Enumerable.Repeat(T("Tutorial06") + " ", 4))];
+        text.currentSentenceNum = 0;
+        text.PushText();
+        host.Advance(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Advance(5);
+        long typing = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.False(text.IsDisplayComplete());
+
+        Tuto.NextOKFlag = true;
+        Tuto.TutoGoNext();
+        host.Advance(1);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        host.Advance(5);
+        long lit = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, typing);
+        Assert.Equal(0, lit);
+    }
+
     private static string T(string key) => Data.GetMultiLang(key);
 
     // The intro's three lines read through, then the tap that points at the record button.
