@@ -112,15 +112,13 @@ public sealed class FontResolver
     /// <summary>Maps a language code such as "ja-JP" or "zh_CN" to "ja", "zh" or "en".</summary>
     public static string NormalizeLanguage(string? languageCode)
     {
-        string code = (languageCode ?? string.Empty).Trim().ToLowerInvariant();
-        int cut = code.IndexOfAny(['-', '_']);
-        string primary = cut < 0 ? code : code[..cut];
-        return primary switch
-        {
-            Japanese => Japanese,
-            Chinese => Chinese,
-            _ => English,
-        };
+        // On spans: the renderer asks this for every label it draws, every frame.
+        var code = (languageCode ?? string.Empty).AsSpan().Trim();
+        int cut = code.IndexOfAny('-', '_');
+        var primary = cut < 0 ? code : code[..cut];
+        return primary.Equals(Japanese, StringComparison.OrdinalIgnoreCase) ? Japanese
+            : primary.Equals(Chinese, StringComparison.OrdinalIgnoreCase) ? Chinese
+            : English;
     }
 
     /// <summary>

@@ -29,9 +29,15 @@ public sealed class FontResolverTests : IDisposable
     [InlineData("fr", "en")]
     [InlineData("", "en")]
     [InlineData(null, "en")]
+    [InlineData(" Ja_jp ", "ja")]
     public void Language_codes_reduce_to_the_three_the_game_ships(string? code, string expected)
     {
         Assert.Equal(expected, FontResolver.NormalizeLanguage(code));
+
+        // The renderer reduces each label's language every frame.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        FontResolver.NormalizeLanguage(code);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]
