@@ -19,6 +19,7 @@ internal static class TutorialPictures
         new Line(P(56, 92), P(108, 92), 4, Flat(Palette.SkinShade)),
         new Line(P(56, 112), P(108, 112), 4, Flat(Palette.SkinShade)),
         new RoundRect(36, 142, 76, 30, 10, Inked(Gradient.Vertical(Palette.OrangeLight, Palette.Orange))),
-        new Line(P(58, 20), P(58, 44), 5, Flat(Palette.Highlight)),
+        new RoundRect(54, 12, 22, 24, 10, new Paint(Palette.Paper, Palette.SkinShade, 3)),
+        new Line(P(58, 44), P(58, 62), 5, Flat(Palette.Highlight)),
     });
 }

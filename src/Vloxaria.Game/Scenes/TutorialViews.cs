@@ -94,6 +94,8 @@ public static class TutorialViews
 
         var finger = Pointer(wrap, "TutoFinger", new Vector2(140, 180));
         finger.Position = new Vector3(700, 1000, 0);
+        // Leaning in, as a hand about to tap the screen.
+        finger.LocalRotation = 20;
         var fingerPicture = Stretch(finger, "Finger");
         AddImage(fingerPicture, ArtIds.TutoFinger, raycast: false);
         var tap = fingerPicture.AddComponent<PointerMotion>();
