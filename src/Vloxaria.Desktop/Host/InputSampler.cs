@@ -64,5 +64,6 @@ public sealed class InputSampler
         input.BackspacePressed = Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace);
         input.EnterPressed = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         input.BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape);
+        input.DebugPressed = Raylib.IsKeyPressed(KeyboardKey.F3);
     }
 }

@@ -24,6 +24,7 @@ public sealed class HeadlessHost : IFrameHost
     private readonly GameSettings settings;
     private readonly IWebRequests webService;
     private readonly IPictureLoader pictureService;
+    private readonly ISaveBackend storeBackend;
     private readonly InputState input = new();
     private readonly Dictionary<int, Vector2> lastTouches = new();
     private readonly TouchPoint[] touchBuffer = new TouchPoint[InputState.MaxTouches];
@@ -40,8 +41,10 @@ public sealed class HeadlessHost : IFrameHost
     /// <param name="settings">Settings of the build, as a settings file or command line would give them.</param>
     /// <param name="web">Real web requests in place of the scripted ones, for tests against a server.</param>
     /// <param name="pictures">A real picture decoder in place of the header reader.</param>
-    public HeadlessHost(Action<SceneManager> install, string systemLanguage = "en-US", int seed = 1, GameSettings? settings = null, IWebRequests? web = null, IPictureLoader? pictures = null)
+    /// <param name="saveBackend">A real save file in place of <see cref="Backend"/>.</param>
+    public HeadlessHost(Action<SceneManager> install, string systemLanguage = "en-US", int seed = 1, GameSettings? settings = null, IWebRequests? web = null, IPictureLoader? pictures = null, ISaveBackend? saveBackend = null)
     {
+        storeBackend = saveBackend ?? Backend;
         webService = web ?? Web;
         pictureService = pictures ?? Pictures;
         this.install = install;
@@ -208,6 +211,13 @@ public sealed class HeadlessHost : IFrameHost
         Step();
     }
 
+    /// <summary>Presses the developers' key for one frame.</summary>
+    public void PressDebug()
+    {
+        input.DebugPressed = true;
+        Step();
+    }
+
     /// <summary>The app goes to the background (the window is minimized): the game is paused and the store flushed.</summary>
     public void Pause() => loop.Pause();
 
@@ -271,7 +281,7 @@ public sealed class HeadlessHost : IFrameHost
     {
         var services = new EngineServices
         {
-            Store = new SaveStore(Backend, Log, "save"),
+            Store = new SaveStore(storeBackend, Log, "save"),
             Log = Log,
             Random = new SeededRandom(seed + starts++),
             Clock = Clock,

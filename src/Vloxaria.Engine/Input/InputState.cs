@@ -36,6 +36,9 @@ public sealed class InputState
     /// <summary>The key that closes the topmost panel went down this frame (Escape on the desktop).</summary>
     public bool BackPressed { get; set; }
 
+    /// <summary>The developers' key that opens and closes the debug panel went down this frame (F3 on the desktop).</summary>
+    public bool DebugPressed { get; set; }
+
     public TouchPoint GetTouch(int index) => touches[index];
 
     public void ClearTouches() => TouchCount = 0;
@@ -60,5 +63,6 @@ public sealed class InputState
         BackspacePressed = false;
         EnterPressed = false;
         BackPressed = false;
+        DebugPressed = false;
     }
 }

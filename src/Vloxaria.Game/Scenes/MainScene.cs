@@ -68,6 +68,7 @@ public static class MainScene
         CoffeeViews.Build(coffee, create, room);
         MyAppAdViews.Build(scene, panels);
         TutorialViews.Build(scene, tuto, create, shop, footer);
+        DebugViews.Build(scene);
         BuildOnAirSign(create.CreatingHeader!, lang);
 
         // English and Chinese switch the font of every label of the scene.

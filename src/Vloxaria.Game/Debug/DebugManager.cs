@@ -1,0 +1,282 @@
+using System.Collections;
+using System.Globalization;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Timing;
+using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Coffee;
+using Vloxaria.Game.Composing;
+using Vloxaria.Game.Room;
+using Vloxaria.Game.Scenes;
+using Vloxaria.Game.Shop;
+using Vloxaria.Game.State;
+using Vloxaria.Game.Tutorial;
+
+namespace Vloxaria.Game.Debug;
+
+/// <summary>The developers' panel: every button sends one command word to <see cref="PushDebugBtn"/>.</summary>
+public sealed class DebugManager : Component
+{
+    /// <summary>The command words, in the order the panel shows their buttons.</summary>
+    public static readonly string[] Commands =
+    [
+        "Off", "Compose", "FukidashiTest", "DelOnly", "DelWithMoney", "Lv", "HiSpeed",
+        "EndTuto", "RInterior", "PlusMoney", "Interior", "Coffee", "Diamond", "TestMarketing",
+    ];
+
+    /// <summary>The settings key (and command-line switch) that builds the panel at all.</summary>
+    public const string DebugSetting = "debug";
+
+    public const string HighspeedOff = "Hi-SPD";
+
+    public const string HighspeedOn = "<color=red>Hi-SPD\nx 5</color>";
+
+    public const float CheatMoney = 1e11f;
+
+    public const int CheatDiamonds = 1000;
+
+    /// <summary>A play-through that has not bought everything by then is cut off without its summary.</summary>
+    public const int MarketingStepLimit = 1000;
+
+    [ThreadStatic]
+    public static DebugManager? instance;
+
+    public Node[] DebugObjs = [];
+
+    public float fukidashiSpd = 0.05f;
+
+    public Label? HighspeedText;
+
+    public bool isFast;
+
+    /// <summary>The steps of the last play-through, for its table and chart.</summary>
+    public readonly List<MarketingStep> MarketingCourse = new();
+
+    /// <summary>Writes the last play-through's table and chart and says where; the desktop sets it.</summary>
+    public Func<IReadOnlyList<MarketingStep>, string>? WriteMarketingCourse;
+
+    /// <summary>Where the last play-through was written, shown on the panel.</summary>
+    public Label? CourseText;
+
+    protected override void Awake() => ClaimInstance(ref instance);
+
+    protected override void OnDestroy() => ReleaseInstance(ref instance);
+
+    /// <summary>Runs the command named by <paramref name="key"/>; any other word does nothing.</summary>
+    public void PushDebugBtn(string key)
+    {
+        var data = GameDataManager.instance;
+        var shop = ShopManager.instance;
+        switch (key)
+        {
+            case "Off":
+                foreach (var obj in DebugObjs)
+                {
+                    obj.SetActive(false);
+                }
+
+                break;
+            case "Compose":
+                CreateManager.instance?.DebugFastCompose();
+                break;
+            case "FukidashiTest":
+                StartCoroutine(FukidashiTest(), nameof(FukidashiTest));
+                break;
+            case "DelOnly":
+                DeleteAllSaved();
+                ReloadMain(null);
+                break;
+            case "DelWithMoney":
+                DeleteAllSaved();
+                if (data != null)
+                {
+                    data.MoneyNum += CheatMoney;
+                }
+
+                ReloadMain(data?.MoneyNum);
+                break;
+            case "Lv":
+                if (data != null)
+                {
+                    data.CreateLevelNum += 1;
+                    Services.Log.Log("CreateLevelNum:" + data.CreateLevelNum.ToString(CultureInfo.InvariantCulture));
+                }
+
+                break;
+            case "HiSpeed":
+                isFast = !isFast;
+                Time.timeScale = isFast ? 5 : 1;
+                HighspeedText?.SetText(isFast ? HighspeedOn : HighspeedOff);
+                break;
+            case "EndTuto":
+                Services.Store.SetInt(SaveKeys.tutoClearFlag, 1);
+                ReloadMain(null);
+                break;
+            case "RInterior":
+                shop?.DebugRollBackInterior();
+                break;
+            case "PlusMoney":
+                if (data != null)
+                {
+                    data.MoneyNum += CheatMoney;
+                    data.SetMoneyText(false);
+                }
+
+                break;
+            case "Interior":
+                shop?.DebugPushKakuninPopupOKBtn();
+                break;
+            case "Coffee":
+                CoffeeManager.instance?.DebugCreateCoffeeObj();
+                break;
+            case "Diamond":
+                data?.PlusDiamond(CheatDiamonds);
+                Services.Store.Save();
+                break;
+            case "TestMarketing":
+                DeleteAllSaved();
+                testMarketing();
+                break;
+        }
+    }
+
+    /// <summary>The play-through of the shop economy: buys the next product when the money covers it, else makes one more video.</summary>
+    public void testMarketing()
+    {
+        var shop = ShopManager.instance;
+        var create = CreateManager.instance;
+        var data = GameDataManager.instance;
+        MarketingCourse.Clear();
+        if (shop == null || create == null || data == null)
+        {
+            return;
+        }
+
+        var log = Services.Log;
+        int i = 0;
+        int made = 0;
+        int sinceMove = 0;
+        string progress = "";
+        while (true)
+        {
+            float before = data.MoneyNum;
+            if (!shop.DebugHaveSometingToPurchase())
+            {
+                break;
+            }
+
+            var target = shop.DebugGetUnpurchasedItem()!.Value;
+            int apartment = shop.getCurrentRoom();
+            string name = target.getName(data.CrntLangType);
+            string description = "商品:" + name + "[" + Text(target.PriceNum) + "]";
+            string line;
+            bool bought = shop.DebugPurchaseTest();
+            bool isMove = bought && target.ProductType == ProductType.Room;
+            if (bought)
+            {
+                line = "購入[" + target.index.ToString(CultureInfo.InvariantCulture) + "] " + description;
+                if (isMove)
+                {
+                    progress += "R 作曲数:" + sinceMove.ToString(CultureInfo.InvariantCulture) + "\n";
+                    sinceMove = 0;
+                }
+                else if (target.RoomIndex == 3 && target.InteriorIndex == 10)
+                {
+                    progress += "窓 作曲数:" + sinceMove.ToString(CultureInfo.InvariantCulture) + "\n";
+                }
+                else
+                {
+                    progress += "-";
+                }
+            }
+            else
+            {
+                line = "作曲 " + create.DebugComposeAndEarnMoney() + description;
+                made += 1;
+                sinceMove += 1;
+                progress += "♪";
+            }
+
+            line += " 所持金:" + Text(before) + " -> " + Text(data.MoneyNum);
+            log.Log(line);
+            MarketingCourse.Add(new MarketingStep(i, bought, target.index, name, before, data.MoneyNum, apartment, sinceMove, isMove));
+            i += 1;
+            if (i >= MarketingStepLimit)
+            {
+                WriteCourse();
+                return;
+            }
+        }
+
+        log.Log("総作曲数:" + made.ToString(CultureInfo.InvariantCulture) + " 処理数:" + i.ToString(CultureInfo.InvariantCulture));
+        log.Log(progress);
+        WriteCourse();
+    }
+
+    /// <summary>Shows every English idle and composing comment in turn, each for <see cref="fukidashiSpd"/> seconds.</summary>
+    public IEnumerator FukidashiTest()
+    {
+        var room = ShowRoomManager.instance;
+        var tuto = TutorialManager.instance;
+        if (room == null)
+        {
+            yield break;
+        }
+
+        var comments = room.debugGetAllFukidashiComment(false, true, false);
+
+        // The tutorial's flag keeps the idle bubbles from cutting in.
+        if (tuto != null)
+        {
+            tuto.TutorialingFlag = true;
+        }
+
+        foreach (string comment in comments)
+        {
+            room.ShowFukidashiComment(comment);
+            yield return new WaitForSeconds(fukidashiSpd);
+        }
+
+        if (tuto != null)
+        {
+            tuto.TutorialingFlag = false;
+        }
+    }
+
+    private static string Text(float number) => number.ToString(CultureInfo.InvariantCulture);
+
+    // Empties the store and makes that durable at once, in one transaction; the file itself stays.
+    private void DeleteAllSaved()
+    {
+        Services.Store.DeleteAll();
+        Services.Store.Save();
+    }
+
+    // Money cheated onto a reset lives only in memory, so it is carried over the reload instead of being read back as 0.
+    private void ReloadMain(float? carriedMoney)
+    {
+        var manager = Scene.Manager;
+        if (carriedMoney is float money)
+        {
+            void Carry(Scene loaded)
+            {
+                manager.SceneLoaded -= Carry;
+                if (GameDataManager.instance is { } data)
+                {
+                    data.MoneyNum = money;
+                }
+            }
+
+            manager.SceneLoaded += Carry;
+        }
+
+        manager.LoadScene(VloxariaGame.MainSceneName);
+    }
+
+    private void WriteCourse()
+    {
+        if (WriteMarketingCourse?.Invoke(MarketingCourse) is { } where)
+        {
+            CourseText?.SetText(where);
+        }
+    }
+}
