@@ -37,13 +37,11 @@ public sealed class FrameAllocationTests
         BeginSales();
         Frames(host, 180, taps: true);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(host, 600, taps: true);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.PerBlock(6, () => Frames(host, 100, taps: true));
 
         Assert.True(Create.CreatingFlag);
         Assert.Equal(5, Create.SongSalesFooter!.Children.Count(row => row.GetComponent<SalesManager>()?.IsRunning == true));
-        Assert.Equal(0, allocated);
+        SteadyAllocation.AssertNothingPerFrame(allocated);
     }
 
     [Fact]
@@ -66,14 +64,12 @@ public sealed class FrameAllocationTests
         Frames(host, 240, taps: true);
         host.Audio.ClearOneShots();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(host, 600, taps: true);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.PerBlock(6, () => Frames(host, 100, taps: true));
 
         Assert.Same(coffee, CoffeeController.instance);
         Assert.Equal(1, Create.BonusFlagNum);
         Assert.Equal("<size=40>次のゲットまで</size>\n9:47", host.FindComponent<Label>("GetBtn/Text")!.Text);
-        Assert.Equal(0, allocated);
+        SteadyAllocation.AssertNothingPerFrame(allocated);
     }
 
     private static void BeginSales()

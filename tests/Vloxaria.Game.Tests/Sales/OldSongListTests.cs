@@ -230,17 +230,21 @@ public sealed class OldSongListTests
         // Up and down by 40 frames of 24 px, so rows scroll out and in again; the first rounds fill the caches.
         float y = centre.Y + 480;
         host.Press(centre with { Y = y });
-        long allocated = 0;
-        for (int frame = 0; frame < 600; frame++)
+        int frame = 0;
+        void Drag(int frames)
         {
-            y += frame / 40 % 2 == 0 ? -24 : 24;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.Hold(centre with { Y = y });
-            allocated += frame >= 200 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+            for (int end = frame + frames; frame < end; frame++)
+            {
+                y += frame / 40 % 2 == 0 ? -24 : 24;
+                host.Hold(centre with { Y = y });
+            }
         }
 
+        Drag(200);
+        var allocated = SteadyAllocation.PerBlock(4, () => Drag(100));
+
         Assert.True(scroll.Offset > 0);
-        Assert.Equal(0, allocated);
+        SteadyAllocation.AssertNothingPerFrame(allocated);
         foreach (var row in wrap.Children)
         {
             if (row.ActiveSelf)
