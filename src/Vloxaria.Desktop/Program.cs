@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Vloxaria.Desktop.Art;
+using Vloxaria.Desktop.Economy;
 using Vloxaria.Desktop.Host;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Desktop.Settings;
@@ -27,6 +28,26 @@ if (commandLine.ArtSheetPath != null)
     bool written = ArtSheet.Write(commandLine.ArtSheetPath, rows);
     Console.WriteLine(written ? $"{rows.Count} pictures written to {commandLine.ArtSheetPath}." : "No picture was written.");
     return written ? 0 : 1;
+}
+
+if (commandLine.EconomyReportDir != null)
+{
+    string reportFolder;
+    try
+    {
+        reportFolder = Path.GetFullPath(commandLine.EconomyReportDir);
+    }
+    catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+    {
+        Console.Error.WriteLine($"The report folder cannot be used: {e.Message}");
+        return 1;
+    }
+
+    var reportSettings = new GameSettings();
+    commandLine.ApplyTo(reportSettings);
+    using var reportLog = new DesktopDevLog(Console.Error, path: null);
+    Console.WriteLine(EconomyRun.Run(reportFolder, commandLine.Seed, reportSettings, reportLog));
+    return File.Exists(Path.Combine(reportFolder, EconomyReport.ChartFileName)) ? 0 : 1;
 }
 
 string dataFolder;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Vloxaria.Desktop.Art;
+using Vloxaria.Desktop.Economy;
 using Vloxaria.Desktop.Rendering;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Desktop.Settings;
@@ -12,6 +13,7 @@ using Vloxaria.Engine.Input;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Debug;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Scenes;
 using Vloxaria.Game.State;
@@ -119,6 +121,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             renderer = new SceneRenderer(pictures, fonts, log, downloaded);
             loop = new GameLoop(Services, options.Install, this, input, Raylib.GetTime);
             loop.Scenes.SceneLoaded += AskForSceneText;
+            loop.Scenes.SceneLoaded += OfferEconomyReport;
             loop.LoadScene(options.FirstScene);
         }
         catch
@@ -371,6 +374,15 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         {
             audio!.SetPaused(false);
             log.Log("Window restored: game resumed.");
+        }
+    }
+
+    // The panel's play-through is written beside the save, where the panel says.
+    private void OfferEconomyReport(Scene scene)
+    {
+        if (DebugManager.instance is { } debug)
+        {
+            debug.WriteMarketingCourse = course => EconomyReport.Write(DataFolder, course, log);
         }
     }
 

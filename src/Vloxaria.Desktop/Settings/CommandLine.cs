@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Game.Debug;
 using Vloxaria.Game.Localisation;
 
 namespace Vloxaria.Desktop.Settings;
@@ -32,6 +33,10 @@ public sealed class CommandLine
           --set KEY=VALUE      Override any setting of settings.ini for this run.
           --art-sheet FILE     Draw the pictures side by side into a PNG and exit (a developer's aid).
           --art-group NAME     With --art-sheet: only a group (Apartment, Interface, Effects) or ids starting with NAME.
+          --debug              Offer the developers' panel, opened and closed with F3 (setting "debug").
+          --economy-report DIR Play the shop economy through without a window, write economy.csv and
+                               economy.png into DIR and exit (a designer's aid).
+          --seed N             With --economy-report: the random seed (default 1), so two tunings compare.
           --help               Show this text.
 
         The data folder is $XDG_DATA_HOME/Vloxaria or ~/.local/share/Vloxaria on Linux,
@@ -65,6 +70,14 @@ public sealed class CommandLine
 
     public string? ArtGroup { get; private set; }
 
+    public bool Debug { get; private set; }
+
+    /// <summary>Where --economy-report writes the play-through's table and chart, or null to play.</summary>
+    public string? EconomyReportDir { get; private set; }
+
+    /// <summary>The random seed of an economy report.</summary>
+    public int Seed { get; private set; } = 1;
+
     /// <summary>Settings given with --set, in the order given.</summary>
     public IReadOnlyDictionary<string, string> Overrides => overrides;
 
@@ -91,6 +104,13 @@ public sealed class CommandLine
             if (name is "--help" or "-h" or "-?")
             {
                 result.ShowHelp = true;
+                continue;
+            }
+
+            // The one switch without a value.
+            if (name == "--debug" && inline == null)
+            {
+                result.Debug = true;
                 continue;
             }
 
@@ -144,10 +164,16 @@ public sealed class CommandLine
         {
             settings.Set(SettingsFile.WindowKey, window.ToString());
         }
+
+        if (Debug)
+        {
+            settings.Set(DebugManager.DebugSetting, "true");
+        }
     }
 
     private static bool IsKnown(string name) =>
-        name is "--lang" or "--data-dir" or "--window" or "--screenshot" or "--frames" or "--bench-frames" or "--set" or "--art-sheet" or "--art-group";
+        name is "--lang" or "--data-dir" or "--window" or "--screenshot" or "--frames" or "--bench-frames" or "--set" or "--art-sheet" or "--art-group"
+            or "--economy-report" or "--seed";
 
     private bool Apply(string name, string value, out string error)
     {
@@ -206,6 +232,26 @@ public sealed class CommandLine
 
             case "--art-group":
                 ArtGroup = value.Trim();
+                return true;
+
+            case "--economy-report":
+                if (value.Trim().Length == 0)
+                {
+                    error = "--economy-report needs a folder.";
+                    return false;
+                }
+
+                EconomyReportDir = value;
+                return true;
+
+            case "--seed":
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                {
+                    error = $"--seed must be a whole number, not '{value}'.";
+                    return false;
+                }
+
+                Seed = seed;
                 return true;
 
             case "--frames":

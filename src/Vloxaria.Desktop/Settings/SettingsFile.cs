@@ -3,6 +3,7 @@ using System.Text;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Ads;
+using Vloxaria.Game.Debug;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Shop;
 
@@ -48,6 +49,7 @@ public static class SettingsFile
             v => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1),
         new(AdServiceManager.InsteIntervalSetting, "20", "Seconds at least between a closed interstitial (or the start) and the next one.",
             v => float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0 && float.IsFinite(s)),
+        new(DebugManager.DebugSetting, "false", "Offer the developers' panel, opened and closed with F3: true or false.", IsBool),
         new(AdServiceManager.TestNoInsteSetting, "false", "Never show interstitials (a developer's switch): true or false.", IsBool),
         new(HouseAdService.LoadSecondsSetting, "0.6", "About how long the house ad network takes to load an ad, in seconds (each load takes half to one and a half times this).",
             v => float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0 && s <= 3600),

@@ -171,6 +171,7 @@ public sealed class DebugManager : Component
             string line;
             bool bought = shop.DebugPurchaseTest();
             bool isMove = bought && target.ProductType == ProductType.Room;
+            int videosForStep = sinceMove;
             if (bought)
             {
                 line = "購入[" + target.index.ToString(CultureInfo.InvariantCulture) + "] " + description;
@@ -193,12 +194,13 @@ public sealed class DebugManager : Component
                 line = "作曲 " + create.DebugComposeAndEarnMoney() + description;
                 made += 1;
                 sinceMove += 1;
+                videosForStep = sinceMove;
                 progress += "♪";
             }
 
             line += " 所持金:" + Text(before) + " -> " + Text(data.MoneyNum);
             log.Log(line);
-            MarketingCourse.Add(new MarketingStep(i, bought, target.index, name, before, data.MoneyNum, apartment, sinceMove, isMove));
+            MarketingCourse.Add(new MarketingStep(i, bought, target.index, name, before, data.MoneyNum, apartment, videosForStep, isMove));
             i += 1;
             if (i >= MarketingStepLimit)
             {

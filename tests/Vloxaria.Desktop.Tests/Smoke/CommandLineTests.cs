@@ -32,6 +32,22 @@ public sealed class CommandLineTests
         Assert.Equal("Outfit0", line.ArtGroup);
     }
 
+    [Fact]
+    public void Debug_switches_the_panel_on_and_an_economy_report_takes_a_folder_and_a_seed()
+    {
+        Assert.True(CommandLine.TryParse(["--debug", "--economy-report", "/tmp/r", "--seed=-7"], out var line, out string error), error);
+        var settings = new GameSettings();
+        line.ApplyTo(settings);
+
+        Assert.True(settings.GetBool("debug", false));
+        Assert.Equal("/tmp/r", line.EconomyReportDir);
+        Assert.Equal(-7, line.Seed);
+
+        Assert.True(CommandLine.TryParse([], out var plain, out _));
+        Assert.False(plain.Debug);
+        Assert.Equal(1, plain.Seed);
+    }
+
     [Theory]
     [InlineData(new[] { "--screenshot", "s.png" }, 30)]
     [InlineData(new[] { "--frames", "7" }, 7)]
@@ -57,6 +73,10 @@ public sealed class CommandLineTests
     [InlineData("--set", "novalue")]
     [InlineData("--data-dir", " ")]
     [InlineData("--art-sheet", " ")]
+    [InlineData("--economy-report", " ")]
+    [InlineData("--economy-report")]
+    [InlineData("--seed", "one")]
+    [InlineData("--debug=yes")]
     public void Bad_arguments_are_refused_with_a_message(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out string error));
