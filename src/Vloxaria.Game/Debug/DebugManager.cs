@@ -226,7 +226,8 @@ public sealed class DebugManager : Component
 
         var comments = room.debugGetAllFukidashiComment(false, true, false);
 
-        // The tutorial's flag keeps the idle bubbles from cutting in.
+        // The tutorial's flag keeps the idle bubbles from cutting in; a tutorial that was running keeps its flag afterwards.
+        bool tutorialing = tuto?.TutorialingFlag == true;
         if (tuto != null)
         {
             tuto.TutorialingFlag = true;
@@ -240,7 +241,7 @@ public sealed class DebugManager : Component
 
         if (tuto != null)
         {
-            tuto.TutorialingFlag = false;
+            tuto.TutorialingFlag = tutorialing;
         }
     }
 

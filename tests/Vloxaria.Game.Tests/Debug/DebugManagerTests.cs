@@ -193,6 +193,20 @@ public sealed class DebugManagerTests
     }
 
     [Fact]
+    public void FukidashiTest_during_the_tutorial_leaves_the_tutorial_running()
+    {
+        var host = TestGame.Start(firstRun: true);
+        var tuto = TutorialManager.instance!;
+        Assert.True(tuto.TutorialingFlag);
+
+        Debug.PushDebugBtn("FukidashiTest");
+        host.Advance(ShowRoomManager.instance!.debugGetAllFukidashiComment(false, true, false).Count * 0.1f);
+
+        Assert.False(Debug.IsCoroutineRunning(nameof(DebugManager.FukidashiTest)));
+        Assert.True(tuto.TutorialingFlag);
+    }
+
+    [Fact]
     public void F3_opens_and_closes_the_panel_and_Off_hides_it()
     {
         var host = StartWithPanel();
