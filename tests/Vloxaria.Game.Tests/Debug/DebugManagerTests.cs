@@ -155,6 +155,26 @@ public sealed class DebugManagerTests
     }
 
     [Fact]
+    public void Deleting_during_a_production_brings_none_of_it_back()
+    {
+        var host = StartWithPanel(Saved);
+        Composing.Composer.Compose(host);
+        host.Advance(2);
+        Assert.True(CreateManager.instance!.CreatingFlag);
+
+        host.PressDebug();
+        host.Tap("DebugManager/DebugPanel/DelOnly");
+        host.Step();
+        host.Close();
+        host.Restart();
+        host.Step();
+
+        Assert.False(CreateManager.instance!.CreatingFlag);
+        Assert.Equal(0, Data.MoneyNum);
+        Assert.DoesNotContain(host.Backend.Durable.Keys, k => k.StartsWith(SaveKeys.PurchasedFlagNumPrefix, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void EndTuto_counts_the_tutorial_as_finished_after_the_reload()
     {
         var host = TestGame.Start(firstRun: true);
