@@ -9,6 +9,9 @@ public static class SaveFileOpener
 {
     private static readonly string[] Companions = { "-wal", "-shm" };
 
+    /// <summary>How many copies of a save found with its log are kept: every kill leaves one, so older ones go.</summary>
+    public const int KeptCopiesWithLog = 3;
+
     /// <summary>
     /// Opens the save at <paramref name="path"/>, creating its folder. A file that cannot be read is moved aside,
     /// never overwritten, and a fresh save is opened; the returned path then tells where the old file went.
@@ -60,10 +63,33 @@ public static class SaveFileOpener
             File.Copy(wal, target + Companions[0]);
             File.Copy(fullPath, target);
             log.Log($"The save file {fullPath} has an unmerged write-ahead log; copied both to {target} before opening.");
+            DropOldCopiesWithLog(fullPath, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.LogError($"The save file {fullPath} has an unmerged write-ahead log that could not be copied aside ({e.Message}).");
+        }
+    }
+
+    // The stamps sort by time, so the names sort the copies from the oldest.
+    private static void DropOldCopiesWithLog(string fullPath, IDevLog log)
+    {
+        string folder = Path.GetDirectoryName(fullPath)!;
+        string[] copies = Directory.GetFiles(folder, Path.GetFileName(fullPath) + ".with-log-*")
+            .Where(path => !path.EndsWith(Companions[0], StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        foreach (string old in copies.Take(Math.Max(0, copies.Length - KeptCopiesWithLog)))
+        {
+            try
+            {
+                File.Delete(old + Companions[0]);
+                File.Delete(old);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.LogError($"An old copy of the save, {old}, could not be removed ({e.Message}).");
+            }
         }
     }
 

@@ -111,6 +111,30 @@ public sealed class SaveFileOpenerTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheNewestCopiesOfASaveFoundWithItsLogAreKept()
+    {
+        using (var backend = SqliteSaveBackend.Open(SavePath))
+        {
+            var store = new SaveStore(backend);
+            store.SetInt("level", 3);
+            store.Save();
+        }
+
+        byte[] foreignLog = UnmergedLogOfAnotherSave(level: 1);
+        var start = new DateTimeOffset(2031, 4, 5, 6, 7, 8, TimeSpan.Zero);
+        for (int kill = 0; kill < 5; kill++)
+        {
+            File.WriteAllBytes(SavePath + "-wal", foreignLog);
+            SaveFile.Open(SavePath, log, new FixedClock(start.AddMinutes(kill))).Dispose();
+        }
+
+        var kept = Directory.GetFiles(folder.Path, "save.db.with-log-*").Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        Assert.Equal(
+            new[] { "060908", "060908-wal", "061008", "061008-wal", "061108", "061108-wal" }.Select(stamp => "save.db.with-log-20310405-" + stamp),
+            kept);
+    }
+
+    [Fact]
     public void AFolderNamedAsTheSaveGivesAStoreThatTellsThePlayerOnceAndSaysWhatIsLostAtClose()
     {
         Directory.CreateDirectory(SavePath);
