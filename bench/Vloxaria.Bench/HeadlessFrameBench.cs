@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Vloxaria.Engine.Headless;
 using Vloxaria.Game.Composing;
@@ -84,9 +83,7 @@ public static class HeadlessFrameBench
     {
         var text = TextController.instance!;
         TextController.sentences = [string.Concat(Enumerable.Repeat("Let\u2019s tap the screen to complete it faster. ", 4))];
-        var times = new double[frames];
-        long allocated = 0;
-        int allocating = 0;
+        var tally = new FrameTally(frames);
         for (int i = 0; i < frames; i++)
         {
             if (text.IsDisplayComplete())
@@ -95,25 +92,19 @@ public static class HeadlessFrameBench
                 text.PushText();
             }
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
+            tally.Begin();
             host.Step(1f / 60f);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            allocated += bytes;
-            allocating += bytes > 0 ? 1 : 0;
+            tally.End(i);
         }
 
-        return (times, allocated, allocating);
+        return tally.Result;
     }
 
     // Steady frames with a tap on the room every few. Composing is set back before the bonus taps can finish it, and the
     // sounds they play are forgotten now and then, so their list never grows.
     private static (double[] Times, long Allocated, int Allocating) Taps(HeadlessHost host, int frames)
     {
-        var times = new double[frames];
-        long allocated = 0;
-        int allocating = 0;
+        var tally = new FrameTally(frames);
         for (int i = 0; i < frames; i++)
         {
             if (i % 40 == 0)
@@ -126,16 +117,12 @@ public static class HeadlessFrameBench
                 host.Audio.ClearOneShots();
             }
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
+            tally.Begin();
             TapFrame(host, i);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            allocated += bytes;
-            allocating += bytes > 0 ? 1 : 0;
+            tally.End(i);
         }
 
-        return (times, allocated, allocating);
+        return tally.Result;
     }
 
     private static (double[] Times, long Allocated, int Allocating) Idle(HeadlessHost host, int frames) => Idle(host, frames, out _);
@@ -143,26 +130,20 @@ public static class HeadlessFrameBench
     // Idle frames, counting the speech bubbles that come up among them.
     private static (double[] Times, long Allocated, int Allocating) Idle(HeadlessHost host, int frames, out int bubbles)
     {
-        var times = new double[frames];
-        long allocated = 0;
-        int allocating = 0;
+        var tally = new FrameTally(frames);
         var bubble = ShowRoomManager.instance!.Fukidashi!;
         bool was = bubble.ActiveSelf;
         bubbles = 0;
         for (int i = 0; i < frames; i++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
+            tally.Begin();
             host.Step(1f / 60f);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            allocated += bytes;
-            allocating += bytes > 0 ? 1 : 0;
+            tally.End(i);
             bubbles += bubble.ActiveSelf && !was ? 1 : 0;
             was = bubble.ActiveSelf;
         }
 
-        return (times, allocated, allocating);
+        return tally.Result;
     }
 
     // A finger on the list moving it up and down, turning every 40 frames, through the real pointer path.
@@ -170,9 +151,7 @@ public static class HeadlessFrameBench
     {
         var scroll = ShopManager.instance!.ShopPanelScrollRect!;
         var centre = UiLayout.CanvasCentre(scroll.Node);
-        var times = new double[frames];
-        long allocated = 0;
-        int allocating = 0;
+        var tally = new FrameTally(frames);
         float y = centre.Y;
         float dy = -24;
         host.Press(new Vector2(centre.X, y));
@@ -184,26 +163,20 @@ public static class HeadlessFrameBench
             }
 
             y += dy;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
+            tally.Begin();
             host.Hold(new Vector2(centre.X, y));
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            allocated += bytes;
-            allocating += bytes > 0 ? 1 : 0;
+            tally.End(i);
         }
 
         host.Release();
-        return (times, allocated, allocating);
+        return tally.Result;
     }
 
     // Rounds of the busy moment, each begun anew as the last sales run ends; only the frames after a round's start count.
     private static (double[] Times, long Allocated, int Allocating) Busy(HeadlessHost host, int frames)
     {
-        var times = new double[frames];
-        long allocated = 0;
+        var tally = new FrameTally(frames);
         int measured = 0;
-        int allocating = 0;
         var create = CreateManager.instance!;
         for (int frame = 0; measured < frames; frame++)
         {
@@ -217,20 +190,12 @@ public static class HeadlessFrameBench
                 host.Audio.ClearOneShots();
             }
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
+            tally.Begin();
             TapFrame(host, inRound);
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (inRound >= RoundWarmFrames && inRound < RoundWarmFrames + RoundCountedFrames)
-            {
-                times[measured++] = ms;
-                allocated += bytes;
-                allocating += bytes > 0 ? 1 : 0;
-            }
+            tally.End(inRound >= RoundWarmFrames && inRound < RoundWarmFrames + RoundCountedFrames ? measured++ : -1);
         }
 
-        return (times, allocated, allocating);
+        return tally.Result;
     }
 
     // Frame i of a run with a tap every few frames: the press, the release, then frames without.

@@ -133,14 +133,8 @@ public static class SalesViews
 
     private static void BuildListPanel(Scene scene, Node panelCanvas, GameDataManager data, CreateManager create)
     {
-        var panel = Stretch(panelCanvas, "OldSongDataPanel");
-        AddImage(panel, null, new Rgba(30, 20, 25, 150));
-        var anim = panel.AddComponent<Animator>();
-        var group = panel.AddComponent<CanvasGroup>();
-
-        const float WindowMargin = 16;
-        var window = Stretch(panel, "Window", WindowMargin, 130, WindowMargin, 24);
-        AddImage(window, ArtIds.Sales.ListPanelBack);
+        var parts = ListPanel(panelCanvas, "OldSongDataPanel");
+        var (panel, window) = (parts.Panel, parts.Window);
 
         PanelTitle(window, "SongData");
 
@@ -148,7 +142,7 @@ public static class SalesViews
         data.OldSongDispText = AddLabel(Stretch(toggle.Node, "OldSongDispText", 16, 8, 16, 14), "", 38, TextDark);
         ClosesWith(panel, AddButton(window, "CloseBtn", TopRight, new Vector2(110, 110), new Vector2(-26, 34), ArtIds.CloseIcon, null, data.CloseOldSongDataPanel));
 
-        float inset = ((Canvas.ReferenceSize.X - (2 * WindowMargin)) - ListRowWidth) / 2;
+        float inset = ((Canvas.ReferenceSize.X - (2 * ListWindowMargin)) - ListRowWidth) / 2;
         var scroll = Stretch(window, "OldSongScroll", inset, 170, inset, 24);
         AddImage(scroll, null, Rgba.Clear);
         var view = scroll.AddComponent<ScrollView>();
@@ -171,10 +165,7 @@ public static class SalesViews
 
         AddLocalizedLabel(Stretch(panel, "NothingText", 80, 820, 80, 820), "NoSongData", 48, TextDark);
 
-        var ctrl = panel.AddComponent<OldSongPanelCtrl>();
-        ctrl.anim = anim;
-        ctrl.group = group;
-        ctrl.window = window;
+        SlidesInAndOut(parts);
         data.OldSongDataPanel = panel;
         panel.SetActive(false);
     }

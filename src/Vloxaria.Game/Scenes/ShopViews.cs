@@ -3,7 +3,6 @@ using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
 using Vloxaria.Game.Art;
-using Vloxaria.Game.Sales;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
 using static Vloxaria.Game.Scenes.UiBuilder;
@@ -76,14 +75,8 @@ public static class ShopViews
 
     private static void BuildShopPanel(Scene scene, Node canvas, ShopManager shop, VideoRewardManager reward)
     {
-        var panel = Stretch(canvas, "ShopPanel");
-        AddImage(panel, null, new Rgba(30, 20, 25, 150));
-        var anim = panel.AddComponent<Animator>();
-        var group = panel.AddComponent<CanvasGroup>();
-
-        const float WindowMargin = 16;
-        var window = Stretch(panel, "Window", WindowMargin, 130, WindowMargin, 24);
-        AddImage(window, ArtIds.Sales.ListPanelBack);
+        var parts = ListPanel(canvas, "ShopPanel");
+        var (panel, window) = (parts.Panel, parts.Window);
 
         var title = Rect(window, "Title", Top, new Vector2(560, 120), new Vector2(0, -40));
         AddImage(title, ArtIds.PanelHeader, raycast: false);
@@ -94,7 +87,7 @@ public static class ShopViews
         shop.ShopPanelDiaGetBtn = diaGet.Node;
         ClosesWith(panel, AddButton(window, "CloseBtn", TopRight, new Vector2(110, 110), new Vector2(-26, 34), ArtIds.CloseIcon, null, shop.ShopPanelCloseBtn));
 
-        float inset = ((Canvas.ReferenceSize.X - (2 * WindowMargin)) - RowSize.X) / 2;
+        float inset = ((Canvas.ReferenceSize.X - (2 * ListWindowMargin)) - RowSize.X) / 2;
         var scroll = Stretch(window, "ShopScroll", inset, 170, inset, 24);
         AddImage(scroll, null, Rgba.Clear);
         var view = scroll.AddComponent<ScrollView>();
@@ -111,10 +104,7 @@ public static class ShopViews
             shop.ShopBtns.Add(BuildRow(wrap, i));
         }
 
-        var ctrl = panel.AddComponent<OldSongPanelCtrl>();
-        ctrl.anim = anim;
-        ctrl.group = group;
-        ctrl.window = window;
+        SlidesInAndOut(parts);
         shop.ShopPanel = panel;
         panel.SetActive(false);
     }

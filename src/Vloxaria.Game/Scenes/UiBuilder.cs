@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Art;
 using Vloxaria.Game.Localisation;
+using Vloxaria.Game.Sales;
 
 namespace Vloxaria.Game.Scenes;
 
@@ -34,6 +36,30 @@ public static class UiBuilder
         node.AddComponent<RectTransform>().Place(anchor, size);
         node.LocalPosition = new Vector3(offset, 0);
         return node;
+    }
+
+    /// <summary>Margin of a full-window list panel's window at the sides.</summary>
+    public const float ListWindowMargin = 16;
+
+    /// <summary>A full-window list panel (the released videos, the shop): a dim over the room and a window on it.</summary>
+    public static ListPanelParts ListPanel(Node canvas, string name)
+    {
+        var panel = Stretch(canvas, name);
+        AddImage(panel, null, new Rgba(30, 20, 25, 150));
+        var anim = panel.AddComponent<Animator>();
+        var group = panel.AddComponent<CanvasGroup>();
+        var window = Stretch(panel, "Window", ListWindowMargin, 130, ListWindowMargin, 24);
+        AddImage(window, ArtIds.Sales.ListPanelBack);
+        return new ListPanelParts(panel, anim, group, window);
+    }
+
+    /// <summary>Makes the list panel rise and fade in when shown and sink out on its animator's "Hide".</summary>
+    public static void SlidesInAndOut(ListPanelParts parts)
+    {
+        var ctrl = parts.Panel.AddComponent<OldSongPanelCtrl>();
+        ctrl.anim = parts.Anim;
+        ctrl.group = parts.Group;
+        ctrl.window = parts.Window;
     }
 
     /// <summary>A node stretched over its parent with margins.</summary>
