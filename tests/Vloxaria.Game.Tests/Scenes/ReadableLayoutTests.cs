@@ -132,6 +132,29 @@ public sealed class ReadableLayoutTests
         Assert.True(Inside(word, mark), "the grade is wider than its medallion");
     }
 
+    [Theory]
+    [InlineData("ja-JP", null)]
+    [InlineData("en-US", null)]
+    [InlineData("en-US", "zh")]
+    public void The_skip_caption_and_every_grade_word_fit_inside_their_shapes(string system, string? lang)
+    {
+        var host = TestGame.Start(system, s => s.SetFloat(SaveKeys.TotalSkipNum, 1), lang == null ? null : Settings(lang));
+        var measure = host.Services.TextMeasure;
+        float Width(Label label) => measure.Measure(label.Text, label.FontSize, label.LineSpacing, label.Font).X;
+
+        Compose(host, 0, 0);
+        var skip = Create.SkipText!;
+        Assert.True(Width(skip) <= ComposingViews.SkipBtnSize.X, $"\"{skip.Text}\" spills out of the skip button");
+
+        float medallion = UiLayout.LocalRect(Create.AishoMaruImg!.Node).Size.X;
+        for (int grade = 0; grade < 4; grade++)
+        {
+            var word = Create.AishoText!;
+            word.Text = Create.GetAishoString(grade);
+            Assert.True(Width(word) <= medallion, $"\"{word.Text}\" is wider than its medallion");
+        }
+    }
+
     [Fact]
     public void The_settings_button_keeps_a_slot_in_the_interface_while_composing()
     {
