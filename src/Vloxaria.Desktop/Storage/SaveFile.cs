@@ -10,8 +10,6 @@ namespace Vloxaria.Desktop.Storage;
 /// </summary>
 public sealed class SaveFile : IDisposable
 {
-    private static readonly string[] Companions = { "-wal", "-shm" };
-
     private readonly SqliteSaveBackend? backend;
     private readonly IDevLog log;
 
@@ -28,7 +26,7 @@ public sealed class SaveFile : IDisposable
     public static SaveFile Open(string path, IDevLog log, TimeProvider? clock = null)
     {
         string fullPath = Path.GetFullPath(path);
-        string[] companionsBefore = Companions.Where(suffix => File.Exists(fullPath + suffix)).ToArray();
+        string[] companionsBefore = SaveFileOpener.CompanionsOf(fullPath);
         try
         {
             var (backend, movedTo) = SaveFileOpener.Open(fullPath, log, clock);
@@ -84,13 +82,13 @@ public sealed class SaveFile : IDisposable
     // left there, read-only like the file, they would stand in the way once the file can be written again.
     private static void RemoveNewCompanions(string fullPath, string[] companionsBefore)
     {
-        string wal = fullPath + Companions[0];
+        string wal = fullPath + SaveFileOpener.Companions[0];
         if (companionsBefore.Length > 0 || (File.Exists(wal) && new FileInfo(wal).Length > 0))
         {
             return;
         }
 
-        foreach (string suffix in Companions)
+        foreach (string suffix in SaveFileOpener.Companions)
         {
             try
             {

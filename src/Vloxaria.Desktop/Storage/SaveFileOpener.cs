@@ -7,7 +7,8 @@ namespace Vloxaria.Desktop.Storage;
 /// <summary>Opens the player's save file, setting a damaged one aside so the game can always start.</summary>
 public static class SaveFileOpener
 {
-    private static readonly string[] Companions = { "-wal", "-shm" };
+    /// <summary>The files SQLite keeps beside a save: its write-ahead log first, then the log's index.</summary>
+    internal static readonly string[] Companions = { "-wal", "-shm" };
 
     /// <summary>How many copies of a save found with its log are kept: every kill leaves one, so older ones go.</summary>
     public const int KeptCopiesWithLog = 3;
@@ -25,7 +26,7 @@ public static class SaveFileOpener
         clock ??= TimeProvider.System;
         CopyAsideWithLog(fullPath, log, clock);
 
-        string[] companionsBefore = Companions.Where(suffix => File.Exists(fullPath + suffix)).ToArray();
+        string[] companionsBefore = CompanionsOf(fullPath);
         string reason;
         try
         {
@@ -126,6 +127,9 @@ public static class SaveFileOpener
 
         return target;
     }
+
+    /// <summary>The companion suffixes that have a file beside <paramref name="fullPath"/> now.</summary>
+    internal static string[] CompanionsOf(string fullPath) => Companions.Where(suffix => File.Exists(fullPath + suffix)).ToArray();
 
     private static bool Taken(string target) =>
         File.Exists(target) || Companions.Any(suffix => File.Exists(target + suffix));
