@@ -132,7 +132,7 @@ public static class SettingsFile
         return result;
     }
 
-    private static bool IsBool(string v) => v is "true" or "false" or "True" or "False" or "1" or "0" or "yes" or "no" or "on" or "off";
+    private static bool IsBool(string v) => GameSettings.TryParseBool(v, out _);
 
     private static bool IsUnitId(string v) => v.Length == 16 && v.All(c => c is (>= '0' and <= '9') or (>= 'a' and <= 'f'));
 

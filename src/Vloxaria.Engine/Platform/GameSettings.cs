@@ -21,8 +21,16 @@ public sealed class GameSettings
     public float GetFloat(string key, float defaultValue) =>
         values.TryGetValue(key, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float n) ? n : defaultValue;
 
+    /// <summary>A set key that is no true word reads as false.</summary>
     public bool GetBool(string key, bool defaultValue) =>
-        values.TryGetValue(key, out var v) ? v is "1" or "true" or "True" or "yes" or "on" : defaultValue;
+        values.TryGetValue(key, out var v) ? TryParseBool(v, out bool b) && b : defaultValue;
+
+    /// <summary>Reads the words a bool setting takes ("1", "true", "yes", "on" and their opposites); false for any other.</summary>
+    public static bool TryParseBool(string value, out bool result)
+    {
+        result = value is "1" or "true" or "True" or "yes" or "on";
+        return result || value is "0" or "false" or "False" or "no" or "off";
+    }
 
     /// <summary>Every key and value, for writing the settings file.</summary>
     public IEnumerable<KeyValuePair<string, string>> All => values;
