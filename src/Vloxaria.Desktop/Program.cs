@@ -7,7 +7,6 @@ using Vloxaria.Desktop.Settings;
 using Vloxaria.Desktop.Storage;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Device;
-using Vloxaria.Game.Localisation;
 
 if (!CommandLine.TryParse(args, out var commandLine, out string error))
 {
@@ -70,9 +69,7 @@ if (folderLock.HeldElsewhere)
 {
     using var consoleLog = new DesktopDevLog(Console.Error, path: null);
     consoleLog.LogError($"Vloxaria is already running on the data folder {dataFolder}; this copy closes without touching the save.");
-    var language = SystemLanguage.TryParseOverride(commandLine.Language, out var forced)
-        ? forced
-        : SystemLanguage.FromCultureName(new DesktopDevice().SystemLanguage);
+    var language = DesktopRunner.LanguageFor(commandLine.Language, new DesktopDevice().SystemLanguage);
     AlreadyRunningWindow.Show(language, commandLine.FramesToRun, consoleLog);
     return 1;
 }

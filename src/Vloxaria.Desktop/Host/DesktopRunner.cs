@@ -76,9 +76,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         try
         {
             var device = new DesktopDevice();
-            var language = SystemLanguage.TryParseOverride(settings.GetString(SettingsFile.LanguageKey), out var forced)
-                ? forced
-                : SystemLanguage.FromCultureName(device.SystemLanguage);
+            var language = LanguageFor(settings.GetString(SettingsFile.LanguageKey), device.SystemLanguage);
             log.Log($"Data folder {DataFolder}; system language {device.SystemLanguage}, game language {language}.");
 
             WindowSize? size = WindowSize.TryParse(settings.GetString(SettingsFile.WindowKey), out var s) ? s : null;
@@ -224,6 +222,10 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
         return new FrameTimings(cpu, whole, allocated);
     }
+
+    /// <summary>The language the game is shown in: the one asked for, else the system's.</summary>
+    public static LangType LanguageFor(string? requested, string systemLanguage) =>
+        SystemLanguage.TryParseOverride(requested, out var forced) ? forced : SystemLanguage.FromCultureName(systemLanguage);
 
     /// <summary>Loads a scene as the game's own scene changes do; it is built in the next frame.</summary>
     public void LoadScene(string name) => loop!.LoadScene(name);
