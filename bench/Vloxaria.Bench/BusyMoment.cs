@@ -1,3 +1,4 @@
+using Vloxaria.Desktop.Host;
 using Vloxaria.Game.Composing;
 using Vloxaria.Game.Device;
 using Vloxaria.Game.State;
@@ -33,6 +34,23 @@ public static class BusyMoment
             create.SelectInspiID[0] = 0;
             create.SelectInspiID[1] = 0;
             create.StartCreate();
+        }
+    }
+
+    /// <summary>Measures <paramref name="frames"/> frames one by one into <paramref name="into"/>, composing with a tap every <see cref="TapEveryFrames"/>.</summary>
+    public static void Tapping(DesktopRunner runner, Samples into, int frames)
+    {
+        var create = CreateManager.instance!;
+        for (int i = 0; i < frames; i++)
+        {
+            // What a tap does to the scene: a note flies and the tick sounds.
+            if (i % TapEveryFrames == 0)
+            {
+                create.CreateEffect();
+                SeManager.instance?.PlayCreateTapSe();
+            }
+
+            into.Add(runner.MeasureFrames(1));
         }
     }
 }

@@ -1,7 +1,6 @@
 using Vloxaria.Desktop.Host;
 using Vloxaria.Game.Coffee;
 using Vloxaria.Game.Composing;
-using Vloxaria.Game.Device;
 
 namespace Vloxaria.Bench;
 
@@ -34,9 +33,9 @@ public static class FireFrameBench
         {
             int n = Math.Min(Block, frames - done);
             SetBonus(false);
-            Tapping(runner, composing, n);
+            BusyMoment.Tapping(runner, composing, n);
             SetBonus(true);
-            Tapping(runner, bonus, n);
+            BusyMoment.Tapping(runner, bonus, n);
         }
 
         Console.WriteLine("composing with taps");
@@ -53,21 +52,5 @@ public static class FireFrameBench
         create.BonusFlagNum = on ? 1 : 0;
         create.ShowBonusFireFx(on);
         CoffeeController.instance!.Node.SetActive(on);
-    }
-
-    // What a tap does to the scene: a note flies and the tick sounds.
-    private static void Tapping(DesktopRunner runner, Samples into, int frames)
-    {
-        var create = CreateManager.instance!;
-        for (int i = 0; i < frames; i++)
-        {
-            if (i % BusyMoment.TapEveryFrames == 0)
-            {
-                create.CreateEffect();
-                SeManager.instance?.PlayCreateTapSe();
-            }
-
-            into.Add(runner.MeasureFrames(1));
-        }
     }
 }
