@@ -140,13 +140,7 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
         catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN
             or SQLitePCL.raw.SQLITE_IOERR or SQLitePCL.raw.SQLITE_FULL)
         {
-            string immutable = new SqliteConnectionStringBuilder
-            {
-                DataSource = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1",
-                Mode = SqliteOpenMode.ReadOnly,
-                Pooling = false,
-            }.ToString();
-            return ReadAll(immutable, log);
+            return ReadAll(ConnectionString(new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly), log);
         }
     }
 
