@@ -9,29 +9,23 @@ namespace Vloxaria.Bench;
 /// </summary>
 public static class BannerFrameBench
 {
-    private const int Blocks = 12;
-
     public static void Run(int frames) => BenchWindow.Run("banner", runner => Measure(runner, frames));
 
     private static void Measure(DesktopRunner runner, int frames)
     {
         runner.RunFrames(120);
         var ads = AdServiceManager.Instance!;
-        var with = new List<FrameTimings>();
-        var without = new List<FrameTimings>();
-        int block = Math.Max(1, frames / Blocks);
-        for (int i = 0; i < Blocks; i++)
+        var (banner, plain) = BenchTimings.Alternate(runner, frames, shown =>
         {
-            ads.ShowBanner();
-            runner.RunFrames(10);
-            with.Add(runner.MeasureFrames(block));
-            ads.HideBanner();
-            runner.RunFrames(10);
-            without.Add(runner.MeasureFrames(block));
-        }
-
-        var banner = BenchTimings.Join(with);
-        var plain = BenchTimings.Join(without);
+            if (shown)
+            {
+                ads.ShowBanner();
+            }
+            else
+            {
+                ads.HideBanner();
+            }
+        });
         Console.WriteLine("idle main scene without the banner");
         Console.WriteLine(plain.Summary());
         Console.WriteLine("idle main scene with the banner");

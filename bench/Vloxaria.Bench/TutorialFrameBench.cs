@@ -11,8 +11,6 @@ namespace Vloxaria.Bench;
 /// </summary>
 public static class TutorialFrameBench
 {
-    private const int Blocks = 12;
-
     public static void Run(int frames) => BenchWindow.Run("tutorial", runner => Measure(runner, frames));
 
     private static void Measure(DesktopRunner runner, int frames)
@@ -27,21 +25,7 @@ public static class TutorialFrameBench
         tuto.NextOKFlag = true;
         tuto.TutoGoNext();
         var wrap = tuto.TutoWrap!;
-        var with = new List<FrameTimings>();
-        var without = new List<FrameTimings>();
-        int block = Math.Max(1, frames / Blocks);
-        for (int i = 0; i < Blocks; i++)
-        {
-            wrap.SetActive(true);
-            runner.RunFrames(10);
-            with.Add(runner.MeasureFrames(block));
-            wrap.SetActive(false);
-            runner.RunFrames(10);
-            without.Add(runner.MeasureFrames(block));
-        }
-
-        var lit = BenchTimings.Join(with);
-        var plain = BenchTimings.Join(without);
+        var (lit, plain) = BenchTimings.Alternate(runner, frames, wrap.SetActive);
         Console.WriteLine("first start, the tutorial's overlay hidden");
         Console.WriteLine(plain.Summary());
         Console.WriteLine("first start, the dark overlay with its hole at the record button, the arrow and the bubble");
