@@ -98,14 +98,7 @@ public sealed class GameLoop
     /// </summary>
     public void Close()
     {
-        Attempt(Services.Log, "pausing", () =>
-        {
-            if (!IsPaused)
-            {
-                IsPaused = true;
-                Scenes.SendPause(true);
-            }
-        });
+        Attempt(Services.Log, "pausing", () => Pause());
         Attempt(Services.Log, "saving", Services.Store.Save);
         Attempt(Services.Log, "unloading", Scenes.UnloadAll);
         Attempt(Services.Log, "saving after unload", Services.Store.Save);
