@@ -361,7 +361,7 @@ public sealed class SceneRenderer
 
         if (image != null && image.enabled)
         {
-            DrawImage(image, toScreen, min, size, alpha, shade);
+            DrawImage(image, world, toScreen, min, size, alpha, shade);
         }
 
         if (label != null && label.enabled)
@@ -392,7 +392,7 @@ public sealed class SceneRenderer
         }
     }
 
-    private void DrawImage(Image image, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
+    private void DrawImage(Image image, in Matrix3x2 world, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
     {
         var tint = Draw2D.ToColor(image.Colour, alpha, shade);
         if (tint.A == 0)
@@ -400,7 +400,7 @@ public sealed class SceneRenderer
             return;
         }
 
-        if (image.PictureId == null && image.CutOut is { } cut && cut.ActiveInHierarchy && Matrix3x2.Invert(image.Node.WorldMatrix(), out var toLocal))
+        if (image.PictureId == null && image.CutOut is { } cut && cut.ActiveInHierarchy && Matrix3x2.Invert(world, out var toLocal))
         {
             var (cutMin, cutSize) = UiLayout.LocalRect(cut);
             var cutToLocal = cut.WorldMatrix() * toLocal;
