@@ -33,23 +33,10 @@ public sealed class DataFolderLock : IDisposable
     public static DataFolderLock Take(string folder)
     {
         string path = Path.Combine(folder, FileName);
-        try
-        {
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), false, null);
-        }
-        catch (IOException e) when (IsHeldElsewhere(e))
-        {
-            return new DataFolderLock(null, true, null);
-        }
-        catch (UnauthorizedAccessException) when (File.Exists(path))
-        {
-            // A lock file left by a run that could write the folder still takes a lock when opened for reading.
-            return TakeForReading(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new DataFolderLock(null, false, e.Message);
-        }
+        var taken = Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, out bool denied);
+
+        // A lock file left by a run that could write the folder still takes a lock when opened for reading.
+        return denied && File.Exists(path) ? Open(path, FileMode.Open, FileAccess.Read, out _) : taken;
     }
 
     public void Dispose() => file?.Dispose();
@@ -57,17 +44,23 @@ public sealed class DataFolderLock : IDisposable
     private static bool IsHeldElsewhere(IOException e) =>
         OperatingSystem.IsWindows() ? e.HResult == SharingViolation : e.HResult == (OperatingSystem.IsMacOS() ? WouldBlockMac : WouldBlockLinux);
 
-    private static DataFolderLock TakeForReading(string path)
+    private static DataFolderLock Open(string path, FileMode mode, FileAccess access, out bool denied)
     {
+        denied = false;
         try
         {
-            return new DataFolderLock(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None), false, null);
+            return new DataFolderLock(new FileStream(path, mode, access, FileShare.None), false, null);
         }
         catch (IOException e) when (IsHeldElsewhere(e))
         {
             return new DataFolderLock(null, true, null);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException e)
+        {
+            denied = true;
+            return new DataFolderLock(null, false, e.Message);
+        }
+        catch (IOException e)
         {
             return new DataFolderLock(null, false, e.Message);
         }
