@@ -27,7 +27,7 @@ public static class AlreadyRunningWindow
     public static void Show(LangType language, int? frames, IDevLog log)
     {
         // Without a display the line on stderr is all there can be.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (GameWindow.NoDisplay)
         {
             return;
         }

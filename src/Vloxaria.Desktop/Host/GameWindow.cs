@@ -15,10 +15,13 @@ public static class GameWindow
     /// <summary>The size used until the monitor is known, and when it cannot be.</summary>
     public static readonly WindowSize Fallback = new(540, 1035);
 
+    /// <summary>Whether no X display is set, where raylib's window setup would crash the process instead of failing.</summary>
+    public static bool NoDisplay => OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
     public static void Open(WindowSize? requested, bool vsync, int fps, IDevLog log)
     {
-        // Without a display raylib's window setup crashes the process instead of failing, so say why first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        // Said here, before raylib would crash the process.
+        if (NoDisplay)
         {
             throw new InvalidOperationException("No X display: DISPLAY is not set. Run the game in a desktop session, or under xvfb-run for tests.");
         }
