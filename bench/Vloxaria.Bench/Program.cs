@@ -7,10 +7,25 @@ using Vloxaria.Bench;
 // "fire [N]" the coffee bonus against composing, "tutorial [N]" the tutorial's lit overlay against the scene without
 // it, "startup [N] [BUILD...]" starts the game (and other builds of it) N times over an empty and a full save (all six
 // need a display); anything else goes to BenchmarkDotNet.
-if (args.Length > 0 && args[0] == "headless")
+
+// Each bench that takes a frame count, and the count it runs without one.
+(string Name, int Frames, Action<int> Run)[] frameBenches =
+[
+    ("headless", 10000, HeadlessFrameBench.Run),
+    ("busy", 600, BusyFrameBench.Run),
+    ("banner", 3600, BannerFrameBench.Run),
+    ("rooms", 300, RoomFrameBench.Run),
+    ("tutorial", 1200, TutorialFrameBench.Run),
+    ("fire", 600, FireFrameBench.Run),
+];
+
+foreach (var (name, frames, run) in frameBenches)
 {
-    HeadlessFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 10000);
-    return;
+    if (args.Length > 0 && args[0] == name)
+    {
+        run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : frames);
+        return;
+    }
 }
 
 if (args.Length > 0 && args[0] == "list")
@@ -19,39 +34,9 @@ if (args.Length > 0 && args[0] == "list")
     return;
 }
 
-if (args.Length > 0 && args[0] == "busy")
-{
-    BusyFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int b) ? b : 600);
-    return;
-}
-
-if (args.Length > 0 && args[0] == "banner")
-{
-    BannerFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int a) ? a : 3600);
-    return;
-}
-
-if (args.Length > 0 && args[0] == "rooms")
-{
-    RoomFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int r) ? r : 300);
-    return;
-}
-
 if (args.Length > 0 && args[0] == "startup")
 {
     StartUpBench.Run(args.Length > 1 && int.TryParse(args[1], out int s) ? s : 9, args.Length > 2 ? args[2..] : []);
-    return;
-}
-
-if (args.Length > 0 && args[0] == "tutorial")
-{
-    TutorialFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int t) ? t : 1200);
-    return;
-}
-
-if (args.Length > 0 && args[0] == "fire")
-{
-    FireFrameBench.Run(args.Length > 1 && int.TryParse(args[1], out int f) ? f : 600);
     return;
 }
 
