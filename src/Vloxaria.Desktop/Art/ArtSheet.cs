@@ -16,10 +16,16 @@ public static class ArtSheet
     private static readonly byte[] Backing = [226, 222, 218];
 
     /// <summary>The rows of a group (Apartment, Interface, Effects), or those whose id starts with <paramref name="filter"/>; every row for null.</summary>
-    public static IReadOnlyList<ArtRow> Select(string? filter) =>
-        filter == null
-            ? ArtCatalog.Rows
-            : [.. ArtCatalog.Rows.Where(row => Enum.TryParse<ArtGroup>(filter, ignoreCase: true, out var group) ? row.Group == group : row.Id.StartsWith(filter, StringComparison.OrdinalIgnoreCase))];
+    public static IReadOnlyList<ArtRow> Select(string? filter)
+    {
+        if (filter == null)
+        {
+            return ArtCatalog.Rows;
+        }
+
+        bool isGroup = Enum.TryParse<ArtGroup>(filter, ignoreCase: true, out var group);
+        return [.. ArtCatalog.Rows.Where(row => isGroup ? row.Group == group : row.Id.StartsWith(filter, StringComparison.OrdinalIgnoreCase))];
+    }
 
     /// <summary>Draws the pictures and writes the sheet; one or two pictures are drawn at full size.</summary>
     public static bool Write(string path, IReadOnlyList<ArtRow> rows)
