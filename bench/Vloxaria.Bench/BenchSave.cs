@@ -10,13 +10,14 @@ public static class BenchSave
 {
     public static void PastTheTutorial(SaveStore store) => store.SetInt(SaveKeys.tutoClearFlag, 1);
 
-    /// <summary>A save past the tutorial in a data folder, written before the game opens it.</summary>
-    public static void WritePastTheTutorial(string folder)
+    /// <summary>A save past the tutorial in a data folder, written before the game opens it, with what <paramref name="more"/> sets.</summary>
+    public static void WritePastTheTutorial(string folder, Action<SaveStore>? more = null)
     {
         Directory.CreateDirectory(folder);
         using var backend = SqliteSaveBackend.Open(Path.Combine(folder, DesktopRunner.SaveFileName));
         var store = new SaveStore(backend);
         PastTheTutorial(store);
+        more?.Invoke(store);
         store.Save();
     }
 }

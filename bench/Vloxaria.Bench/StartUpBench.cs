@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Vloxaria.Desktop.Host;
-using Vloxaria.Desktop.Storage;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
@@ -83,23 +82,16 @@ public static partial class StartUpBench
     }
 
     // Through the game's own store, as the game would have written it.
-    private static void WriteSave(string folder, bool everything)
-    {
-        Directory.CreateDirectory(folder);
-        using var backend = SqliteSaveBackend.Open(Path.Combine(folder, DesktopRunner.SaveFileName));
-        var store = new SaveStore(backend);
-        BenchSave.PastTheTutorial(store);
-        if (everything)
-        {
-            for (int i = 0; i < ProductCatalogue.Rows.Length; i++)
-            {
-                store.SetInt(SaveKeys.PurchasedFlagNum(i), 1);
-            }
+    private static void WriteSave(string folder, bool everything) => BenchSave.WritePastTheTutorial(folder, everything ? BuyEverything : null);
 
-            store.SetInt(SaveKeys.CURRENT_ROOM, 3);
+    private static void BuyEverything(SaveStore store)
+    {
+        for (int i = 0; i < ProductCatalogue.Rows.Length; i++)
+        {
+            store.SetInt(SaveKeys.PurchasedFlagNum(i), 1);
         }
 
-        store.Save();
+        store.SetInt(SaveKeys.CURRENT_ROOM, 3);
     }
 
     private static (double Wall, double Cpu) Start(string program, string folder)
