@@ -10,5 +10,7 @@ public sealed record Arc(float X, float Y, float Radius, float Thickness, float 
 {
     public override Shape Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
 
+    public override Shape Scaled(float k, Vector2 by) => this with { X = (X * k) + by.X, Y = (Y * k) + by.Y, Radius = Radius * k, Thickness = Thickness * k };
+
     public override ShapeBounds Bounds() => new ShapeBounds(X, Y, X, Y).Grow(Radius + (Thickness / 2f));
 }

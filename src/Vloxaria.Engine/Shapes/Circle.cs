@@ -7,5 +7,7 @@ public sealed record Circle(float X, float Y, float Radius, Paint Paint) : Shape
 {
     public override Shape Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
 
+    public override Shape Scaled(float k, Vector2 by) => this with { X = (X * k) + by.X, Y = (Y * k) + by.Y, Radius = Radius * k };
+
     public override ShapeBounds Bounds() => new(X - Radius, Y - Radius, X + Radius, Y + Radius);
 }

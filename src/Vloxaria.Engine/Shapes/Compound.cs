@@ -11,6 +11,9 @@ public sealed record Compound(IReadOnlyList<Shape> Parts, Paint Paint, IReadOnly
 {
     public override Shape Moved(Vector2 by) => this with { Parts = Parts.Select(part => part.Moved(by)).ToArray(), Cuts = Cuts?.Select(cut => cut.Moved(by)).ToArray() };
 
+    public override Shape Scaled(float k, Vector2 by) =>
+        this with { Parts = Parts.Select(part => part.Scaled(k, by)).ToArray(), Cuts = Cuts?.Select(cut => cut.Scaled(k, by)).ToArray(), Smooth = Smooth * k };
+
     public override ShapeBounds Bounds()
     {
         if (Parts.Count == 0)

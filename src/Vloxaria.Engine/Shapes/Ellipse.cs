@@ -7,6 +7,8 @@ public sealed record Ellipse(float X, float Y, float RadiusX, float RadiusY, Pai
 {
     public override Shape Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
 
+    public override Shape Scaled(float k, Vector2 by) => this with { X = (X * k) + by.X, Y = (Y * k) + by.Y, RadiusX = RadiusX * k, RadiusY = RadiusY * k };
+
     public override ShapeBounds Bounds()
     {
         float a = Rotation * MathF.PI / 180f;

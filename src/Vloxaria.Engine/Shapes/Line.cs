@@ -12,5 +12,7 @@ public sealed record Line(IReadOnlyList<Vector2> Points, float Thickness, Paint 
 
     public override Shape Moved(Vector2 by) => this with { Points = Shape.Moved(Points, by) };
 
+    public override Shape Scaled(float k, Vector2 by) => this with { Points = Shape.Scaled(Points, k, by), Thickness = Thickness * k };
+
     public override ShapeBounds Bounds() => ShapeBounds.Of(Points).Grow(Thickness / 2f);
 }

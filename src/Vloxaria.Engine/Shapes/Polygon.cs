@@ -11,5 +11,8 @@ public sealed record Polygon(IReadOnlyList<Vector2> Points, Paint Paint, float R
 {
     public override Shape Moved(Vector2 by) => this with { Points = Shape.Moved(Points, by), Holes = Holes?.Select(hole => Shape.Moved(hole, by)).ToArray() };
 
+    public override Shape Scaled(float k, Vector2 by) =>
+        this with { Points = Shape.Scaled(Points, k, by), Rounding = Rounding * k, Holes = Holes?.Select(hole => Shape.Scaled(hole, k, by)).ToArray() };
+
     public override ShapeBounds Bounds() => ShapeBounds.Of(Points).Grow(Rounding);
 }

@@ -7,5 +7,14 @@ public sealed record RoundRect(float X, float Y, float Width, float Height, Corn
 {
     public override Shape Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
 
+    public override Shape Scaled(float k, Vector2 by) => this with
+    {
+        X = (X * k) + by.X,
+        Y = (Y * k) + by.Y,
+        Width = Width * k,
+        Height = Height * k,
+        Radius = new Corners(Radius.TopLeft * k, Radius.TopRight * k, Radius.BottomRight * k, Radius.BottomLeft * k),
+    };
+
     public override ShapeBounds Bounds() => new(X, Y, X + Width, Y + Height);
 }

@@ -10,15 +10,21 @@ public abstract record Shape(Paint Paint)
     /// <summary>The same figure moved by <paramref name="by"/> pixels; gradients and shadows go with it, as they are relative.</summary>
     public abstract Shape Moved(Vector2 by);
 
+    /// <summary>The same figure scaled evenly by <paramref name="k"/> about the origin, then moved by <paramref name="by"/>; outline widths and shadows keep their size.</summary>
+    public abstract Shape Scaled(float k, Vector2 by);
+
     /// <summary>Points moved by <paramref name="by"/>.</summary>
-    protected static Vector2[] Moved(IReadOnlyList<Vector2> points, Vector2 by)
+    protected static Vector2[] Moved(IReadOnlyList<Vector2> points, Vector2 by) => Scaled(points, 1, by);
+
+    /// <summary>Points scaled by <paramref name="k"/>, then moved by <paramref name="by"/>.</summary>
+    protected static Vector2[] Scaled(IReadOnlyList<Vector2> points, float k, Vector2 by)
     {
-        var moved = new Vector2[points.Count];
-        for (int i = 0; i < moved.Length; i++)
+        var scaled = new Vector2[points.Count];
+        for (int i = 0; i < scaled.Length; i++)
         {
-            moved[i] = points[i] + by;
+            scaled[i] = (points[i] * k) + by;
         }
 
-        return moved;
+        return scaled;
     }
 }

@@ -23,5 +23,7 @@ public sealed record Star(float X, float Y, float OuterRadius, float InnerRadius
 
     public override Shape Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
 
+    public override Shape Scaled(float k, Vector2 by) => this with { X = (X * k) + by.X, Y = (Y * k) + by.Y, OuterRadius = OuterRadius * k, InnerRadius = InnerRadius * k, Rounding = Rounding * k };
+
     public override ShapeBounds Bounds() => new ShapeBounds(X, Y, X, Y).Grow(OuterRadius + Rounding);
 }
