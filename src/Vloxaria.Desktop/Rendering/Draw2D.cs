@@ -116,11 +116,10 @@ public static class Draw2D
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.TexCoord2f(0.5f, 0.5f);
-        var solid = tint;
-        Band(outer.X, outer.Y, outer.X + outer.Width, top, solid);
-        Band(outer.X, bottom, outer.X + outer.Width, outer.Y + outer.Height, solid);
-        Band(outer.X, top, left, bottom, solid);
-        Band(right, top, outer.X + outer.Width, bottom, solid);
+        Band(outer.X, outer.Y, outer.X + outer.Width, top, tint);
+        Band(outer.X, bottom, outer.X + outer.Width, outer.Y + outer.Height, tint);
+        Band(outer.X, top, left, bottom, tint);
+        Band(right, top, outer.X + outer.Width, bottom, tint);
         if (r > 0)
         {
             Corner(new Vector2(left, top), new Vector2(left + r, top + r), MathF.PI, r, feather, tint);
