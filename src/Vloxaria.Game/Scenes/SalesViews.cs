@@ -51,7 +51,7 @@ public static class SalesViews
         template.SetActive(false);
         create.SongSalesFooterBGPre = template;
 
-        BuildListPanel(scene, panelCanvas, data, create);
+        BuildListPanel(panelCanvas, data, create);
 
         footerParts.SongDataBtn.AddListener(data.OpenOldSongDataPanel);
     }
@@ -131,7 +131,7 @@ public static class SalesViews
         return row;
     }
 
-    private static void BuildListPanel(Scene scene, Node panelCanvas, GameDataManager data, CreateManager create)
+    private static void BuildListPanel(Node panelCanvas, GameDataManager data, CreateManager create)
     {
         var parts = ListPanel(panelCanvas, "OldSongDataPanel");
         var (panel, window) = (parts.Panel, parts.Window);
@@ -142,16 +142,8 @@ public static class SalesViews
         data.OldSongDispText = AddLabel(Stretch(toggle.Node, "OldSongDispText", 16, 8, 16, 14), "", 38, TextDark);
         ClosesWith(panel, AddButton(window, "CloseBtn", TopRight, new Vector2(110, 110), new Vector2(-26, 34), ArtIds.CloseIcon, null, data.CloseOldSongDataPanel));
 
-        float inset = ((Canvas.ReferenceSize.X - (2 * ListWindowMargin)) - ListRowWidth) / 2;
-        var scroll = Stretch(window, "OldSongScroll", inset, 170, inset, 24);
-        AddImage(scroll, null, Rgba.Clear);
-        var view = scroll.AddComponent<ScrollView>();
-        var wrap = scene.CreateNode("OldSongListWrap", scroll);
-        var wrapRect = wrap.AddComponent<RectTransform>();
-        wrapRect.AnchorMin = TopLeft;
-        wrapRect.AnchorMax = TopRight;
-        wrapRect.Pivot = Top;
-        view.Content = wrap;
+        var view = ListScroll(window, "OldSongScroll", "OldSongListWrap", ListRowWidth);
+        var wrap = view.Content!;
 
         var rows = wrap.AddComponent<VirtualList>();
         rows.View = view;

@@ -32,7 +32,7 @@ public static class ShopViews
     {
         var shopCanvas = scene.CreateNode("ShopCanvas");
         shopCanvas.AddComponent<Canvas>().SortingOrder = ShopSortingOrder;
-        BuildShopPanel(scene, shopCanvas, shop, reward);
+        BuildShopPanel(shopCanvas, shop, reward);
 
         BuildKakuninPopup(panelCanvas, shop);
         BuildSpItemGetPanel(panelCanvas, shop);
@@ -73,7 +73,7 @@ public static class ShopViews
         return arrow;
     }
 
-    private static void BuildShopPanel(Scene scene, Node canvas, ShopManager shop, VideoRewardManager reward)
+    private static void BuildShopPanel(Node canvas, ShopManager shop, VideoRewardManager reward)
     {
         var parts = ListPanel(canvas, "ShopPanel");
         var (panel, window) = (parts.Panel, parts.Window);
@@ -87,16 +87,8 @@ public static class ShopViews
         shop.ShopPanelDiaGetBtn = diaGet.Node;
         ClosesWith(panel, AddButton(window, "CloseBtn", TopRight, new Vector2(110, 110), new Vector2(-26, 34), ArtIds.CloseIcon, null, shop.ShopPanelCloseBtn));
 
-        float inset = ((Canvas.ReferenceSize.X - (2 * ListWindowMargin)) - RowSize.X) / 2;
-        var scroll = Stretch(window, "ShopScroll", inset, 170, inset, 24);
-        AddImage(scroll, null, Rgba.Clear);
-        var view = scroll.AddComponent<ScrollView>();
-        var wrap = scene.CreateNode("ShopBtnWrap", scroll);
-        var wrapRect = wrap.AddComponent<RectTransform>();
-        wrapRect.AnchorMin = TopLeft;
-        wrapRect.AnchorMax = TopRight;
-        wrapRect.Pivot = Top;
-        view.Content = wrap;
+        var view = ListScroll(window, "ShopScroll", "ShopBtnWrap", RowSize.X);
+        var wrap = view.Content!;
         shop.ShopPanelScrollRect = view;
         shop.ShopBtnPitch = RowSize.Y + RowGap;
         for (int i = 0; i < ShopManager.ShopBtnNum; i++)

@@ -62,6 +62,22 @@ public static class UiBuilder
         ctrl.window = parts.Window;
     }
 
+    /// <summary>The scrolling list of a list panel's window, rows of <paramref name="rowWidth"/> centred in it; its content is the rows' parent.</summary>
+    public static ScrollView ListScroll(Node window, string name, string contentName, float rowWidth)
+    {
+        float inset = ((Canvas.ReferenceSize.X - (2 * ListWindowMargin)) - rowWidth) / 2;
+        var scroll = Stretch(window, name, inset, 170, inset, 24);
+        AddImage(scroll, null, Rgba.Clear);
+        var view = scroll.AddComponent<ScrollView>();
+        var content = scroll.Scene.CreateNode(contentName, scroll);
+        var contentRect = content.AddComponent<RectTransform>();
+        contentRect.AnchorMin = TopLeft;
+        contentRect.AnchorMax = TopRight;
+        contentRect.Pivot = Top;
+        view.Content = content;
+        return view;
+    }
+
     /// <summary>A node stretched over its parent with margins.</summary>
     public static Node Stretch(Node parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0)
     {
