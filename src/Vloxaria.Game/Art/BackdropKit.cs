@@ -32,7 +32,7 @@ internal static class BackdropKit
                 s.Add(new RoundRect(left + 2, y + 2, len - 4, h - 4, grain ? 6 : 3, Flat(Gradient.Vertical(Rgba.Lerp(tone, c.FloorLight, 0.3f), tone))));
                 if (len > 40)
                 {
-                    s.Add(new Line(P(left + 14, y + 6), P(left + len - 16, y + 6), 3, Flat(Palette.Highlight.Fade(0.35f))));
+                    s.Add(Gleam(P(left + 14, y + 6), P(left + len - 16, y + 6), 3, 0.35f));
                 }
 
                 if (grain && n % 3 == 1 && len > 40)

@@ -119,7 +119,7 @@ internal static class CoffeePictures
             new Circle(x + 5, top, 6, Paint.None),
             new Polygon(new[] { P(x - 10, top + 2), P(x + 10, top + 2), P(x, top + 9) }, Paint.None),
         }, Flat(Palette.Paper.Fade(0.9f)), Smooth: 2));
-        s.Add(new Line(P(x - 42, top + 14), P(x - 36, top + 56), 5, Flat(Palette.Highlight)));
+        s.Add(Gleam(P(x - 42, top + 14), P(x - 36, top + 56), 5));
     }
 
     private static void Steam(List<Shape> s, float x, float bottom)

@@ -48,8 +48,8 @@ internal static class FukidashiPictures
         return new Picture(id, (int)size.X, (int)size.Y, new Shape[]
         {
             new Compound(new Shape[] { new RoundRect(left, top, body.X, body.Y, radius, Paint.None), tail }, Inked(Gradient.Vertical(Palette.Paper, Palette.Cream), Soft), Smooth: 10),
-            new Line(P(left + radius, top + 12), P(left + radius + 90, top + 12), 6, Flat(Palette.Highlight)),
-            new Line(P(left + 14, top + radius), P(left + 14, top + radius + 10), 6, Flat(Palette.Highlight)),
+            Gleam(P(left + radius, top + 12), P(left + radius + 90, top + 12), 6),
+            Gleam(P(left + 14, top + radius), P(left + 14, top + radius + 10), 6),
             new Line(P(left + radius, bottom - 12), P(left + body.X - radius, bottom - 12), 3, Flat(Palette.CreamShade)),
         });
     }

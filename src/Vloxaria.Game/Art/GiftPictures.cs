@@ -18,10 +18,10 @@ internal static class GiftPictures
             FloorShade(100, 186, 78, 10),
             new RoundRect(30, 92, 140, 90, 14, Inked(box, Drop)),
             new RoundRect(86, 92, 28, 90, 4, Inked(ribbon)),
-            new Line(P(42, 104), P(42, 168), 5, Flat(Palette.Highlight)),
+            Gleam(P(42, 104), P(42, 168), 5),
             new RoundRect(20, 66, 160, 36, 12, Inked(lid, Drop)),
             new RoundRect(84, 66, 32, 36, 4, Inked(ribbon)),
-            new Line(P(34, 74), P(78, 74), 5, Flat(Palette.Highlight)),
+            Gleam(P(34, 74), P(78, 74), 5),
 
             // The bow: two loops and their tails over the lid.
             new Ellipse(72, 50, 30, 18, Inked(ribbon), -28),
@@ -33,7 +33,7 @@ internal static class GiftPictures
             // The tag: a little diamond on a string.
             new Line(new[] { P(112, 66), P(140, 98), P(150, 112) }, 3, Flat(Palette.Ink)),
             new Polygon(new[] { P(138, 112), P(162, 112), P(170, 124), P(150, 150), P(130, 124) }, Inked(Gradient.Diagonal(Palette.GemLight, Palette.GemBlue)), 3),
-            new Line(P(140, 118), P(150, 118), 3, Flat(Palette.Highlight)),
+            Gleam(P(140, 118), P(150, 118), 3),
             Sparkle(176, 40, 12, Palette.GoldLight),
             Sparkle(24, 36, 9, Palette.Paper),
         });
@@ -48,7 +48,7 @@ internal static class GiftPictures
             new Polygon(new[] { P(56, 104), P(84, 104), P(64, 132) }, Paint.None),
         }, Inked(Palette.Paper, Drop), Smooth: 8),
         new Polygon(new[] { P(46, 52), P(94, 52), P(106, 68), P(70, 100), P(34, 68) }, Inked(Gradient.Diagonal(Palette.GemLight, Palette.GemBlue)), 4),
-        new Line(P(52, 60), P(68, 60), 4, Flat(Palette.Highlight)),
+        Gleam(P(52, 60), P(68, 60), 4),
         Sparkle(104, 30, 10, Palette.Gold),
     });
 
@@ -62,7 +62,7 @@ internal static class GiftPictures
             new RoundRect(62, 50, 236, 150, 18, Flat(Gradient.Vertical(Palette.Screen, Palette.ScreenDeep))),
             new Circle(180, 125, 46, Flat(Palette.Paper.Fade(0.2f))),
             new Polygon(new[] { P(164, 96), P(210, 125), P(164, 154) }, Inked(Palette.Paper), 8),
-            new Line(P(78, 62), P(128, 62), 5, Flat(Palette.Highlight.Fade(0.5f))),
+            Gleam(P(78, 62), P(128, 62), 5, 0.5f),
             new RoundRect(150, 220, 60, 22, 8, Inked(Palette.GemDeep)),
             new Polygon(new[] { P(18, 206), P(54, 206), P(64, 222), P(36, 254), P(8, 222) }, Inked(gem, Drop), 4),
             new Polygon(new[] { P(300, 196), P(332, 196), P(342, 210), P(316, 240), P(290, 210) }, Inked(gem, Drop), 4),

@@ -80,8 +80,8 @@ internal static class NewBuildPictures
             float x = Mullions[i] + 40;
             if (i % 2 == 0)
             {
-                s.Add(new Line(P(x + 20, CeilingBottom + 260), P(x + 150, CeilingBottom + 80), 16, Flat(Palette.Highlight.Fade(0.35f))));
-                s.Add(new Line(P(x + 40, CeilingBottom + 330), P(x + 180, CeilingBottom + 150), 8, Flat(Palette.Highlight.Fade(0.3f))));
+                s.Add(Gleam(P(x + 20, CeilingBottom + 260), P(x + 150, CeilingBottom + 80), 16, 0.35f));
+                s.Add(Gleam(P(x + 40, CeilingBottom + 330), P(x + 180, CeilingBottom + 150), 8, 0.3f));
             }
         }
 
@@ -117,7 +117,7 @@ internal static class NewBuildPictures
         }
 
         s.Add(new RoundRect(1960, 890, 400, 56, 12, Inked(Gradient.Vertical(C.Wood, C.WoodShade), Soft)));
-        s.Add(new Line(P(1976, 900), P(2344, 900), 4, Flat(Palette.Highlight.Fade(0.6f))));
+        s.Add(Gleam(P(1976, 900), P(2344, 900), 4, 0.6f));
         s.Add(new RoundRect(2000, 946, 320, 40, 0, Flat(Gradient.Vertical(Palette.ShadowTint, Rgba.Clear))));
     }
 

@@ -49,7 +49,7 @@ internal static class OutfitPictures
             new RoundRect(96, 238, 168, 196, new Corners(60, 60, 40, 40), Paint.None),
             new Ellipse(180, 262, 96, 44, Paint.None),
         }, Inked(Gradient.Diagonal(look.TopLight, look.TopShade), Drop), Smooth: 30));
-        s.Add(new Line(P(114, 270), P(108, 372), 6, Flat(Palette.Highlight.Fade(0.45f))));
+        s.Add(Gleam(P(114, 270), P(108, 372), 6, 0.45f));
         switch (o)
         {
             case 0:
@@ -232,8 +232,8 @@ internal static class OutfitPictures
         s.Add(new Arc(Hx, Hy + 6, 92, 14, 194, 152, Inked(Gradient.Vertical(look.Phones, look.PhonesShade))));
         s.Add(new RoundRect(Hx - 110, Hy - 6, 36, 66, 17, Inked(Gradient.Diagonal(look.Phones, look.PhonesShade), Drop)));
         s.Add(new RoundRect(Hx + 74, Hy - 6, 36, 66, 17, Inked(Gradient.Diagonal(look.Phones, look.PhonesShade), Drop)));
-        s.Add(new Line(P(Hx - 98, Hy + 6), P(Hx - 98, Hy + 22), 6, Flat(Palette.Highlight)));
-        s.Add(new Line(P(Hx + 86, Hy + 6), P(Hx + 86, Hy + 14), 6, Flat(Palette.Highlight.Fade(0.6f))));
+        s.Add(Gleam(P(Hx - 98, Hy + 6), P(Hx - 98, Hy + 22), 6));
+        s.Add(Gleam(P(Hx + 86, Hy + 6), P(Hx + 86, Hy + 14), 6, 0.6f));
     }
 
     // Five round petals about a golden heart.

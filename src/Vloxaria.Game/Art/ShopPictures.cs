@@ -15,8 +15,8 @@ internal static class ShopPictures
     {
         new RoundRect(2, 2, 314, 190, 26, Inked(Gradient.Vertical(Palette.GreenLight, Palette.Green), RowShadow)),
         new RoundRect(12, 12, 294, 170, 18, Flat(Gradient.Vertical(Palette.Paper, Palette.Cream))),
-        new Line(P(34, 7), P(66, 7), 4, Flat(Palette.Highlight)),
-        new Line(P(7, 32), P(7, 48), 4, Flat(Palette.Highlight)),
+        Gleam(P(34, 7), P(66, 7), 4),
+        Gleam(P(7, 32), P(7, 48), 4),
         new Line(P(30, 176), P(290, 176), 3, Flat(Palette.CreamShade)),
     }, new NineSlice(80, 70, 80, 70));
 
@@ -46,7 +46,7 @@ internal static class ShopPictures
             Tail(10, 104, false),
             Tail(w - 10, 104, true),
             new RoundRect(60, 76, w - 120, 140, 40, Inked(ribbon, Soft)),
-            new Line(P(96, 92), P(w - 96, 92), 6, Flat(Palette.Highlight)),
+            Gleam(P(96, 92), P(w - 96, 92), 6),
             new Line(P(90, 200), P(w - 90, 200), 5, Flat(Palette.GoldLight.Fade(0.85f))),
 
             // The house stands on the ribbon's top edge.
@@ -125,7 +125,7 @@ internal static class ShopPictures
         new Polygon(new[] { P(130, 122), P(160, 96), P(190, 122) }, Flat(Palette.Paper), 3),
         new RoundRect(138, 120, 44, 32, 4, Flat(Palette.Paper)),
         new RoundRect(154, 132, 12, 20, 3, Flat(Palette.GoldShade)),
-        new Line(P(100, 86), P(108, 130), 8, Flat(Palette.Highlight)),
+        Gleam(P(100, 86), P(108, 130), 8),
         Sparkle(52, 52, 18, Palette.Gold),
         Sparkle(272, 60, 14, Palette.GoldLight),
         Sparkle(280, 220, 12, Palette.Gold),

@@ -78,7 +78,7 @@ internal static class SteelFramePictures
         s.Add(new Ellipse(x - 20, pot - 6, 30, 16, Inked(C.Leaf), -20));
         s.Add(new Ellipse(x + 22, pot - 8, 28, 15, Inked(Palette.GreenLight), 20));
         s.Add(new RoundRect(x - 46, pot, 92, 56, new Corners(8, 8, 30, 30), Inked(Gradient.Diagonal(C.Seat, C.SeatShade), Drop)));
-        s.Add(new Line(P(x - 38, pot + 14), P(x + 38, pot + 14), 4, Flat(Palette.Highlight.Fade(0.6f))));
+        s.Add(Gleam(P(x - 38, pot + 14), P(x + 38, pot + 14), 4, 0.6f));
     }
 
     // The frame of the house, left bare: an I-beam under the ceiling, two columns, bolted plates where they meet.
@@ -88,12 +88,12 @@ internal static class SteelFramePictures
         {
             s.Add(new RoundRect(x - 30, BeamBottom - 10, 60, BaseTop - BeamBottom + 10, 0, Inked(Gradient.Horizontal(C.Panel, C.PanelShade), Drop)));
             s.Add(new RoundRect(x - 12, BeamBottom, 24, BaseTop - BeamBottom, 0, Flat(C.PanelShade.Fade(0.55f))));
-            s.Add(new Line(P(x - 22, BeamBottom + 20), P(x - 22, BaseTop - 10), 4, Flat(Palette.Highlight.Fade(0.5f))));
+            s.Add(Gleam(P(x - 22, BeamBottom + 20), P(x - 22, BaseTop - 10), 4, 0.5f));
         }
 
         s.Add(new RoundRect(-10, 0, Width + 20, BeamBottom, 0, Inked(Gradient.Vertical(C.Panel, C.PanelShade), Drop)));
         s.Add(new RoundRect(-10, 26, Width + 20, 40, 0, Flat(C.PanelShade.Fade(0.6f))));
-        s.Add(new Line(P(0, 14), P(Width, 14), 4, Flat(Palette.Highlight.Fade(0.5f))));
+        s.Add(Gleam(P(0, 14), P(Width, 14), 4, 0.5f));
         foreach (float x in Columns)
         {
             s.Add(new RoundRect(x - 46, BeamBottom - 14, 92, 52, 6, Inked(C.Panel, Drop)));

@@ -9,7 +9,7 @@ internal static class TutorialPictures
     public static Picture TutoArrow() => new(ArtIds.TutoArrow, 120, 150, new Shape[]
     {
         new Polygon(new[] { P(40, 10), P(80, 10), P(80, 74), P(108, 74), P(60, 136), P(12, 74), P(40, 74) }, Inked(Gradient.Vertical(Palette.OrangeLight, Palette.Orange), Drop), 6),
-        new Line(P(52, 22), P(52, 70), 6, Flat(Palette.Highlight)),
+        Gleam(P(52, 22), P(52, 70), 6),
     });
 
     public static Picture TutoFinger() => new(ArtIds.TutoFinger, 140, 180, new Shape[]
@@ -20,6 +20,6 @@ internal static class TutorialPictures
         new Line(P(56, 112), P(108, 112), 4, Flat(Palette.SkinShade)),
         new RoundRect(36, 142, 76, 30, 10, Inked(Gradient.Vertical(Palette.OrangeLight, Palette.Orange))),
         new RoundRect(54, 12, 22, 24, 10, new Paint(Palette.Paper, Palette.SkinShade, 3)),
-        new Line(P(58, 44), P(58, 62), 5, Flat(Palette.Highlight)),
+        Gleam(P(58, 44), P(58, 62), 5),
     });
 }
