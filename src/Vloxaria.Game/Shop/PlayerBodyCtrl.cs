@@ -51,6 +51,14 @@ public sealed class PlayerBodyCtrl : Component
         anim?.SetBool("CreateRavelle", index == 3);
     }
 
+    public void outfit0() => SetOutfit(0);
+
+    public void outfit1() => SetOutfit(1);
+
+    public void outfit2() => SetOutfit(2);
+
+    public void outfit3() => SetOutfit(3);
+
     private static void Wear(SpriteRenderer? renderer, string? picture)
     {
         if (renderer != null)

@@ -89,6 +89,10 @@ public sealed class ShopManager : Component
 
     public int crntBtnIndex = -1;
 
+    public string? jaStamp;
+
+    public string? enStamp;
+
     public Node? PlayerBody;
 
     public Node? CatObj;
@@ -176,6 +180,10 @@ public sealed class ShopManager : Component
     public Node? roomBadge;
 
     public bool InsteCountFlag;
+
+    public Node? TestPanel;
+
+    public InputField? PriceField;
 
     private WaitForSeconds? hideWait;
 
@@ -490,6 +498,11 @@ public sealed class ShopManager : Component
         KakuninPopup?.SetActive(true);
     }
 
+    /// <summary>Does nothing: the confirmation closes itself from its buttons.</summary>
+    public void HideKakuninPanel()
+    {
+    }
+
     /// <summary>The confirmation's cancel button.</summary>
     public void PushKakuninPopupNGBtn()
     {
@@ -721,6 +734,11 @@ public sealed class ShopManager : Component
         ShowRoomManager.ScreenTapNG = false;
     }
 
+    /// <summary>The developer test panel's OK; the price typed into it is not used.</summary>
+    public void OKTestPanelBtn(int key) => TestPanel?.SetActive(false);
+
+    public void ShowHideTestPanel(int key) => TestPanel?.SetActive(key == 0);
+
     /// <summary>Shows a bought item or upgrade, dropping it in while the camera glides to it when <paramref name="withAnim"/>.</summary>
     public void SetInteriorToRoom(int roomIndex, int interiorIndex, bool withAnim, bool upgrade)
     {
@@ -849,6 +867,11 @@ public sealed class ShopManager : Component
         JumpTo(CatObj, CatPos, newRoom, "猫posが設定されていません", withOutfit: false);
     }
 
+    /// <summary>A straight move of the player to the apartment's place; no flow uses it.</summary>
+    public void dropPlayer(int roomID) => DropTo(PlayerBody, PlayerPos, roomID, "少年posが設定されていません", withOutfit: true);
+
+    public void dropCat(int newRoom) => DropTo(CatObj, CatPos, newRoom, "猫posが設定されていません", withOutfit: false);
+
     public void HideCompleteHikkoshi() => CompleteHikkoshi?.SetActive(false);
 
     /// <summary>The picture of an item, or the first of apartment 0 when there is none.</summary>
@@ -869,6 +892,8 @@ public sealed class ShopManager : Component
 
         return InteriorSpSpr.Count > 0 ? InteriorSpSpr[0] : null;
     }
+
+    public string? getStampImg() => Data.CrntLangType == LangType.ja ? jaStamp : enStamp;
 
     /// <summary>Rebuilds the item and boost lists from the apartments' nodes, for when items are added to the scene.</summary>
     public void resetInterior()
@@ -1150,6 +1175,16 @@ public sealed class ShopManager : Component
         }
 
         Tweens.Jump(figure, target, jumpPow, 1, jumpDur).SetEase(jumpEase).OnComplete(() => Arrive(figure, target, withOutfit));
+    }
+
+    private void DropTo(Node? figure, List<Node> places, int room, string missing, bool withOutfit)
+    {
+        if (!StandingPlace(places, room, missing, out var target) || figure == null)
+        {
+            return;
+        }
+
+        Tweens.Move(figure, target, 0.6f).SetEase(Ease.Linear).OnComplete(() => Arrive(figure, target, withOutfit));
     }
 
     private bool StandingPlace(List<Node> places, int room, string missing, out Vector3 target)
