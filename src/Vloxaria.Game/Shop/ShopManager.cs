@@ -268,7 +268,8 @@ public sealed class ShopManager : Component
         {
             if (row.RoomIndex == roomIndex && row.InteriorIndex == interiorIndex)
             {
-                return row.index != -1 && ProductList[row.index].isPurchased;
+                // Rows count only once numbered, as at start.
+                return row.index != -1 && row.isPurchased;
             }
         }
 
