@@ -101,7 +101,7 @@ internal static class BackdropKit
             new Shape[] { new Ellipse(x, y - 22, 118, 46, Paint.None) }));
         s.Add(new Line(new[] { P(x - 96, y + 30), P(x - 40, y + 46), P(x + 10, y + 48) }, 5, Flat(Palette.Highlight.Fade(0.7f))));
         float bx = x - 206, by = y + 6;
-        s.Add(new Circle(bx, by, 22, Inked(Gradient.Diagonal(Palette.GemPink, Palette.GemRose), Drop)));
+        s.Add(new Circle(bx, by, 22, Lit(Palette.GemPink, Palette.GemRose, Drop)));
         s.Add(new Arc(bx, by, 12, 3, 200, 160, Flat(Palette.Paper.Fade(0.7f))));
         s.Add(new Arc(bx, by, 6, 3, 20, 160, Flat(Palette.Paper.Fade(0.7f))));
         s.Add(new Line(new[] { P(bx - 22, by + 8), P(bx - 48, by + 24), P(bx - 70, by + 16) }, 3, Flat(Palette.GemRose)));

@@ -72,7 +72,7 @@ internal static class BoostPictures
     // A chart in a wooden frame whose line climbs to an arrow, coins stacked at its corner.
     private static void Chart(List<Shape> s, ApartmentPalette c, ScaledPen p)
     {
-        s.Add(p.Rect(6, 6, 148, 122, 12, Inked(Gradient.Diagonal(c.Wood, c.WoodShade), Drop)));
+        s.Add(p.Rect(6, 6, 148, 122, 12, Lit(c.Wood, c.WoodShade, Drop)));
         s.Add(p.Rect(20, 20, 120, 94, 6, Inked(Gradient.Vertical(Palette.Paper, Palette.Cream))));
         foreach (float y in new[] { 44f, 68f, 92f })
         {
@@ -129,7 +129,7 @@ internal static class BoostPictures
     // A golden cup with a play mark on its bowl, on a wooden plinth on a small shelf, sparkling.
     private static void Trophy(List<Shape> s, ApartmentPalette c, ScaledPen p)
     {
-        var gold = Inked(Gradient.Diagonal(Palette.GoldLight, Palette.GoldShade), Drop);
+        var gold = Lit(Palette.GoldLight, Palette.GoldShade, Drop);
         s.Add(p.Rect(8, 160, 134, 14, 5, Inked(Gradient.Vertical(c.Trim, c.TrimShade), Drop)));
         s.Add(p.Rect(38, 128, 74, 32, 6, Inked(Gradient.Vertical(c.Wood, c.WoodShade))));
         s.Add(p.Rect(62, 104, 26, 26, 4, gold));

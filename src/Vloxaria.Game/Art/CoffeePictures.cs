@@ -110,7 +110,7 @@ internal static class CoffeePictures
     private static void Cup(List<Shape> s, float x, float top)
     {
         s.Add(new Arc(x + 52, top + 38, 20, 12, -80, 170, Inked(Palette.Paper)));
-        s.Add(new Polygon(new[] { P(x - 56, top), P(x + 56, top), P(x + 44, top + 66), P(x - 44, top + 66) }, Inked(Gradient.Diagonal(Palette.Paper, Palette.CreamShade), Drop), 14));
+        s.Add(new Polygon(new[] { P(x - 56, top), P(x + 56, top), P(x + 44, top + 66), P(x - 44, top + 66) }, Lit(Palette.Paper, Palette.CreamShade, Drop), 14));
         s.Add(new RoundRect(x - 52, top + 22, 104, 16, 6, Flat(Palette.Coral)));
         s.Add(new Ellipse(x, top + 2, 54, 11, Inked(Gradient.Vertical(Palette.Coffee, Palette.CoffeeCrema))));
         s.Add(new Compound(new Shape[]

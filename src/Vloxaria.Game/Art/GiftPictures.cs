@@ -28,11 +28,11 @@ internal static class GiftPictures
             new Ellipse(128, 50, 30, 18, Inked(ribbon), 28),
             new Ellipse(72, 50, 12, 6, Flat(Palette.GoldShade), -28),
             new Ellipse(128, 50, 12, 6, Flat(Palette.GoldShade), 28),
-            new Circle(100, 60, 14, Inked(Gradient.Diagonal(Palette.GoldLight, Palette.Gold))),
+            new Circle(100, 60, 14, Lit(Palette.GoldLight, Palette.Gold)),
 
             // The tag: a little diamond on a string.
             new Line(new[] { P(112, 66), P(140, 98), P(150, 112) }, 3, Flat(Palette.Ink)),
-            new Polygon(new[] { P(138, 112), P(162, 112), P(170, 124), P(150, 150), P(130, 124) }, Inked(Gradient.Diagonal(Palette.GemLight, Palette.GemBlue)), 3),
+            new Polygon(new[] { P(138, 112), P(162, 112), P(170, 124), P(150, 150), P(130, 124) }, Lit(Palette.GemLight, Palette.GemBlue), 3),
             Gleam(P(140, 118), P(150, 118), 3),
             Sparkle(176, 40, 12, Palette.GoldLight),
             Sparkle(24, 36, 9, Palette.Paper),
@@ -47,7 +47,7 @@ internal static class GiftPictures
             new Circle(70, 62, 52, Paint.None),
             new Polygon(new[] { P(56, 104), P(84, 104), P(64, 132) }, Paint.None),
         }, Inked(Palette.Paper, Drop), Smooth: 8),
-        new Polygon(new[] { P(46, 52), P(94, 52), P(106, 68), P(70, 100), P(34, 68) }, Inked(Gradient.Diagonal(Palette.GemLight, Palette.GemBlue)), 4),
+        new Polygon(new[] { P(46, 52), P(94, 52), P(106, 68), P(70, 100), P(34, 68) }, Lit(Palette.GemLight, Palette.GemBlue), 4),
         Gleam(P(52, 60), P(68, 60), 4),
         Sparkle(104, 30, 10, Palette.Gold),
     });
@@ -66,7 +66,7 @@ internal static class GiftPictures
             new RoundRect(150, 220, 60, 22, 8, Inked(Palette.GemDeep)),
             new Polygon(new[] { P(18, 206), P(54, 206), P(64, 222), P(36, 254), P(8, 222) }, Inked(gem, Drop), 4),
             new Polygon(new[] { P(300, 196), P(332, 196), P(342, 210), P(316, 240), P(290, 210) }, Inked(gem, Drop), 4),
-            new Polygon(new[] { P(314, 10), P(336, 10), P(344, 20), P(325, 42), P(306, 20) }, Inked(Gradient.Diagonal(Palette.PinkLight, Palette.GemPink)), 3),
+            new Polygon(new[] { P(314, 10), P(336, 10), P(344, 20), P(325, 42), P(306, 20) }, Lit(Palette.PinkLight, Palette.GemPink), 3),
             Sparkle(24, 40, 14, Palette.Gold),
             Sparkle(270, 250, 12, Palette.GoldLight),
         });

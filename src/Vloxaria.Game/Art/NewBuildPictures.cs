@@ -96,7 +96,7 @@ internal static class NewBuildPictures
     // Warm white marble with a few soft veins, and a walnut console floating under where the television hangs.
     private static void Marble(List<Shape> s)
     {
-        s.Add(new RoundRect(GlassRight + 12, CeilingBottom, Width - GlassRight - 12, BaseTop - CeilingBottom, 0, Inked(Gradient.Diagonal(C.Wall, C.WallShade))));
+        s.Add(new RoundRect(GlassRight + 12, CeilingBottom, Width - GlassRight - 12, BaseTop - CeilingBottom, 0, Lit(C.Wall, C.WallShade)));
         foreach (var (x0, y0, x1, y1) in new[] { (1850f, 160f, 2110f, 920f), (2290f, 110f, 2500f, 640f), (2590f, 620f, 2430f, 990f) })
         {
             // A vein drifts in slow curves; a soft cloud along it keeps it from reading as a crack.

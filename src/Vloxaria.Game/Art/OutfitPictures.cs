@@ -48,7 +48,7 @@ internal static class OutfitPictures
         {
             new RoundRect(96, 238, 168, 196, new Corners(60, 60, 40, 40), Paint.None),
             new Ellipse(180, 262, 96, 44, Paint.None),
-        }, Inked(Gradient.Diagonal(look.TopLight, look.TopShade), Drop), Smooth: 30));
+        }, Lit(look.TopLight, look.TopShade, Drop), Smooth: 30));
         s.Add(Gleam(P(114, 270), P(108, 372), 6, 0.45f));
         switch (o)
         {
@@ -92,7 +92,7 @@ internal static class OutfitPictures
         var shoulder = left ? LeftShoulder : RightShoulder;
         float d = left ? 1 : -1;
         Vector2 Q(float x, float y) => new(shoulder.X + (d * x), shoulder.Y + y);
-        var sleeve = Inked(Gradient.Diagonal(left ? look.TopLight : look.Top, look.TopShade));
+        var sleeve = Lit(left ? look.TopLight : look.Top, look.TopShade);
         var skin = Gradient.Diagonal(Palette.Skin, Palette.SkinShade);
         var s = new List<Shape>();
         var elbow = creating ? Q(-50, 64) : Q(-38, 76);
@@ -202,7 +202,7 @@ internal static class OutfitPictures
             new Circle(Hx - 58, Hy - 58, 30, Paint.None),
             new Circle(Hx - 14, Hy - 84, 26, Paint.None),
             new Circle(Hx + 36, Hy - 78, 22, Paint.None),
-        }, Inked(Gradient.Diagonal(Palette.HairLight, Palette.Hair)), Smooth: 14));
+        }, Lit(Palette.HairLight, Palette.Hair), Smooth: 14));
         s.Add(new Arc(Hx + 70, Hy + 6, 104, 5, 160, 38, strand));
         s.Add(new Arc(Hx + 96, Hy + 20, 100, 5, 176, 26, strand));
         s.Add(new Arc(Hx - 60, Hy + 10, 100, 5, 338, 34, strand));
@@ -217,7 +217,7 @@ internal static class OutfitPictures
         s.Add(new Compound(new Shape[]
         {
             new Ellipse(Hx - 6, Hy - 40, 90, 76, Paint.None),
-        }, Inked(Gradient.Diagonal(Rgba.Lerp(wool, Palette.Paper, 0.25f), woolShade)), new Shape[] { new RoundRect(Hx - 120, Hy + 4, 240, 120, 0, Paint.None) }));
+        }, Lit(Rgba.Lerp(wool, Palette.Paper, 0.25f), woolShade), new Shape[] { new RoundRect(Hx - 120, Hy + 4, 240, 120, 0, Paint.None) }));
         s.Add(new RoundRect(Hx - 96, Hy - 14, 180, 34, 16, Inked(Gradient.Vertical(wool, woolShade))));
         for (int i = 0; i < 8; i++)
         {
@@ -230,8 +230,8 @@ internal static class OutfitPictures
     private static void Headphones(List<Shape> s, OutfitLook look)
     {
         s.Add(new Arc(Hx, Hy + 6, 92, 14, 194, 152, Inked(Gradient.Vertical(look.Phones, look.PhonesShade))));
-        s.Add(new RoundRect(Hx - 110, Hy - 6, 36, 66, 17, Inked(Gradient.Diagonal(look.Phones, look.PhonesShade), Drop)));
-        s.Add(new RoundRect(Hx + 74, Hy - 6, 36, 66, 17, Inked(Gradient.Diagonal(look.Phones, look.PhonesShade), Drop)));
+        s.Add(new RoundRect(Hx - 110, Hy - 6, 36, 66, 17, Lit(look.Phones, look.PhonesShade, Drop)));
+        s.Add(new RoundRect(Hx + 74, Hy - 6, 36, 66, 17, Lit(look.Phones, look.PhonesShade, Drop)));
         s.Add(Gleam(P(Hx - 98, Hy + 6), P(Hx - 98, Hy + 22), 6));
         s.Add(Gleam(P(Hx + 86, Hy + 6), P(Hx + 86, Hy + 14), 6, 0.6f));
     }

@@ -101,6 +101,6 @@ internal static class RebarPictures
         s.Add(new Ellipse(x, y - 110, 70, 120, BackdropKit.Light(C.Sunlight.Fade(0.7f), 50)));
         s.Add(new Ellipse(x, y + 90, 56, 90, BackdropKit.Light(C.Sunlight.Fade(0.5f), 50)));
         s.Add(new RoundRect(x - 10, y - 4, 20, 30, 6, Inked(Palette.GoldShade)));
-        s.Add(new RoundRect(x - 30, y - 22, 60, 40, new Corners(30, 30, 8, 8), Inked(Gradient.Diagonal(Palette.GoldLight, Palette.GoldShade), Drop)));
+        s.Add(new RoundRect(x - 30, y - 22, 60, 40, new Corners(30, 30, 8, 8), Lit(Palette.GoldLight, Palette.GoldShade, Drop)));
     }
 }

@@ -178,7 +178,7 @@ internal static class Room0ItemPictures
         {
             FloorShade(70, h - 8, 62, 7),
             new RoundRect(8, 6, 124, 84, 12, Lit(Palette.Paper, Palette.SteelShade, Drop)),
-            new RoundRect(18, 18, 76, 60, 8, Inked(Gradient.Diagonal(Palette.Screen, Palette.ScreenDeep))),
+            new RoundRect(18, 18, 76, 60, 8, Lit(Palette.Screen, Palette.ScreenDeep)),
             new Ellipse(56, 66, 28, 7, Flat(Palette.GoldLight.Fade(0.5f))),
             new Line(P(28, 56), P(48, 28), 6, Flat(Rgba.White.Fade(0.3f))),
             new Line(P(98, 14), P(98, 82), 3, Flat(Palette.SteelShade)),

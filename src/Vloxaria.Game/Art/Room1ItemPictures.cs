@@ -50,7 +50,7 @@ internal static class Room1ItemPictures
         var s = new List<Shape>
         {
             new Circle(c, c, 58, Lit(rim, rimShade, Drop)),
-            new Circle(c, c, 47, Inked(Gradient.Diagonal(Palette.Paper, Palette.CreamShade))),
+            new Circle(c, c, 47, Lit(Palette.Paper, Palette.CreamShade)),
         };
         for (int i = 0; i < 12; i++)
         {

@@ -20,7 +20,7 @@ internal static class SharePictures
 
             // The video, playing, its bar two thirds along.
             new RoundRect(80, 100, 660, 420, 44, Inked(Gradient.Vertical(Palette.Paper, Palette.Cream), Soft)),
-            new RoundRect(112, 132, 596, 300, 28, Inked(Gradient.Diagonal(Palette.SkyLight, Palette.Teal))),
+            new RoundRect(112, 132, 596, 300, 28, Lit(Palette.SkyLight, Palette.Teal)),
             Gleam(P(150, 160), P(260, 160), 8, 0.7f),
             new Circle(410, 282, 76, Inked(Gradient.Vertical(Palette.Red, Palette.RedShade), Drop)),
             new Polygon(new[] { P(386, 240), P(386, 324), P(454, 282) }, Inked(Palette.Paper), 6),

@@ -30,7 +30,7 @@ internal static class ShopPictures
     // Laid over a bought row: a green round stamp with a tick.
     public static Picture PurchasedStamp() => new(ArtIds.Shop.PurchasedStamp, 128, 128, new Shape[]
     {
-        new Circle(62, 62, 50, Inked(Gradient.Diagonal(Palette.GreenLight, Palette.GreenShade), Drop)),
+        new Circle(62, 62, 50, Lit(Palette.GreenLight, Palette.GreenShade, Drop)),
         new Arc(62, 62, 40, 4, 0, 360, Flat(Palette.Paper.Fade(0.8f))),
         new Line(new[] { P(40, 64), P(56, 80), P(86, 46) }, 12, Flat(Palette.Paper)),
         new Ellipse(46, 36, 12, 7, Flat(Palette.Highlight), -30),
@@ -53,8 +53,8 @@ internal static class ShopPictures
             new Polygon(new[] { P(390, 50), P(450, 6), P(510, 50) }, Inked(Gradient.Vertical(Palette.Coral, Palette.RedShade), Drop), 6),
             new RoundRect(404, 46, 92, 40, 6, Inked(Palette.Paper)),
             new RoundRect(440, 56, 20, 30, 4, Flat(Palette.Bun)),
-            new Star(150, 62, 26, 11, 5, Inked(Gradient.Diagonal(Palette.GoldLight, Palette.Gold), Drop), -12, 2),
-            new Star(w - 150, 62, 26, 11, 5, Inked(Gradient.Diagonal(Palette.GoldLight, Palette.Gold), Drop), 12, 2),
+            new Star(150, 62, 26, 11, 5, Lit(Palette.GoldLight, Palette.Gold, Drop), -12, 2),
+            new Star(w - 150, 62, 26, 11, 5, Lit(Palette.GoldLight, Palette.Gold, Drop), 12, 2),
             Sparkle(250, 40, 12, Palette.Gold),
             Sparkle(650, 36, 10, Palette.GoldLight),
             new Circle(320, 30, 5, Flat(Palette.GemBlue)),
@@ -105,7 +105,7 @@ internal static class ShopPictures
         {
             float x = 56 + (i * 92);
             float y = i is 1 or 3 ? 56 : i == 2 ? 48 : 66;
-            shapes.Add(new Star(x, y, 40, 18, 5, Inked(Gradient.Diagonal(Palette.GoldLight, Palette.GoldShade), Drop), (i - 2) * 6, 3));
+            shapes.Add(new Star(x, y, 40, 18, 5, Lit(Palette.GoldLight, Palette.GoldShade, Drop), (i - 2) * 6, 3));
             shapes.Add(new Ellipse(x - 10, y - 12, 8, 5, Flat(Palette.Highlight), -30));
         }
 
@@ -118,7 +118,7 @@ internal static class ShopPictures
         new Circle(160, 150, 140, Flat(Gradient.Radial(Palette.GoldLight.Fade(0.8f), Palette.GoldLight.Fade(0)))),
         new Arc(70, 118, 36, 16, 90, 180, Inked(Palette.Gold)),
         new Arc(250, 118, 36, 16, -90, 180, Inked(Palette.Gold)),
-        new Polygon(new[] { P(76, 70), P(244, 70), P(230, 150), P(190, 196), P(130, 196), P(90, 150) }, Inked(Gradient.Diagonal(Palette.GoldLight, Palette.GoldShade), Drop), 14),
+        new Polygon(new[] { P(76, 70), P(244, 70), P(230, 150), P(190, 196), P(130, 196), P(90, 150) }, Lit(Palette.GoldLight, Palette.GoldShade, Drop), 14),
         new RoundRect(140, 192, 40, 44, 6, Inked(Palette.GoldShade)),
         new RoundRect(96, 232, 128, 40, 12, Inked(Gradient.Vertical(Palette.Bun, Palette.Patty), Drop)),
         new RoundRect(124, 242, 72, 18, 6, Flat(Palette.GoldLight)),

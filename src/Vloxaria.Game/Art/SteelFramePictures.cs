@@ -77,7 +77,7 @@ internal static class SteelFramePictures
 
         s.Add(new Ellipse(x - 20, pot - 6, 30, 16, Inked(C.Leaf), -20));
         s.Add(new Ellipse(x + 22, pot - 8, 28, 15, Inked(Palette.GreenLight), 20));
-        s.Add(new RoundRect(x - 46, pot, 92, 56, new Corners(8, 8, 30, 30), Inked(Gradient.Diagonal(C.Seat, C.SeatShade), Drop)));
+        s.Add(new RoundRect(x - 46, pot, 92, 56, new Corners(8, 8, 30, 30), Lit(C.Seat, C.SeatShade, Drop)));
         s.Add(Gleam(P(x - 38, pot + 14), P(x + 38, pot + 14), 4, 0.6f));
     }
 
@@ -108,7 +108,7 @@ internal static class SteelFramePictures
         {
             s.Add(new Polygon(new[] { P(x - 18, BeamBottom + 40), P(x + 18, BeamBottom + 40), P(x + 170, 620), P(x - 170, 620) }, BackdropKit.Light(C.Sunlight.Fade(0.5f), 60)));
             s.Add(new RoundRect(x - 6, BeamBottom - 4, 12, 22, 4, Inked(Palette.GreyInk)));
-            s.Add(new RoundRect(x - 22, BeamBottom + 10, 44, 36, new Corners(10, 10, 16, 16), Inked(Gradient.Diagonal(Palette.Paper, Palette.Grey), Drop)));
+            s.Add(new RoundRect(x - 22, BeamBottom + 10, 44, 36, new Corners(10, 10, 16, 16), Lit(Palette.Paper, Palette.Grey, Drop)));
             s.Add(new Ellipse(x, BeamBottom + 46, 16, 6, Flat(Rgba.Hex("#FFF3CF"))));
         }
     }

@@ -15,7 +15,7 @@ internal static class TutorialPictures
     public static Picture TutoFinger() => new(ArtIds.TutoFinger, 140, 180, new Shape[]
     {
         new RoundRect(48, 8, 34, 92, 17, Inked(Gradient.Vertical(Palette.Skin, Palette.SkinShade))),
-        new RoundRect(28, 70, 92, 78, 30, Inked(Gradient.Diagonal(Palette.Skin, Palette.SkinShade), Drop)),
+        new RoundRect(28, 70, 92, 78, 30, Lit(Palette.Skin, Palette.SkinShade, Drop)),
         new Line(P(56, 92), P(108, 92), 4, Flat(Palette.SkinShade)),
         new Line(P(56, 112), P(108, 112), 4, Flat(Palette.SkinShade)),
         new RoundRect(36, 142, 76, 30, 10, Inked(Gradient.Vertical(Palette.OrangeLight, Palette.Orange))),
