@@ -110,7 +110,7 @@ internal static class HouseAdPictures
     /// <summary>The patch of shade under the hopping mochi; it shrinks as the mochi rises.</summary>
     public static Picture MochiShadow() => new(ArtIds.HouseAds.MochiShadow, 200, 40, new Shape[]
     {
-        new Ellipse(100, 20, 92, 16, Flat(Palette.ShadowTint)),
+        FloorShade(100, 20, 92, 16),
     });
 
     // A rounded app icon: the backdrop's gradient, then the emblem.
