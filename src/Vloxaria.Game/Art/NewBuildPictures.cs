@@ -75,14 +75,11 @@ internal static class NewBuildPictures
     // Bronze mullions floor to ceiling and a glare on every other pane.
     private static void Frames(List<Shape> s)
     {
-        for (int i = 0; i + 1 < Mullions.Length; i++)
+        for (int i = 0; i + 1 < Mullions.Length; i += 2)
         {
             float x = Mullions[i] + 40;
-            if (i % 2 == 0)
-            {
-                s.Add(Gleam(P(x + 20, CeilingBottom + 260), P(x + 150, CeilingBottom + 80), 16, 0.35f));
-                s.Add(Gleam(P(x + 40, CeilingBottom + 330), P(x + 180, CeilingBottom + 150), 8, 0.3f));
-            }
+            s.Add(Gleam(P(x + 20, CeilingBottom + 260), P(x + 150, CeilingBottom + 80), 16, 0.35f));
+            s.Add(Gleam(P(x + 40, CeilingBottom + 330), P(x + 180, CeilingBottom + 150), 8, 0.3f));
         }
 
         foreach (float x in Mullions)
