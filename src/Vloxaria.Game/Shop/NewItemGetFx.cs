@@ -16,21 +16,8 @@ public sealed class NewItemGetFx : Component
 
     public float fadeTime = 0.45f;
 
-    private int lastUpdateFrame = -2;
-
-    protected override void Update()
-    {
-        // A frame without an update means it was hidden in between: it has just been shown again.
-        int frame = Time.frameCount;
-        if (frame != lastUpdateFrame + 1)
-        {
-            Play();
-        }
-
-        lastUpdateFrame = frame;
-    }
-
-    private void Play()
+    /// <summary>Starts the effect over from its pop, cutting short a showing still under way.</summary>
+    public void Play()
     {
         Scene.Tweens.KillTweensOf(Node);
         Node.LocalScale = new Vector3(0.2f, 0.2f, 1);

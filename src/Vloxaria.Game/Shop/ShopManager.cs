@@ -676,8 +676,9 @@ public sealed class ShopManager : Component
     /// <summary>Replays the new-item effect.</summary>
     public void ShowNewItemGetObj()
     {
-        NewItemGetObj?.SetActive(false);
+        // Started here, not on the first frame shown: a second item bought while it still shines replays it too.
         NewItemGetObj?.SetActive(true);
+        NewItemGetObj?.GetComponent<NewItemGetFx>()?.Play();
     }
 
     public void ShowSpItemGetPanel(ProductInfo spItem)

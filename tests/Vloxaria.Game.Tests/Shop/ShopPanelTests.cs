@@ -337,6 +337,21 @@ public sealed class ShopPanelTests
 
     private static IEnumerable<ShopBtnCtrl> ShownRows() => Shop.ShopBtns.Where(b => b.Node.ActiveSelf);
 
+    [Fact]
+    public void New_item_effect_starts_over_when_shown_again_while_it_shines()
+    {
+        var host = TestGame.Start("en-US");
+        var burst = Shop.NewItemGetObj!;
+        Shop.ShowNewItemGetObj();
+        host.Advance(0.5f);
+        Assert.True(burst.LocalScale.X > 0.99f);
+
+        Shop.ShowNewItemGetObj();
+        host.Step();
+        Assert.True(Shown(host, "NewItemGetObj"));
+        Assert.True(burst.LocalScale.X < 0.5f);
+    }
+
     private static bool Shown(HeadlessHost host, string path) => host.Find(path)!.ActiveInHierarchy;
 
     private static string Text(HeadlessHost host, string path) => host.FindComponent<Label>(path)!.Text;
