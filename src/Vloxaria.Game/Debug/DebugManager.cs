@@ -233,10 +233,11 @@ public sealed class DebugManager : Component
             tuto.TutorialingFlag = true;
         }
 
+        var wait = new WaitForSeconds(fukidashiSpd);
         foreach (string comment in comments)
         {
             room.ShowFukidashiComment(comment);
-            yield return new WaitForSeconds(fukidashiSpd);
+            yield return wait;
         }
 
         if (tuto != null)
