@@ -17,6 +17,9 @@ internal static class HouseAdPictures
     private static readonly Rgba Mochi = Rgba.Hex("#FFFDF8");
     private static readonly Rgba MochiShade = Rgba.Hex("#F1E4D4");
 
+    // The ink outline drawn over a framed picture last, so its contents cannot cover it.
+    private static readonly Paint Rim = new(Rgba.White.Fade(0f), Palette.Ink, Outline);
+
     public static Picture BannerBack() => new(ArtIds.HouseAds.BannerBack, 1080, 150, new Shape[]
     {
         new RoundRect(0, 0, 1080, 150, 0, Flat(Gradient.Vertical(Palette.Paper, Palette.CreamShade))),
@@ -77,7 +80,7 @@ internal static class HouseAdPictures
         new Ellipse(220, 410, 250, 80, Flat(Palette.GreenLight)),
         new Ellipse(580, 425, 250, 70, Flat(Palette.TealLight)),
         new RoundRect(4, 400, 772, 116, new Corners(0, 0, 44, 44), Flat(Gradient.Vertical(Leaf, LeafShade))),
-        new RoundRect(4, 4, 772, 512, 44, new Paint(Rgba.White.Fade(0f), Palette.Ink, Outline)),
+        new RoundRect(4, 4, 772, 512, 44, Rim),
     });
 
     /// <summary>The rewarded clip's stage: sky, far hills and the meadow the mochi hops on.</summary>
@@ -90,7 +93,7 @@ internal static class HouseAdPictures
         new Ellipse(180, 900, 40, 12, Flat(Palette.GreenLight)),
         new Ellipse(760, 980, 54, 14, Flat(Palette.GreenLight)),
         new Ellipse(460, 1040, 36, 10, Flat(Palette.GreenLight)),
-        new RoundRect(4, 4, 992, 1092, 48, new Paint(Rgba.White.Fade(0f), Palette.Ink, Outline)),
+        new RoundRect(4, 4, 992, 1092, 48, Rim),
     });
 
     public static Picture Cloud() => new(ArtIds.HouseAds.Cloud, 240, 120, new Shape[]
@@ -118,7 +121,7 @@ internal static class HouseAdPictures
     [
         new RoundRect(8, 8, 224, 224, 52, Inked(Gradient.Vertical(top, bottom), Drop)),
         .. emblem,
-        new RoundRect(8, 8, 224, 224, 52, new Paint(Rgba.White.Fade(0f), Palette.Ink, Outline)),
+        new RoundRect(8, 8, 224, 224, 52, Rim),
     ]);
 
     // A soft round mochi with a face and a leaf on top, centred on (x, y).
