@@ -155,7 +155,7 @@ public sealed class DebugManager : Component
         int i = 0;
         int made = 0;
         int sinceMove = 0;
-        string progress = "";
+        var progress = new System.Text.StringBuilder();
         while (true)
         {
             float before = data.MoneyNum;
@@ -177,16 +177,16 @@ public sealed class DebugManager : Component
                 line = "購入[" + target.index.ToString(CultureInfo.InvariantCulture) + "] " + description;
                 if (isMove)
                 {
-                    progress += "R 作曲数:" + sinceMove.ToString(CultureInfo.InvariantCulture) + "\n";
+                    progress.Append("R 作曲数:").Append(sinceMove.ToString(CultureInfo.InvariantCulture)).Append('\n');
                     sinceMove = 0;
                 }
                 else if (target.RoomIndex == 3 && target.InteriorIndex == 10)
                 {
-                    progress += "窓 作曲数:" + sinceMove.ToString(CultureInfo.InvariantCulture) + "\n";
+                    progress.Append("窓 作曲数:").Append(sinceMove.ToString(CultureInfo.InvariantCulture)).Append('\n');
                 }
                 else
                 {
-                    progress += "-";
+                    progress.Append('-');
                 }
             }
             else
@@ -195,7 +195,7 @@ public sealed class DebugManager : Component
                 made += 1;
                 sinceMove += 1;
                 videosForStep = sinceMove;
-                progress += "♪";
+                progress.Append('♪');
             }
 
             line += " 所持金:" + Text(before) + " -> " + Text(data.MoneyNum);
@@ -210,7 +210,7 @@ public sealed class DebugManager : Component
         }
 
         log.Log("総作曲数:" + made.ToString(CultureInfo.InvariantCulture) + " 処理数:" + i.ToString(CultureInfo.InvariantCulture));
-        log.Log(progress);
+        log.Log(progress.ToString());
         WriteCourse();
     }
 
