@@ -19,18 +19,24 @@ public static class MipChain
         return levels;
     }
 
+    /// <summary>The bytes of every level of a picture <paramref name="width"/> by <paramref name="height"/>, itself included.</summary>
+    public static long ByteCount(int width, int height)
+    {
+        long total = 0;
+        for (int l = 0, w = width, h = height, levels = LevelCount(width, height); l < levels; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            total += (long)w * h * 4;
+        }
+
+        return total;
+    }
+
     /// <summary>The picture followed by each smaller level.</summary>
     /// <param name="parallel">Whether the rows of a large level may be made on several threads; the result is the same.</param>
     public static byte[] Build(byte[] rgba, int width, int height, bool parallel = false)
     {
         int levels = LevelCount(width, height);
-        long total = 0;
-        for (int l = 0, w = width, h = height; l < levels; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-        {
-            total += (long)w * h * 4;
-        }
-
-        var chain = new byte[total];
+        var chain = new byte[ByteCount(width, height)];
         Buffer.BlockCopy(rgba, 0, chain, 0, width * height * 4);
         int from = 0, fw = width, fh = height;
         for (int l = 1; l < levels; l++)

@@ -11,6 +11,9 @@ namespace Vloxaria.Desktop.Art;
 /// </summary>
 public static class PictureRasterizer
 {
+    /// <summary>Part of every cached picture's key: raise it with any change here, in the edge bleed or in the mipmaps that changes a pixel.</summary>
+    public const int Version = 1;
+
     // Bands of rows small enough that their working buffer stays in cache while every shape crosses it.
     private const int BandRows = 32;
 

@@ -32,6 +32,7 @@ public sealed class PictureTextures : IDisposable
 
     private readonly IReadOnlyList<ArtRow> rows;
     private readonly IDevLog? log;
+    private readonly PictureCache? cache;
     private readonly Dictionary<string, int> indexOf = new(StringComparer.Ordinal);
     private readonly PictureEntry[] entries;
     private readonly bool[] ready;
@@ -55,10 +56,12 @@ public sealed class PictureTextures : IDisposable
 
     /// <param name="first">Whether a row's picture must be there for the first frame; the others come from the worker.</param>
     /// <param name="log">Where a picture that cannot be drawn and the worker's figures are told.</param>
-    public PictureTextures(IReadOnlyList<ArtRow> rows, Predicate<ArtRow> first, IDevLog? log = null)
+    /// <param name="cache">Where drawn pictures are kept for the next start; none draws every picture.</param>
+    public PictureTextures(IReadOnlyList<ArtRow> rows, Predicate<ArtRow> first, IDevLog? log = null, PictureCache? cache = null)
     {
         this.rows = rows;
         this.log = log;
+        this.cache = cache;
         entries = new PictureEntry[rows.Count];
         ready = new bool[rows.Count];
         wanted = new int[rows.Count];
@@ -86,7 +89,7 @@ public sealed class PictureTextures : IDisposable
                     Parallel.For(0, now.Count, k =>
                     {
                         pictures[k] = rows[now[k]].Build();
-                        pixels[k] = Draw(pictures[k], parallel: true);
+                        pixels[k] = Pixels(pictures[k], parallel: true);
                         drawnNow.Add(k);
                     });
                 }
@@ -157,7 +160,7 @@ public sealed class PictureTextures : IDisposable
     }
 
     /// <summary>Every picture of <see cref="ArtCatalog"/>, those of apartment <paramref name="room"/> before the first frame.</summary>
-    public static PictureTextures LoadCatalog(int room, IDevLog? log) => new(ArtCatalog.Rows, FirstPictures.For(room), log);
+    public static PictureTextures LoadCatalog(int room, IDevLog? log, PictureCache? cache) => new(ArtCatalog.Rows, FirstPictures.For(room), log, cache);
 
     /// <summary>Pictures drawn before the first frame.</summary>
     public int Count { get; }
@@ -280,6 +283,18 @@ public sealed class PictureTextures : IDisposable
 
     private static bool IsOwn(Picture picture) => Math.Max(picture.Width, picture.Height) >= MipmapSide;
 
+    // Read back from the cache where it holds them, else drawn.
+    private byte[] Pixels(Picture picture, bool parallel)
+    {
+        if (cache == null || picture.Width <= 0 || picture.Height <= 0)
+        {
+            return Draw(picture, parallel);
+        }
+
+        long length = IsOwn(picture) ? MipChain.ByteCount(picture.Width, picture.Height) : (long)picture.Width * picture.Height * 4;
+        return cache.Load(PictureKey.For(picture, 1f), checked((int)length), () => Draw(picture, parallel));
+    }
+
     // The pixels, and for a picture of its own its mipmaps after them.
     private static byte[] Draw(Picture picture, bool parallel)
     {
@@ -378,7 +393,7 @@ public sealed class PictureTextures : IDisposable
 
     private void DrawLater(int k, Picture picture, (int X, int Y) place)
     {
-        var rgba = Draw(picture, parallel: false);
+        var rgba = Pixels(picture, parallel: false);
         if (IsOwn(picture))
         {
             drawn.Enqueue(new DrawnPicture(later[k], picture, rgba, true, 0, 0, 0));

@@ -304,8 +304,9 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     {
         try
         {
-            var loaded = PictureTextures.LoadCatalog(room, log);
-            log.Log($"Pictures: {loaded.Count} drawn in {loaded.RasterTime.TotalMilliseconds:F0} ms, uploaded in {loaded.UploadTime.TotalMilliseconds:F0} ms; {loaded.LaterCount} more on a worker.");
+            var cache = PictureCache.Open(PictureCache.FolderFromEnvironment(), log);
+            var loaded = PictureTextures.LoadCatalog(room, log, cache);
+            log.Log($"Pictures: {loaded.Count} made in {loaded.RasterTime.TotalMilliseconds:F0} ms ({cache.Hits} read from {cache.Folder}, {cache.Drawn} drawn), uploaded in {loaded.UploadTime.TotalMilliseconds:F0} ms; {loaded.LaterCount} more on a worker.");
             return loaded;
         }
         catch (Exception e)

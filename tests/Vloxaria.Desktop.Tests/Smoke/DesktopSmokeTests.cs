@@ -89,7 +89,7 @@ public sealed class DesktopSmokeTests
         var run = await GameProcess.RunAsync("--screenshot", shot, "--frames", "3", "--data-dir", data, "--lang", "en");
 
         Assert.True(run.ExitCode == 0, run.Describe());
-        Assert.Matches(@"Pictures: \d+ drawn in \d+ ms, uploaded in \d+ ms; \d+ more on a worker\.", run.Errors);
+        Assert.Matches(@"Pictures: \d+ made in \d+ ms \(\d+ read from .*, \d+ drawn\), uploaded in \d+ ms; \d+ more on a worker\.", run.Errors);
         Assert.Matches(@"Pictures: the other \d+ ready", run.Errors);
         Assert.DoesNotContain("not in the catalogue", run.Errors);
         Assert.DoesNotContain("could not be made", run.Errors);

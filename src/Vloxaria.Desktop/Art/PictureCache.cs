@@ -1,0 +1,240 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Vloxaria.Desktop.Settings;
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Desktop.Art;
+
+/// <summary>
+/// Rasterized pictures kept between runs, one file per picture named by its <see cref="PictureKey"/>: a small
+/// header (a mark, the key, the length, a checksum) and the raw RGBA that goes to the GPU, so a hit costs one read.
+/// A file that is missing, short, damaged or not ours is drawn again and rewritten; writes go through a temporary
+/// file and a rename, so no reader ever meets half a file. A folder that cannot be written turns the cache off for
+/// the run. Safe to use from several threads.
+/// </summary>
+public sealed class PictureCache
+{
+    /// <summary>Names a folder to use instead of the platform's, for tests and benches.</summary>
+    public const string FolderVariable = "VLOXARIA_CACHE_DIR";
+
+    private const string SubFolder = "pictures";
+
+    // "VLXP" and the layout's version: a file of another layout is not ours.
+    private const uint Mark = 0x50584C56;
+    private const int Layout = 1;
+    private const int HeaderSize = 40;
+
+    private readonly IDevLog? log;
+    private volatile bool writable;
+    private int hits, drawn;
+
+    private PictureCache(string folder, bool writable, IDevLog? log)
+    {
+        Folder = folder;
+        this.writable = writable;
+        this.log = log;
+    }
+
+    /// <summary>Where the pictures are kept.</summary>
+    public string Folder { get; }
+
+    /// <summary>Pictures read back from the folder.</summary>
+    public int Hits => hits;
+
+    /// <summary>Pictures drawn because their file was missing or unusable.</summary>
+    public int Drawn => drawn;
+
+    /// <summary>The pictures' folder under <see cref="FolderVariable"/> when set, else under the platform's cache folder.</summary>
+    public static string FolderFromEnvironment()
+    {
+        string? chosen = Environment.GetEnvironmentVariable(FolderVariable);
+        string root = !string.IsNullOrWhiteSpace(chosen)
+            ? Path.GetFullPath(chosen)
+            : PlatformFolder(DataFolder.CurrentPlatform, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        return Path.Combine(root, SubFolder);
+    }
+
+    /// <summary>The platform's cache folder for the game, from its environment and the user's home folder.</summary>
+    public static string PlatformFolder(HostPlatform platform, Func<string, string?> environment, string home)
+    {
+        switch (platform)
+        {
+            case HostPlatform.Windows:
+                string? local = environment("LOCALAPPDATA");
+                return Path.Combine(string.IsNullOrWhiteSpace(local) ? Path.Combine(home, "AppData", "Local") : local, DataFolder.AppFolderName, "Cache");
+
+            case HostPlatform.MacOS:
+                return Path.Combine(home, "Library", "Caches", DataFolder.AppFolderName);
+
+            default:
+                // The base directory rules ignore a relative XDG_CACHE_HOME.
+                string? xdg = environment("XDG_CACHE_HOME");
+                string root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".cache");
+                return Path.Combine(root, DataFolder.AppFolderName);
+        }
+    }
+
+    /// <summary>The cache in <paramref name="folder"/>, made where missing; one that cannot be made is never written.</summary>
+    public static PictureCache Open(string folder, IDevLog? log)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new PictureCache(folder, writable: true, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log?.Log($"The picture cache {folder} cannot be made ({e.Message}); pictures are drawn at every start.");
+            return new PictureCache(folder, writable: false, log);
+        }
+    }
+
+    /// <summary>
+    /// The pixels of <paramref name="key"/>: read back when a sound file of exactly <paramref name="length"/> bytes
+    /// holds them, else made by <paramref name="draw"/> and written for the next run.
+    /// </summary>
+    public byte[] Load(PictureKey key, int length, Func<byte[]> draw)
+    {
+        string path = Path.Combine(Folder, key.FileName);
+        if (TryRead(path, key, length) is { } cached)
+        {
+            Interlocked.Increment(ref hits);
+            return cached;
+        }
+
+        var pixels = draw();
+        Interlocked.Increment(ref drawn);
+        if (writable && pixels.Length == length)
+        {
+            Write(path, key, pixels);
+        }
+
+        return pixels;
+    }
+
+    private byte[]? TryRead(string path, PictureKey key, int length)
+    {
+        string? fault;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
+            if (file.Length != HeaderSize + (long)length)
+            {
+                fault = $"{file.Length} bytes where {HeaderSize + (long)length} were expected";
+            }
+            else
+            {
+                Span<byte> header = stackalloc byte[HeaderSize];
+                file.ReadExactly(header);
+                var pixels = GC.AllocateUninitializedArray<byte>(length);
+                file.ReadExactly(pixels);
+                fault = FaultOf(header, key, pixels);
+                if (fault == null)
+                {
+                    return pixels;
+                }
+            }
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fault = e.Message;
+        }
+
+        log?.Log($"The cached picture {path} is not usable ({fault}); it is drawn again.");
+        return null;
+    }
+
+    private static string? FaultOf(ReadOnlySpan<byte> header, PictureKey key, byte[] pixels)
+    {
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Mark || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != Layout)
+        {
+            return "not a picture of this game";
+        }
+
+        if (BinaryPrimitives.ReadUInt128LittleEndian(header[8..]) != key.Value || BinaryPrimitives.ReadInt32LittleEndian(header[24..]) != pixels.Length)
+        {
+            return "another picture's file";
+        }
+
+        return BinaryPrimitives.ReadUInt64LittleEndian(header[32..]) != Checksum(pixels) ? "its checksum does not match" : null;
+    }
+
+    private void Write(string path, PictureKey key, byte[] pixels)
+    {
+        string temporary = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            Span<byte> header = stackalloc byte[HeaderSize];
+            header.Clear();
+            BinaryPrimitives.WriteUInt32LittleEndian(header, Mark);
+            BinaryPrimitives.WriteInt32LittleEndian(header[4..], Layout);
+            BinaryPrimitives.WriteUInt128LittleEndian(header[8..], key.Value);
+            BinaryPrimitives.WriteInt32LittleEndian(header[24..], pixels.Length);
+            BinaryPrimitives.WriteUInt64LittleEndian(header[32..], Checksum(pixels));
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1))
+            {
+                file.Write(header);
+                file.Write(pixels);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+
+            // Once: the rest of the run draws without writing.
+            if (writable)
+            {
+                writable = false;
+                log?.Log($"The picture cache {Folder} cannot be written ({e.Message}); pictures are drawn at every start.");
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing was left behind that a reader could take for a picture: only finished files are renamed.
+        }
+    }
+
+    // Four lanes of multiply-rotate rounds over 8-byte words: damage anywhere changes it, at memory speed.
+    private static ulong Checksum(byte[] data)
+    {
+        const ulong P1 = 11400714785074694791UL, P2 = 14029467366897019727UL;
+        ulong a = P1, b = P2, c = 0, d = P1 ^ P2;
+        var words = MemoryMarshal.Cast<byte, ulong>(data);
+        int i = 0;
+        for (; i + 4 <= words.Length; i += 4)
+        {
+            a = BitOperations.RotateLeft(a + (words[i] * P2), 31) * P1;
+            b = BitOperations.RotateLeft(b + (words[i + 1] * P2), 31) * P1;
+            c = BitOperations.RotateLeft(c + (words[i + 2] * P2), 31) * P1;
+            d = BitOperations.RotateLeft(d + (words[i + 3] * P2), 31) * P1;
+        }
+
+        ulong h = BitOperations.RotateLeft(a, 1) + BitOperations.RotateLeft(b, 7) + BitOperations.RotateLeft(c, 12) + BitOperations.RotateLeft(d, 18);
+        for (; i < words.Length; i++)
+        {
+            h = BitOperations.RotateLeft(h ^ (words[i] * P2), 27) * P1;
+        }
+
+        for (int k = words.Length * 8; k < data.Length; k++)
+        {
+            h = BitOperations.RotateLeft(h ^ (data[k] * P1), 11) * P2;
+        }
+
+        return h ^ (ulong)data.Length;
+    }
+}
