@@ -20,4 +20,17 @@ public static class BenchSave
         more?.Invoke(store);
         store.Save();
     }
+
+    /// <summary>As <see cref="WritePastTheTutorial"/>, over no save at all: whatever an earlier run left in the folder's save is gone.</summary>
+    public static void WriteAnew(string folder, Action<SaveStore>? more = null)
+    {
+        Directory.CreateDirectory(folder);
+        string save = Path.Combine(folder, DesktopRunner.SaveFileName);
+        foreach (string file in new[] { save, save + "-wal", save + "-shm", save + "-journal" })
+        {
+            File.Delete(file);
+        }
+
+        WritePastTheTutorial(folder, more);
+    }
 }

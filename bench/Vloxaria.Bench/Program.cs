@@ -5,8 +5,9 @@ using Vloxaria.Bench;
 // "busy [N]" renders the busiest moment against the idle scene, "banner [N]" the idle scene with the house banner
 // against it without, "rooms [N]" the furnished last apartment and its dragged shop list against the first apartment,
 // "fire [N]" the coffee bonus against composing, "tutorial [N]" the tutorial's lit overlay against the scene without
-// it, "startup [N] [BUILD...]" starts the game (and other builds of it) N times over an empty and a full save (all six
-// need a display); anything else goes to BenchmarkDotNet.
+// it, "startup [N] [BUILD...]" starts the game (and other builds of it) N times in English over an empty and a full
+// save and in Japanese, against an empty window, "idle [N] [BUILD...]" runs the idle main room N times against the
+// empty window for its CPU (all eight need a display); anything else goes to BenchmarkDotNet.
 
 // Each bench that takes a frame count, and the count it runs without one.
 (string Name, int Frames, Action<int> Run)[] frameBenches =
@@ -34,10 +35,20 @@ if (args.Length > 0 && args[0] == "list")
     return;
 }
 
-if (args.Length > 0 && args[0] == "startup")
+// Each bench that starts programs of their own, other builds' after the count, and the count it runs without one.
+(string Name, int Runs, Action<int, IReadOnlyList<string>> Run)[] processBenches =
+[
+    ("startup", 9, StartUpBench.Run),
+    ("idle", 3, IdleCpuBench.Run),
+];
+
+foreach (var (name, runs, run) in processBenches)
 {
-    StartUpBench.Run(args.Length > 1 && int.TryParse(args[1], out int s) ? s : 9, args.Length > 2 ? args[2..] : []);
-    return;
+    if (args.Length > 0 && args[0] == name)
+    {
+        run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : runs, args.Length > 2 ? args[2..] : []);
+        return;
+    }
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(NumberDisplayBench).Assembly).Run(args);

@@ -1,7 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
-using System.Text.RegularExpressions;
-using Vloxaria.Desktop.Host;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
@@ -9,80 +5,121 @@ using Vloxaria.Game.State;
 namespace Vloxaria.Bench;
 
 /// <summary>
-/// The game's own program started in a fresh process until the first frame of the main scene, over a save with
-/// nothing in it and over one where every catalogue row is bought and the player lives in the last apartment.
-/// Wall time runs from the spawn to the log line of that frame; CPU is the process's own at that line. The two saves
-/// take turns. Needs a display (run it under xvfb-run on a server).
+/// The game's own program started in a fresh process until the first frame of the main scene, in English over a save
+/// with nothing in it and over one where every catalogue row is bought and the player lives in the last apartment, and
+/// in Japanese over the first; against an empty window of the same size, the floor of the platform. Wall time runs from
+/// the spawn to the line of that frame; CPU is the process's own at that line; peak memory is the process's most
+/// resident memory at that line and a few seconds later, so what is put off past the first frame counts too. All take
+/// turns. Needs a display (run it under xvfb-run on a server).
 /// </summary>
-public static partial class StartUpBench
+public static class StartUpBench
 {
     private const string Window = "540x960";
+
+    // Long enough for the work put off past the first frame to have run.
+    private static readonly TimeSpan PeakHold = TimeSpan.FromSeconds(3);
+
+    // Only a backstop should the bench itself be stopped: each start is ended once its peak is read.
+    private static readonly string[] Backstop = ["--frames", "3600"];
+
+    private static readonly (string Name, string Language, bool Everything)[] Cases =
+    [
+        ("English, empty save", "en", false),
+        ("English, everything bought", "en", true),
+        ("Japanese, empty save", "ja", false),
+    ];
 
     /// <param name="programs">Folders of other builds of the game to start in the same turns, for a before and after; this build comes first.</param>
     public static void Run(int runs, IReadOnlyList<string> programs)
     {
         string root = Path.Combine(Path.GetTempPath(), "vloxaria-bench-start-" + Guid.NewGuid().ToString("N"));
-        string empty = Path.Combine(root, "empty");
-        string full = Path.Combine(root, "full");
         string[] builds = [AppContext.BaseDirectory, .. programs];
         try
         {
-            WriteSave(empty, everything: false);
-            WriteSave(full, everything: true);
-            var figures = new (double Wall, double Cpu)[builds.Length, 2, runs];
+            var figures = new List<StartFigures>[builds.Length, Cases.Length];
+            var floor = new List<StartFigures>();
+            for (int b = 0; b < builds.Length; b++)
+            {
+                for (int c = 0; c < Cases.Length; c++)
+                {
+                    figures[b, c] = [];
+                }
+            }
+
             for (int i = -1; i < runs; i++)
             {
+                // The first turn writes the settings and fills the disk caches; it is not counted.
+                var empty = Start(ChildRun.Empty(["--window", Window, "--seconds", "60"]));
+                if (i >= 0)
+                {
+                    floor.Add(empty);
+                }
+
                 for (int b = 0; b < builds.Length; b++)
                 {
-                    // The first turn writes the settings and fills the disk cache; it is not counted.
-                    var e = Start(builds[b], empty);
-                    var f = Start(builds[b], full);
-                    if (i >= 0)
+                    for (int c = 0; c < Cases.Length; c++)
                     {
-                        figures[b, 0, i] = e;
-                        figures[b, 1, i] = f;
+                        WriteSave(SaveFolder(root, b, c), Cases[c].Everything);
+                        var game = Start(ChildRun.Game(builds[b], ["--data-dir", SaveFolder(root, b, c), "--window", Window, "--lang", Cases[c].Language, .. Backstop]));
+                        if (i >= 0)
+                        {
+                            figures[b, c].Add(game);
+                        }
                     }
                 }
             }
 
-            Console.WriteLine($"start-up to the first frame of the main scene, window {Window}, medians of {runs} starts each, taking turns");
+            var floorMedian = StartFigures.MedianOf(floor);
+            Console.WriteLine($"start-up to the first frame of the main scene, window {Window}, medians of {runs} starts each, taking turns;");
+            Console.WriteLine($"peak is the most resident memory (VmHWM) at the first frame, then {PeakHold.TotalSeconds:F0} s after it");
+            Console.WriteLine($"empty window (the floor):        {floorMedian}");
+            var medians = new StartFigures[builds.Length, Cases.Length];
             for (int b = 0; b < builds.Length; b++)
             {
-                var (ew, ec) = Medians(figures, b, 0, runs);
-                var (fw, fc) = Medians(figures, b, 1, runs);
                 Console.WriteLine(b == 0 ? "this build" : $"the build in {builds[b]}");
-                Console.WriteLine($"  empty save:           wall {ew:F0} ms, cpu {ec:F0} ms");
-                Console.WriteLine($"  everything bought:    wall {fw:F0} ms, cpu {fc:F0} ms");
-                Console.WriteLine($"  ratio full to empty:  wall {fw / ew:F2}, cpu {fc / ec:F2}");
-                if (b > 0)
+                for (int c = 0; c < Cases.Length; c++)
                 {
-                    var (tw, tc) = Medians(figures, 0, 1, runs);
-                    Console.WriteLine($"  this build's everything bought to this one's empty save: wall {tw / ew:F2}, cpu {tc / ec:F2}");
+                    medians[b, c] = StartFigures.MedianOf(figures[b, c]);
+                    Console.WriteLine($"  {Cases[c].Name + ":",-30} {medians[b, c]}; to the empty window: {medians[b, c].RatioTo(floorMedian)}");
+                }
+
+                Console.WriteLine($"  ratio full to empty save:      {medians[b, 1].RatioTo(medians[b, 0])}");
+            }
+
+            for (int b = 1; b < builds.Length; b++)
+            {
+                Console.WriteLine($"this build to the build in {builds[b]}:");
+                for (int c = 0; c < Cases.Length; c++)
+                {
+                    Console.WriteLine($"  {Cases[c].Name + ":",-30} {medians[0, c].RatioTo(medians[b, c])}");
                 }
             }
 
-            Console.WriteLine($"  {LastPictureLine(full)}");
+            Console.WriteLine($"  {LastPictureLine(SaveFolder(root, 0, 1))}");
         }
         finally
         {
-            Directory.Delete(root, recursive: true);
+            if (Directory.Exists(root))
+            {
+                Directory.Delete(root, recursive: true);
+            }
         }
     }
 
-    private static (double Wall, double Cpu) Medians((double Wall, double Cpu)[,,] figures, int build, int save, int runs)
+    private static string SaveFolder(string root, int build, int @case) => Path.Combine(root, $"build{build}-case{@case}");
+
+    private static StartFigures Start(ChildRun child)
     {
-        var wall = new double[runs];
-        var cpu = new double[runs];
-        for (int i = 0; i < runs; i++)
+        using (child)
         {
-            (wall[i], cpu[i]) = figures[build, save, i];
+            child.WaitForFirstFrame();
+            Thread.Sleep(PeakHold);
+            return new StartFigures(child.FirstFrameWall, child.FirstFrameCpu, child.FirstFramePeak, child.PeakMebibytes());
         }
-
-        return (Median(wall), Median(cpu));
     }
 
-    // Through the game's own store, as the game would have written it.
-    private static void WriteSave(string folder, bool everything) => BenchSave.WritePastTheTutorial(folder, everything ? BuyEverything : null);
+    // Anew before each start, so no start meets what the seconds of play before it left; through the game's own store.
+    private static void WriteSave(string folder, bool everything) => BenchSave.WriteAnew(folder, everything ? BuyEverything : null);
 
     private static void BuyEverything(SaveStore store)
     {
@@ -92,41 +129,6 @@ public static partial class StartUpBench
         }
 
         store.SetInt(SaveKeys.CURRENT_ROOM, 3);
-    }
-
-    private static (double Wall, double Cpu) Start(string program, string folder)
-    {
-        var info = new ProcessStartInfo(Path.Combine(program, "Vloxaria.Desktop"))
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        foreach (string arg in new[] { "--data-dir", folder, "--window", Window, "--lang", "en", "--frames", "3" })
-        {
-            info.ArgumentList.Add(arg);
-        }
-
-        long start = Stopwatch.GetTimestamp();
-        using var child = Process.Start(info)!;
-        child.OutputDataReceived += (_, _) => { };
-        child.BeginOutputReadLine();
-        double wall = double.NaN, cpu = double.NaN;
-        while (child.StandardError.ReadLine() is { } line)
-        {
-            if (double.IsNaN(wall) && line.Contains(DesktopRunner.FirstFrameLine, StringComparison.Ordinal))
-            {
-                wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                cpu = double.Parse(CpuOf().Match(line).Groups[1].Value, CultureInfo.InvariantCulture);
-            }
-        }
-
-        child.WaitForExit();
-        if (double.IsNaN(wall))
-        {
-            throw new InvalidOperationException($"The game in {folder} never showed the main scene (exit code {child.ExitCode}).");
-        }
-
-        return (wall, cpu);
     }
 
     private static string LastPictureLine(string folder)
@@ -141,14 +143,4 @@ public static partial class StartUpBench
 
         return "";
     }
-
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
-    }
-
-    [GeneratedRegex(@"(\d+) ms of CPU")]
-    private static partial Regex CpuOf();
 }

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.RegularExpressions;
+using Vloxaria.Desktop.Host;
+
+namespace Vloxaria.Bench;
+
+/// <summary>
+/// A program started in a fresh process for a measure: the game's or the empty window's. It is watched until the line
+/// of its first frame, read through /proc while it runs, and ended as a logout ends it (SIGTERM), killed if it does not
+/// go. Linux only.
+/// </summary>
+public sealed partial class ChildRun : IDisposable
+{
+    /// <summary>How the empty window's line of its first frame begins.</summary>
+    public const string EmptyFirstFrameLine = "First frame presented";
+
+    private const int SigTerm = 15;
+    private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(20);
+
+    private readonly Process process;
+    private readonly string firstFrameLine;
+    private readonly string program;
+    private readonly ManualResetEventSlim firstFrame = new();
+    private readonly long started;
+    private readonly StringBuilder errors = new();
+    private bool disposed;
+
+    private ChildRun(string program, string firstFrameLine, IEnumerable<string> arguments)
+    {
+        this.program = program;
+        this.firstFrameLine = firstFrameLine;
+        var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (string argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+
+        process = new Process { StartInfo = info };
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, e) => Read(e.Data);
+        started = Stopwatch.GetTimestamp();
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>The empty window's program, as this bench's build built it.</summary>
+    public static string EmptyWindowProgram { get; } = Path.ChangeExtension(
+        typeof(ChildRun).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "EmptyWindowPath").Value!, null);
+
+    /// <summary>Milliseconds from the spawn to the line of the first frame.</summary>
+    public double FirstFrameWall { get; private set; } = double.NaN;
+
+    /// <summary>Milliseconds of CPU the process said it had used at its first frame.</summary>
+    public double FirstFrameCpu { get; private set; } = double.NaN;
+
+    /// <summary>The most resident memory (MiB) the process had held when its line of the first frame was read.</summary>
+    public double FirstFramePeak { get; private set; } = double.NaN;
+
+    /// <summary>The game of the build in <paramref name="folder"/>, with its command-line options.</summary>
+    public static ChildRun Game(string folder, IEnumerable<string> arguments) =>
+        new(Path.Combine(folder, "Vloxaria.Desktop"), DesktopRunner.FirstFrameLine, arguments);
+
+    /// <summary>The empty window, with its command-line options.</summary>
+    public static ChildRun Empty(IEnumerable<string> arguments) => new(EmptyWindowProgram, EmptyFirstFrameLine, arguments);
+
+    /// <summary>Waits for the line of the first frame; throws with what the process wrote when it never comes.</summary>
+    public void WaitForFirstFrame()
+    {
+        if (!firstFrame.Wait(FirstFrameWait))
+        {
+            Dispose();
+            throw new InvalidOperationException($"{program} showed no first frame (exit code {(process.HasExited ? process.ExitCode : "none")}):\n{Errors()}");
+        }
+    }
+
+    /// <summary>User and system CPU seconds of the whole process so far, all threads.</summary>
+    public double CpuSeconds()
+    {
+        process.Refresh();
+        return process.TotalProcessorTime.TotalSeconds;
+    }
+
+    /// <summary>The most resident memory the process has held so far (VmHWM), in MiB.</summary>
+    public double PeakMebibytes()
+    {
+        foreach (string line in File.ReadLines($"/proc/{process.Id}/status"))
+        {
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            {
+                return long.Parse(PeakOf().Match(line).Groups[1].Value, CultureInfo.InvariantCulture) / 1024.0;
+            }
+        }
+
+        throw new InvalidOperationException($"{program} has no VmHWM line.");
+    }
+
+    /// <summary>Ends the process as a logout would, and waits for it; kills it when it does not end in time.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        if (!process.HasExited)
+        {
+            _ = Signal(process.Id, SigTerm);
+            if (!process.WaitForExit(StopWait))
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+        }
+
+        process.Dispose();
+        firstFrame.Dispose();
+    }
+
+    private void Read(string? line)
+    {
+        if (line == null)
+        {
+            return;
+        }
+
+        lock (errors)
+        {
+            errors.AppendLine(line);
+        }
+
+        if (!firstFrame.IsSet && line.Contains(firstFrameLine, StringComparison.Ordinal))
+        {
+            FirstFrameWall = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            FirstFrameCpu = double.Parse(CpuOf().Match(line).Groups[1].Value, CultureInfo.InvariantCulture);
+            FirstFramePeak = PeakMebibytes();
+            firstFrame.Set();
+        }
+    }
+
+    private string Errors()
+    {
+        lock (errors)
+        {
+            return errors.ToString();
+        }
+    }
+
+    [GeneratedRegex(@"(\d+) ms of CPU")]
+    private static partial Regex CpuOf();
+
+    [GeneratedRegex(@"(\d+) kB")]
+    private static partial Regex PeakOf();
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Signal(int pid, int signal);
+
+}
