@@ -3,8 +3,9 @@ using Vloxaria.Engine.Shapes;
 namespace Vloxaria.Desktop.Art;
 
 /// <summary>
-/// What the picture worker hands the main thread, in order: the size of the page for the small pictures
-/// (<see cref="Picture"/> null), then each picture's pixels, for a texture of its own or, padded, for its place
-/// (<see cref="X"/>, <see cref="Y"/>) on that page.
+/// A part of a batch drawn for the main thread to upload: a large picture's pixels and mipmaps for a texture of its
+/// own (<see cref="Places"/> null), or the page of the batch's small pictures, <see cref="Width"/> by
+/// <see cref="Height"/>, with where each sits on it and, on the first batch's, the white block. <see cref="Last"/>
+/// marks the batch's last part.
 /// </summary>
-internal readonly record struct DrawnPicture(int Index, Picture? Picture, byte[] Pixels, bool Own, int X, int Y, int PageHeight);
+internal sealed record DrawnPicture(int Batch, int Index, Picture? Picture, byte[] Pixels, int Width, int Height, PagePlace[]? Places, (int X, int Y) White, bool Last);

@@ -10,12 +10,14 @@ using Vloxaria.Game.Art;
 namespace Vloxaria.Desktop.Art;
 
 /// <summary>
-/// The GPU textures of the game's pictures. The pictures the first frame may show are drawn (on all cores) and
-/// uploaded when this is made; the rest are drawn by one worker thread, those asked for first, and uploaded by
-/// <see cref="UploadDrawn"/> a few a frame; until then a picture draws nothing. Small pictures share an atlas page
-/// (the first one with a block of white for plain rectangles, so pictures and rectangles drawn one after another
-/// stay in one draw call); large ones get mipmaps and a texture of their own. Create it after the window opens
-/// and dispose it on the main thread before the window closes; textures are never freed by a finalizer.
+/// The GPU textures of the game's pictures, loaded in the batches of <see cref="FirstPictures"/>, each picture read
+/// from the <see cref="PictureCache"/> or drawn. The first frame's batch is made (on all cores) and uploaded when
+/// this is made; the others by one worker thread, the one after the first frame at once and each other apartment's
+/// when one of its pictures is first asked for, and uploaded by <see cref="UploadDrawn"/> a little each frame; until
+/// then a picture draws nothing. A batch's small pictures share a page (the first batch's with a block of white for
+/// plain rectangles, so pictures and rectangles drawn one after another stay in one draw call); large ones get
+/// mipmaps and a texture of their own. Create it after the window opens and dispose it on the main thread before
+/// the window closes; textures are never freed by a finalizer.
 /// </summary>
 public sealed class PictureTextures : IDisposable
 {
@@ -34,151 +36,115 @@ public sealed class PictureTextures : IDisposable
     private readonly IDevLog? log;
     private readonly PictureCache? cache;
     private readonly Dictionary<string, int> indexOf = new(StringComparer.Ordinal);
+    private readonly int[] batchOf;
+    private readonly int[][] batches;
+
+    // The main thread's alone: what is uploaded, the textures each batch and row holds, which batches were asked for.
     private readonly PictureEntry[] entries;
     private readonly bool[] ready;
-
-    // Written by the main thread, read by the worker: a picture the renderer met before it was ready.
-    private readonly int[] wanted;
-    private readonly int[] later;
-    private readonly ConcurrentQueue<DrawnPicture> drawn = new();
-    private readonly List<Texture2D> own = new();
-    private readonly Thread? worker;
-    private readonly (int X, int Y) white;
-    private readonly Texture2D atlas;
-    private readonly long laterStart;
-    private Texture2D laterPage;
-    private TimeSpan laterUpload;
-    private int laterFrames;
+    private readonly Texture2D[] pages;
+    private readonly Texture2D[] own;
+    private readonly long[] askedAt;
+    private readonly BlockingCollection<int> jobs = new();
+    private readonly BlockingCollection<DrawnPicture> drawn = new();
+    private readonly Thread worker;
+    private (int X, int Y) white;
+    private int waiting;
+    private TimeSpan uploading;
+    private int uploadFrames;
     private volatile bool stopping;
     private volatile bool workerDone;
-    private bool laterUploaded;
     private bool disposed;
 
-    /// <param name="first">Whether a row's picture must be there for the first frame; the others come from the worker.</param>
+    /// <param name="batchOf">The batch of each row, below <paramref name="batchCount"/>; batch 0 is there for the first frame, batch 1 follows it, the others wait to be asked for.</param>
     /// <param name="log">Where a picture that cannot be drawn and the worker's figures are told.</param>
     /// <param name="cache">Where drawn pictures are kept for the next start; none draws every picture.</param>
-    public PictureTextures(IReadOnlyList<ArtRow> rows, Predicate<ArtRow> first, IDevLog? log = null, PictureCache? cache = null)
+    public PictureTextures(IReadOnlyList<ArtRow> rows, Func<ArtRow, int> batchOf, int batchCount, IDevLog? log = null, PictureCache? cache = null)
     {
         this.rows = rows;
         this.log = log;
         this.cache = cache;
+        batchCount = Math.Max(batchCount, FirstPictures.Soon + 1);
         entries = new PictureEntry[rows.Count];
         ready = new bool[rows.Count];
-        wanted = new int[rows.Count];
-        var now = new List<int>();
-        var rest = new List<int>();
+        own = new Texture2D[rows.Count];
+        this.batchOf = new int[rows.Count];
+        var members = new List<int>[batchCount];
+        for (int b = 0; b < batchCount; b++)
+        {
+            members[b] = new List<int>();
+        }
+
         for (int i = 0; i < rows.Count; i++)
         {
             // A second row with an id already taken is never drawn, as a lookup could not reach it.
-            if (indexOf.TryAdd(rows[i].Id, i))
+            this.batchOf[i] = indexOf.TryAdd(rows[i].Id, i) ? Math.Clamp(batchOf(rows[i]), 0, batchCount - 1) : -1;
+            if (this.batchOf[i] >= 0)
             {
-                (first(rows[i]) ? now : rest).Add(i);
+                members[this.batchOf[i]].Add(i);
             }
         }
 
-        later = [.. rest];
+        batches = [.. members.Select(m => m.ToArray())];
+        pages = new Texture2D[batchCount];
+        askedAt = new long[batchCount];
+
         var clock = Stopwatch.StartNew();
-        var pictures = new Picture[now.Count];
-        var pixels = new byte[now.Count][];
-        using (var drawnNow = new BlockingCollection<int>())
+        askedAt[FirstPictures.First] = Stopwatch.GetTimestamp();
+        waiting = 1;
+        using (var parts = new BlockingCollection<DrawnPicture>())
         {
             var drawing = Task.Run(() =>
             {
                 try
                 {
-                    Parallel.For(0, now.Count, k =>
-                    {
-                        pictures[k] = rows[now[k]].Build();
-                        pixels[k] = Pixels(pictures[k], parallel: true);
-                        drawnNow.Add(k);
-                    });
+                    DrawBatch(FirstPictures.First, parallel: true, parts.Add);
                 }
                 finally
                 {
-                    drawnNow.CompleteAdding();
+                    RasterTime = clock.Elapsed;
+                    parts.CompleteAdding();
                 }
             });
 
             // A large picture goes to the GPU as soon as it is drawn, while the others are still being drawn.
-            foreach (int k in drawnNow.GetConsumingEnumerable())
+            foreach (var part in parts.GetConsumingEnumerable())
             {
-                if (pictures[k] is { Width: > 0, Height: > 0 } picture && IsOwn(picture))
-                {
-                    UploadOwn(now[k], picture, pixels[k]);
-                }
+                Upload(part, quiet: true);
             }
 
             drawing.GetAwaiter().GetResult();
         }
 
-        RasterTime = clock.Elapsed;
-        var packed = new List<int>();
-        var sizes = new List<(int Width, int Height)>();
-        for (int k = 0; k < now.Count; k++)
-        {
-            var picture = pictures[k];
-            if (picture.Width > 0 && picture.Height > 0 && !IsOwn(picture))
-            {
-                packed.Add(k);
-                sizes.Add((picture.Width, picture.Height));
-            }
-        }
-
-        sizes.Add((WhiteSide, WhiteSide));
-        var places = AtlasPacker.Pack(sizes, PageWidth, out int pageHeight);
-        var page = new byte[PageWidth * pageHeight * 4];
-        for (int p = 0; p < packed.Count; p++)
-        {
-            var picture = pictures[packed[p]];
-            AtlasPacker.CopyWithWrap(pixels[packed[p]], picture.Width, picture.Height, page, PageWidth, places[p].X, places[p].Y);
-        }
-
-        white = places[^1];
-        var whiteBlock = new byte[WhiteSide * WhiteSide * 4];
-        Array.Fill(whiteBlock, (byte)255);
-        AtlasPacker.CopyWithWrap(whiteBlock, WhiteSide, WhiteSide, page, PageWidth, white.X, white.Y);
-        atlas = UploadPage(page, PageWidth, pageHeight);
-        for (int p = 0; p < packed.Count; p++)
-        {
-            var picture = pictures[packed[p]];
-            Enter(now[packed[p]], picture, atlas, new Rectangle(places[p].X, places[p].Y, picture.Width, picture.Height));
-        }
-
-        Count = now.Count;
+        Count = batches[FirstPictures.First].Length;
         UploadTime = clock.Elapsed - RasterTime;
-        laterStart = Stopwatch.GetTimestamp();
-        if (later.Length > 0)
-        {
-            worker = new Thread(Work) { IsBackground = true, Name = "Pictures", Priority = ThreadPriority.BelowNormal };
-            worker.Start();
-        }
-        else
-        {
-            workerDone = true;
-            laterUploaded = true;
-        }
+        LaterCount = rows.Count - Count;
+        worker = new Thread(Work) { IsBackground = true, Name = "Pictures", Priority = ThreadPriority.BelowNormal };
+        worker.Start();
+        Ask(FirstPictures.Soon);
     }
 
-    /// <summary>Every picture of <see cref="ArtCatalog"/>, those of apartment <paramref name="room"/> before the first frame.</summary>
-    public static PictureTextures LoadCatalog(int room, IDevLog? log, PictureCache? cache) => new(ArtCatalog.Rows, FirstPictures.For(room), log, cache);
+    /// <summary>Every picture of <see cref="ArtCatalog"/>, in the batches of a start in apartment <paramref name="room"/>.</summary>
+    public static PictureTextures LoadCatalog(int room, IDevLog? log, PictureCache? cache) =>
+        new(ArtCatalog.Rows, FirstPictures.BatchesFor(room), FirstPictures.BatchCount, log, cache);
 
-    /// <summary>Pictures drawn before the first frame.</summary>
+    /// <summary>Pictures made before the first frame.</summary>
     public int Count { get; }
 
-    /// <summary>Pictures left to the worker.</summary>
-    public int LaterCount => later.Length;
+    /// <summary>Pictures left for later.</summary>
+    public int LaterCount { get; }
 
-    /// <summary>Time spent turning shapes into pixels before the first frame, the large pictures handed to the GPU meanwhile.</summary>
-    public TimeSpan RasterTime { get; }
+    /// <summary>Time spent reading or drawing the first frame's pictures, the large ones handed to the GPU meanwhile.</summary>
+    public TimeSpan RasterTime { get; private set; }
 
     /// <summary>Time spent handing the small pictures' page to the GPU after them.</summary>
     public TimeSpan UploadTime { get; }
 
-    /// <summary>Whether every picture the worker drew has been uploaded.</summary>
-    public bool AllReady => laterUploaded;
+    /// <summary>Whether every batch asked for so far is uploaded.</summary>
+    public bool AllReady => waiting == 0;
 
     /// <summary>The texture the small pictures of the first frame share.</summary>
-    public Texture2D Atlas => atlas;
+    public Texture2D Atlas => pages[FirstPictures.First];
 
     /// <summary>The middle of the white block of <see cref="Atlas"/>: bilinear samples there are pure white, as raylib's own white texel.</summary>
     public Rectangle WhiteSource => new(white.X + 1, white.Y + 1, WhiteSide - 2, WhiteSide - 2);
@@ -186,7 +152,7 @@ public sealed class PictureTextures : IDisposable
     /// <summary>Whether <paramref name="id"/> is a picture of the catalogue, ready or not.</summary>
     public bool Knows(string id) => indexOf.ContainsKey(id);
 
-    /// <summary>The picture's place, if it is ready; one that is not is drawn by the worker next.</summary>
+    /// <summary>The picture's place, if it is ready; one that is not has its batch drawn by the worker.</summary>
     public bool TryGet(string id, out Texture2D texture, out Rectangle source, [MaybeNullWhen(false)] out Picture picture)
     {
         if (!disposed && indexOf.TryGetValue(id, out int i))
@@ -200,7 +166,7 @@ public sealed class PictureTextures : IDisposable
                 return true;
             }
 
-            Volatile.Write(ref wanted[i], 1);
+            Ask(batchOf[i]);
         }
 
         texture = default;
@@ -212,47 +178,49 @@ public sealed class PictureTextures : IDisposable
     /// <summary>Uploads what the worker has drawn, for about <see cref="UploadBudget"/>; call it once a frame on the main thread.</summary>
     public void UploadDrawn()
     {
-        if (disposed || laterUploaded)
+        if (disposed || waiting == 0)
         {
             return;
         }
 
         long start = Stopwatch.GetTimestamp();
-        bool done = workerDone;
-        while (drawn.TryDequeue(out var item))
+        while (drawn.TryTake(out var part))
         {
-            Upload(item);
+            Upload(part, quiet: false);
             if (Stopwatch.GetElapsedTime(start) >= UploadBudget)
             {
                 break;
             }
         }
 
-        laterUpload += Stopwatch.GetElapsedTime(start);
-        laterFrames++;
-        if (done && drawn.IsEmpty)
-        {
-            Finish();
-        }
+        uploading += Stopwatch.GetElapsedTime(start);
+        uploadFrames++;
     }
 
-    /// <summary>Waits for the worker and uploads everything it drew, at once: for a screenshot or a measure that needs every picture.</summary>
+    /// <summary>Asks for every batch and uploads them as the worker draws them: for a screenshot or a measure that needs every picture.</summary>
     public void WaitUntilAllReady()
     {
-        if (disposed || laterUploaded)
+        if (disposed)
         {
             return;
         }
 
-        worker?.Join();
-        long start = Stopwatch.GetTimestamp();
-        while (drawn.TryDequeue(out var item))
+        for (int b = 0; b < batches.Length; b++)
         {
-            Upload(item);
+            Ask(b);
         }
 
-        laterUpload += Stopwatch.GetElapsedTime(start);
-        Finish();
+        while (waiting > 0)
+        {
+            if (drawn.TryTake(out var part, TimeSpan.FromMilliseconds(50)))
+            {
+                Upload(part, quiet: false);
+            }
+            else if (workerDone && drawn.Count == 0)
+            {
+                return;
+            }
+        }
     }
 
     public void Dispose()
@@ -263,90 +231,54 @@ public sealed class PictureTextures : IDisposable
         }
 
         stopping = true;
-        worker?.Join();
+        jobs.CompleteAdding();
+        worker.Join();
         disposed = true;
-        foreach (var texture in own)
+        foreach (var texture in own.Concat(pages))
         {
-            Raylib.UnloadTexture(texture);
+            if (texture.Id != 0)
+            {
+                Raylib.UnloadTexture(texture);
+            }
         }
 
-        Raylib.UnloadTexture(atlas);
-        if (laterPage.Id != 0)
-        {
-            Raylib.UnloadTexture(laterPage);
-        }
-
-        own.Clear();
-        drawn.Clear();
+        Array.Clear(own);
+        Array.Clear(pages);
         Array.Clear(ready);
+        drawn.Dispose();
+        jobs.Dispose();
     }
 
     private static bool IsOwn(Picture picture) => Math.Max(picture.Width, picture.Height) >= MipmapSide;
-
-    // Read back from the cache where it holds them, else drawn.
-    private byte[] Pixels(Picture picture, bool parallel)
-    {
-        if (cache == null || picture.Width <= 0 || picture.Height <= 0)
-        {
-            return Draw(picture, parallel);
-        }
-
-        long length = IsOwn(picture) ? MipChain.ByteCount(picture.Width, picture.Height) : (long)picture.Width * picture.Height * 4;
-        return cache.Load(PictureKey.For(picture, 1f), checked((int)length), () => Draw(picture, parallel));
-    }
 
     // The pixels, and for a picture of its own its mipmaps after them.
     private static byte[] Draw(Picture picture, bool parallel)
     {
         var rgba = PictureRasterizer.Rasterize(picture, parallel);
         EdgeBleed.Apply(rgba, picture.Width, picture.Height);
-        return IsOwn(picture) && picture.Width > 0 && picture.Height > 0 ? MipChain.Build(rgba, picture.Width, picture.Height, parallel) : rgba;
+        return IsOwn(picture) ? MipChain.Build(rgba, picture.Width, picture.Height, parallel) : rgba;
     }
 
-    // The worker: every later picture's shapes first, so the small ones' page can be laid out at once, then their pixels.
+    // Once per batch; the worker takes them in the order asked.
+    private void Ask(int batch)
+    {
+        if (batch < 0 || askedAt[batch] != 0 || disposed)
+        {
+            return;
+        }
+
+        askedAt[batch] = Stopwatch.GetTimestamp();
+        waiting++;
+        jobs.Add(batch);
+    }
+
     private void Work()
     {
         try
         {
-            var pictures = new Picture?[later.Length];
-            for (int k = 0; k < later.Length && !stopping; k++)
+            foreach (int batch in jobs.GetConsumingEnumerable())
             {
-                pictures[k] = Build(rows[later[k]]);
-            }
-
-            var small = new List<int>();
-            var sizes = new List<(int Width, int Height)>();
-            for (int k = 0; k < later.Length; k++)
-            {
-                if (pictures[k] is { Width: > 0, Height: > 0 } p && !IsOwn(p))
-                {
-                    small.Add(k);
-                    sizes.Add((p.Width, p.Height));
-                }
-            }
-
-            var places = new (int X, int Y)[later.Length];
-            if (small.Count > 0)
-            {
-                var packed = AtlasPacker.Pack(sizes, PageWidth, out int pageHeight);
-                for (int s = 0; s < small.Count; s++)
-                {
-                    places[small[s]] = packed[s];
-                }
-
-                drawn.Enqueue(new DrawnPicture(-1, null, [], false, 0, 0, pageHeight));
-            }
-
-            var done = new bool[later.Length];
-            int next = 0;
-            for (int n = 0; n < later.Length && !stopping; n++)
-            {
-                int k = NextToDraw(done, ref next);
-                done[k] = true;
-                if (pictures[k] is { Width: > 0, Height: > 0 } picture)
-                {
-                    DrawLater(k, picture, places[k]);
-                }
+                DrawBatch(batch, parallel: false, drawn.Add);
             }
         }
         catch (Exception e)
@@ -357,6 +289,99 @@ public sealed class PictureTextures : IDisposable
         {
             workerDone = true;
         }
+    }
+
+    // Hands each large picture as it is drawn, then the page of the small ones, which ends the batch.
+    private void DrawBatch(int batch, bool parallel, Action<DrawnPicture> hand)
+    {
+        var members = batches[batch];
+        var pictures = new Picture?[members.Length];
+        var pixels = new byte[]?[members.Length];
+        void DrawOne(int k)
+        {
+            if (stopping || Build(rows[members[k]]) is not { Width: > 0, Height: > 0 } picture)
+            {
+                return;
+            }
+
+            var rgba = Pixels(picture, parallel);
+            if (IsOwn(picture))
+            {
+                hand(new DrawnPicture(batch, members[k], picture, rgba, picture.Width, picture.Height, null, default, false));
+                return;
+            }
+
+            pictures[k] = picture;
+            pixels[k] = rgba;
+        }
+
+        if (parallel)
+        {
+            Parallel.For(0, members.Length, DrawOne);
+        }
+        else
+        {
+            for (int k = 0; k < members.Length; k++)
+            {
+                DrawOne(k);
+            }
+        }
+
+        var small = new List<int>();
+        var sizes = new List<(int Width, int Height)>();
+        for (int k = 0; k < members.Length; k++)
+        {
+            if (pictures[k] is { } picture)
+            {
+                small.Add(k);
+                sizes.Add((picture.Width, picture.Height));
+            }
+        }
+
+        bool withWhite = batch == FirstPictures.First;
+        if (withWhite)
+        {
+            sizes.Add((WhiteSide, WhiteSide));
+        }
+
+        var places = new PagePlace[small.Count];
+        if (sizes.Count == 0)
+        {
+            hand(new DrawnPicture(batch, -1, null, [], PageWidth, 0, places, default, true));
+            return;
+        }
+
+        var at = AtlasPacker.Pack(sizes, PageWidth, out int pageHeight);
+        var page = new byte[PageWidth * pageHeight * 4];
+        for (int s = 0; s < small.Count; s++)
+        {
+            int k = small[s];
+            var picture = pictures[k]!;
+            AtlasPacker.CopyWithWrap(pixels[k]!, picture.Width, picture.Height, page, PageWidth, at[s].X, at[s].Y);
+            places[s] = new PagePlace(members[k], picture, at[s].X, at[s].Y, picture.Width, picture.Height);
+            pixels[k] = null;
+        }
+
+        if (withWhite)
+        {
+            var whiteBlock = new byte[WhiteSide * WhiteSide * 4];
+            Array.Fill(whiteBlock, (byte)255);
+            AtlasPacker.CopyWithWrap(whiteBlock, WhiteSide, WhiteSide, page, PageWidth, at[^1].X, at[^1].Y);
+        }
+
+        hand(new DrawnPicture(batch, -1, null, page, PageWidth, pageHeight, places, withWhite ? at[^1] : default, true));
+    }
+
+    // Read back from the cache where it holds them, else drawn.
+    private byte[] Pixels(Picture picture, bool parallel)
+    {
+        if (cache == null)
+        {
+            return Draw(picture, parallel);
+        }
+
+        long length = IsOwn(picture) ? MipChain.ByteCount(picture.Width, picture.Height) : (long)picture.Width * picture.Height * 4;
+        return cache.Load(PictureKey.For(picture, 1f), checked((int)length), () => Draw(picture, parallel));
     }
 
     private Picture? Build(ArtRow row)
@@ -372,80 +397,49 @@ public sealed class PictureTextures : IDisposable
         }
     }
 
-    // A picture the renderer asked for goes first; the rest in catalogue order.
-    private int NextToDraw(bool[] done, ref int next)
+    private void Upload(DrawnPicture part, bool quiet)
     {
-        for (int k = 0; k < later.Length; k++)
+        if (part.Places == null)
         {
-            if (!done[k] && Volatile.Read(ref wanted[later[k]]) != 0)
+            UploadOwn(part);
+        }
+        else
+        {
+            var old = pages[part.Batch];
+            pages[part.Batch] = part.Height > 0 ? UploadPage(part.Pixels, part.Width, part.Height) : default;
+            foreach (var place in part.Places)
             {
-                return k;
+                Enter(place.Index, place.Picture, pages[part.Batch], new Rectangle(place.X, place.Y, place.Width, place.Height));
+            }
+
+            if (part.Batch == FirstPictures.First)
+            {
+                white = part.White;
+            }
+
+            if (old.Id != 0)
+            {
+                Raylib.UnloadTexture(old);
             }
         }
 
-        while (done[next])
+        if (part.Last)
         {
-            next++;
+            waiting--;
+            if (!quiet)
+            {
+                Finished(part.Batch);
+            }
         }
-
-        return next;
     }
 
-    private void DrawLater(int k, Picture picture, (int X, int Y) place)
+    private void Finished(int batch)
     {
-        var rgba = Pixels(picture, parallel: false);
-        if (IsOwn(picture))
-        {
-            drawn.Enqueue(new DrawnPicture(later[k], picture, rgba, true, 0, 0, 0));
-            return;
-        }
-
-        // The padding ring travels with the picture, so its place on the page is written in one piece.
-        int pw = picture.Width + (2 * AtlasPacker.Padding), ph = picture.Height + (2 * AtlasPacker.Padding);
-        var padded = new byte[pw * ph * 4];
-        AtlasPacker.CopyWithWrap(rgba, picture.Width, picture.Height, padded, pw, AtlasPacker.Padding, AtlasPacker.Padding);
-        drawn.Enqueue(new DrawnPicture(later[k], picture, padded, false, place.X, place.Y, 0));
-    }
-
-    private unsafe void Upload(in DrawnPicture item)
-    {
-        if (item.Picture == null)
-        {
-            uint id = Rlgl.LoadTexture(null, PageWidth, item.PageHeight, PixelFormat.UncompressedR8G8B8A8, 1);
-            laterPage = new Texture2D { Id = id, Width = PageWidth, Height = item.PageHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Raylib.SetTextureFilter(laterPage, TextureFilter.Bilinear);
-            return;
-        }
-
-        var picture = item.Picture;
-        if (item.Own)
-        {
-            UploadOwn(item.Index, picture, item.Pixels);
-            return;
-        }
-
-        if (laterPage.Id == 0)
-        {
-            return;
-        }
-
-        int p = AtlasPacker.Padding;
-        fixed (byte* data = item.Pixels)
-        {
-            Raylib.UpdateTextureRec(laterPage, new Rectangle(item.X - p, item.Y - p, picture.Width + (2 * p), picture.Height + (2 * p)), data);
-        }
-
-        Enter(item.Index, picture, laterPage, new Rectangle(item.X, item.Y, picture.Width, picture.Height));
-    }
-
-    private void Finish()
-    {
-        laterUploaded = true;
-        if (later.Length > 0)
-        {
-            double drawing = Stopwatch.GetElapsedTime(laterStart).TotalMilliseconds;
-            log?.Log(string.Create(CultureInfo.InvariantCulture, $"Pictures: the other {later.Length} ready {drawing:F0} ms after the first ones, uploaded in {laterUpload.TotalMilliseconds:F0} ms over {laterFrames} frames."));
-        }
+        double since = Stopwatch.GetElapsedTime(askedAt[batch]).TotalMilliseconds;
+        string what = batch == FirstPictures.Soon ? "the batch after the first frame" : $"apartment {batch - FirstPictures.Apartment(0)}";
+        log?.Log(string.Create(CultureInfo.InvariantCulture, $"Pictures: {batches[batch].Length} of {what} ready {since:F0} ms after they were asked for, uploaded in {uploading.TotalMilliseconds:F0} ms over {uploadFrames} frames."));
+        uploading = TimeSpan.Zero;
+        uploadFrames = 0;
     }
 
     private void Enter(int index, Picture picture, Texture2D texture, Rectangle source)
@@ -454,17 +448,17 @@ public sealed class PictureTextures : IDisposable
         ready[index] = true;
     }
 
-    private unsafe void UploadOwn(int index, Picture picture, byte[] mipChain)
+    private unsafe void UploadOwn(DrawnPicture part)
     {
         Texture2D texture;
-        fixed (byte* data = mipChain)
+        fixed (byte* data = part.Pixels)
         {
             var image = new Image
             {
                 Data = data,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = MipChain.LevelCount(picture.Width, picture.Height),
+                Width = part.Width,
+                Height = part.Height,
+                Mipmaps = MipChain.LevelCount(part.Width, part.Height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
@@ -476,8 +470,13 @@ public sealed class PictureTextures : IDisposable
         }
 
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        own.Add(texture);
-        Enter(index, picture, texture, new Rectangle(0, 0, picture.Width, picture.Height));
+        if (own[part.Index].Id != 0)
+        {
+            Raylib.UnloadTexture(own[part.Index]);
+        }
+
+        own[part.Index] = texture;
+        Enter(part.Index, part.Picture!, texture, new Rectangle(0, 0, part.Width, part.Height));
     }
 
     private static unsafe Texture2D UploadPage(byte[] rgba, int width, int height)

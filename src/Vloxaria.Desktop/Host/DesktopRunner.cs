@@ -299,14 +299,14 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         ownedLog?.Dispose();
     }
 
-    // The apartment the save stands in is drawn before the first frame, the other three on a worker.
+    // The apartment the save stands in and the interface a start shows come before the first frame, the rest after it.
     private PictureTextures? LoadPictures(int room)
     {
         try
         {
             var cache = PictureCache.Open(PictureCache.FolderFromEnvironment(), log);
             var loaded = PictureTextures.LoadCatalog(room, log, cache);
-            log.Log($"Pictures: {loaded.Count} made in {loaded.RasterTime.TotalMilliseconds:F0} ms ({cache.Hits} read from {cache.Folder}, {cache.Drawn} drawn), uploaded in {loaded.UploadTime.TotalMilliseconds:F0} ms; {loaded.LaterCount} more on a worker.");
+            log.Log($"Pictures: {loaded.Count} made in {loaded.RasterTime.TotalMilliseconds:F0} ms ({cache.Hits} read from {cache.Folder}, {cache.Drawn} drawn), uploaded in {loaded.UploadTime.TotalMilliseconds:F0} ms; {loaded.LaterCount} more after the first frame or when asked for.");
             return loaded;
         }
         catch (Exception e)

@@ -68,7 +68,7 @@ public sealed class DesktopSmokeTests
     }
 
     [DisplayFact]
-    public async Task A_start_in_the_last_apartment_draws_it_before_the_first_frame_and_the_other_apartments_on_a_worker()
+    public async Task A_start_in_the_last_apartment_draws_it_before_the_first_frame_and_the_other_apartments_after_it()
     {
         using var folder = new TempFolder();
         string data = folder.File("data");
@@ -89,8 +89,9 @@ public sealed class DesktopSmokeTests
         var run = await GameProcess.RunAsync("--screenshot", shot, "--frames", "3", "--data-dir", data, "--lang", "en");
 
         Assert.True(run.ExitCode == 0, run.Describe());
-        Assert.Matches(@"Pictures: \d+ made in \d+ ms \(\d+ read from .*, \d+ drawn\), uploaded in \d+ ms; \d+ more on a worker\.", run.Errors);
-        Assert.Matches(@"Pictures: the other \d+ ready", run.Errors);
+        Assert.Matches(@"Pictures: \d+ made in \d+ ms \(\d+ read from .*, \d+ drawn\), uploaded in \d+ ms; \d+ more after the first frame or when asked for\.", run.Errors);
+        Assert.Matches(@"Pictures: \d+ of the batch after the first frame ready", run.Errors);
+        Assert.Matches(@"Pictures: \d+ of apartment 0 ready", run.Errors);
         Assert.DoesNotContain("not in the catalogue", run.Errors);
         Assert.DoesNotContain("could not be made", run.Errors);
         Assert.Contains(DesktopRunner.FirstFrameLine, run.Errors);
