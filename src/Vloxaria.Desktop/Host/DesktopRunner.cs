@@ -37,6 +37,9 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     // Short enough that a restore or a close request is answered at once, long enough to keep the process asleep.
     private static readonly TimeSpan MinimizedSleep = TimeSpan.FromSeconds(0.1);
 
+    // A window uncovered without a compositor shows whatever was there until the next swap: this bounds how long.
+    private const double ReshowSeconds = 0.25;
+
     private readonly IDevLog log;
     private readonly DesktopDevLog? ownedLog;
     private readonly InputState input = new();
@@ -52,8 +55,14 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     private readonly ClipboardShare? share;
     private readonly SceneRenderer? renderer;
     private readonly GameLoop? loop;
+    private readonly double framePeriod;
     private string? screenshotRequest;
     private long drawnAt;
+    private double nextFrameAt;
+    private double shownAt;
+    private bool frameInBackBuffer;
+    private bool showWanted = true;
+    private bool wasFocused;
     private bool mainSceneShown;
     private volatile bool closeRequested;
     private bool windowOpen;
@@ -80,8 +89,10 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             log.Log($"Data folder {DataFolder}; system language {device.SystemLanguage}, game language {language}.");
 
             WindowSize? size = WindowSize.TryParse(settings.GetString(SettingsFile.WindowKey), out var s) ? s : null;
-            GameWindow.Open(size, settings.GetBool(SettingsFile.VsyncKey, true), settings.GetInt(SettingsFile.FpsKey, 60), log);
+            int fps = settings.GetInt(SettingsFile.FpsKey, 60);
+            GameWindow.Open(size, settings.GetBool(SettingsFile.VsyncKey, true), fps, log);
             windowOpen = true;
+            framePeriod = fps > 0 ? 1.0 / fps : 0;
 
             fonts = new FontLibrary(language.ToString(), TextCorpus.Collect(language), log);
             audio = new RaylibAudio(log);
@@ -111,7 +122,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
                 Web = web,
                 Urls = new SystemUrlOpener(log),
                 Files = new DesktopFiles(DataFolder, log),
-                Capture = new WindowCapture(() => Letterbox, log),
+                Capture = new WindowCapture(() => Letterbox, ShowFrame, log),
                 Pictures = downloaded,
             };
 
@@ -138,6 +149,17 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
     /// <summary>Frames stepped so far (minimized waits do not count).</summary>
     public int FramesStepped => loop!.FramesStepped;
+
+    /// <summary>Frames swapped into the window so far; a frame that changed nothing is not shown again.</summary>
+    public int FramesShown { get; private set; }
+
+    /// <summary>The scenes the game runs.</summary>
+    public SceneManager Scenes => loop!.Scenes;
+
+    public SceneRenderer Renderer => renderer!;
+
+    /// <summary>Changes each frame's input after the window's is sampled, for tests that play a pointer.</summary>
+    internal Action<InputState>? InputScript { get; set; }
 
     /// <summary>Whether the last requested screenshot was written.</summary>
     public bool ScreenshotWritten { get; private set; }
@@ -289,6 +311,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         GameLoop.Attempt(log, "freeing pictures", () => pictures?.Dispose());
         GameLoop.Attempt(log, "freeing downloaded pictures", () => downloaded?.Dispose());
         GameLoop.Attempt(log, "freeing the font", () => fonts?.Dispose());
+        GameLoop.Attempt(log, "freeing the frame", () => renderer?.Dispose());
         if (windowOpen)
         {
             GameLoop.Attempt(log, "closing the window", GameWindow.Close);
@@ -320,33 +343,57 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     {
         Letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), AdViews.BannerHeight);
         sampler.Sample(frameInput, Letterbox);
+        InputScript?.Invoke(frameInput);
         ads!.Update(Math.Min(realSeconds, Engine.Timing.Time.MaxFrameSeconds));
         audio!.Update();
     }
 
+    // When nothing moved nothing is drawn or swapped: the loop still polls input, steps the game and waits for the next frame.
     void IFrameHost.Render()
     {
         pictures?.UploadDrawn();
         downloaded!.UploadPending();
-        Raylib.BeginDrawing();
-        renderer!.Draw(loop!.Scenes, Letterbox);
+        bool drawn = renderer!.Draw(loop!.Scenes, Letterbox);
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != wasFocused)
+        {
+            wasFocused = focused;
+            showWanted = true;
+        }
+
+        if (drawn || showWanted || Raylib.GetTime() - shownAt >= ReshowSeconds)
+        {
+            ShowFrame();
+        }
     }
 
     void IFrameHost.Present()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
+            ShowFrame();
             ScreenCapture.Write(Path.Combine(DataFolder, ScreenCapture.FileNameFor(DateTime.Now)), log);
         }
 
         if (screenshotRequest != null)
         {
+            ShowFrame();
             ScreenshotWritten = ScreenCapture.Write(screenshotRequest, log);
             screenshotRequest = null;
         }
 
         drawnAt = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
+        if (frameInBackBuffer)
+        {
+            Raylib.SwapScreenBuffer();
+            frameInBackBuffer = false;
+            showWanted = false;
+            shownAt = Raylib.GetTime();
+            FramesShown++;
+        }
+
+        WaitForNextFrame();
+        Raylib.PollInputEvents();
         if (!mainSceneShown && loop!.Scenes.Active.Name == VloxariaGame.MainSceneName)
         {
             mainSceneShown = true;
@@ -362,6 +409,36 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         log.Log(string.Create(CultureInfo.InvariantCulture, $"{FirstFrameLine} {wall.TotalMilliseconds:F0} ms after the process started, {process.TotalProcessorTime.TotalMilliseconds:F0} ms of CPU."));
     }
 
+    // Puts the kept frame into the back buffer, once a frame, for the swap and for anything that reads the window.
+    private void ShowFrame()
+    {
+        if (!frameInBackBuffer)
+        {
+            renderer!.Frame.Blit();
+            frameInBackBuffer = true;
+        }
+    }
+
+    // The frame cap, kept here rather than by raylib, since a frame that changes nothing does not swap.
+    private void WaitForNextFrame()
+    {
+        if (framePeriod <= 0)
+        {
+            return;
+        }
+
+        nextFrameAt += framePeriod;
+        double now = Raylib.GetTime();
+        if (nextFrameAt > now)
+        {
+            Raylib.WaitTime(nextFrameAt - now);
+        }
+        else
+        {
+            nextFrameAt = now;
+        }
+    }
+
     private void Pause()
     {
         if (loop!.Pause())
@@ -375,6 +452,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     {
         if (loop!.Resume())
         {
+            showWanted = true;
             audio!.SetPaused(false);
             log.Log("Window restored: game resumed.");
         }

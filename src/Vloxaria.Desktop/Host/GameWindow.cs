@@ -68,7 +68,7 @@ public static class GameWindow
 
         // Escape belongs to the game's panels; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Math.Max(0, fps));
+        // No raylib frame cap: the runner keeps it, as a frame that changes nothing skips the swap raylib waits after.
         var dpi = Raylib.GetWindowScaleDPI();
         log.Log($"Window {size.Width}x{size.Height} at {dpi.X:0.##}x scale, vsync {(vsync ? "on" : "off")}, {(fps > 0 ? fps + " fps at most" : "no frame cap")}.");
     }

@@ -9,7 +9,7 @@ namespace Vloxaria.Desktop.Host;
 
 /// <summary>
 /// Writes what the window shows as a PNG, at its full pixel size. Call after the frame is drawn and before
-/// EndDrawing, while the finished frame is still in the back buffer.
+/// the swap, while the finished frame is in the back buffer.
 /// </summary>
 public static class ScreenCapture
 {

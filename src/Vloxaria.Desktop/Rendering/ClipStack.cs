@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Vloxaria.Desktop.Rendering;
 
 /// <summary>
-/// Nested scissor rectangles in screen units: each one pushed is cut to the one around it, and popping
-/// brings the outer one back.
+/// Nested clip rectangles in screen units: each one pushed is cut to the one around it, and popping
+/// brings the outer one back. Recording only: the replay sets the scissors from what each command kept.
 /// </summary>
 public sealed class ClipStack
 {
@@ -34,7 +34,6 @@ public sealed class ClipStack
         }
 
         depth++;
-        Apply();
     }
 
     public void Pop()
@@ -42,22 +41,15 @@ public sealed class ClipStack
         if (depth > 1)
         {
             depth--;
-            Apply();
         }
     }
 
-    public void End()
-    {
-        depth = 0;
-        Raylib.EndScissorMode();
-    }
-
     /// <summary>Whether a screen rectangle overlaps the current clip.</summary>
-    public bool Overlaps(Rectangle r)
-    {
-        var c = Current;
-        return r.X < c.X + c.Width && r.X + r.Width > c.X && r.Y < c.Y + c.Height && r.Y + r.Height > c.Y;
-    }
+    public bool Overlaps(Rectangle r) => Meet(r, Current);
+
+    /// <summary>Whether two rectangles share some area.</summary>
+    public static bool Meet(Rectangle a, Rectangle b) =>
+        a.X < b.X + b.Width && a.X + a.Width > b.X && a.Y < b.Y + b.Height && a.Y + a.Height > b.Y;
 
     /// <summary>The overlap of two rectangles, empty (zero size) when they do not meet.</summary>
     public static Rectangle Intersect(Rectangle a, Rectangle b)
@@ -70,16 +62,10 @@ public sealed class ClipStack
     }
 
     // Scissors are whole units; rounding outwards never cuts a pixel that belongs inside.
-    private static Rectangle Snap(Rectangle r)
+    public static Rectangle Snap(Rectangle r)
     {
         float left = MathF.Floor(r.X);
         float top = MathF.Floor(r.Y);
         return new Rectangle(left, top, MathF.Max(0, MathF.Ceiling(r.X + r.Width) - left), MathF.Max(0, MathF.Ceiling(r.Y + r.Height) - top));
-    }
-
-    private void Apply()
-    {
-        var c = Current;
-        Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height);
     }
 }

@@ -8,6 +8,8 @@ namespace Vloxaria.Desktop.Rendering;
 /// </summary>
 public sealed class LaidText
 {
+    private static int lastSerial;
+
     private LaidGlyph[] glyphs = new LaidGlyph[16];
     private bool stamped;
     private int version;
@@ -27,6 +29,9 @@ public sealed class LaidText
 
     public int LineCount { get; internal set; }
 
+    /// <summary>Tells this layout from every other one made before, of any text.</summary>
+    public int Serial { get; private set; }
+
     /// <summary>Whether the layout was made for exactly these inputs.</summary>
     public bool IsFor(int textVersion, Vector2 size, in TextStyle textStyle, int generation) =>
         stamped && version == textVersion && rectSize == size && style == textStyle && fontGeneration == generation;
@@ -39,6 +44,7 @@ public sealed class LaidText
         rectSize = size;
         style = textStyle;
         fontGeneration = generation;
+        Serial = Interlocked.Increment(ref lastSerial);
     }
 
     internal void Clear() => Count = 0;

@@ -12,13 +12,15 @@ using Image = Vloxaria.Engine.Ui.Image;
 namespace Vloxaria.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scenes' node trees straight into the window at its own pixel scale: the room's sprites and world
+/// Draws the scenes' node trees at the window's own pixel scale: the room's sprites and world
 /// texts first (sorting order, then tree order, through the camera; sprites out of the window are skipped), then every canvas in sorting order, depth first
 /// (a node's graphic, then its children). Scroll views clip their content and skip rows out of view; a
 /// pressed button's subtree is drawn a little smaller and darker; label layouts are kept until the label changes.
-/// Call <see cref="Draw"/> between BeginDrawing and EndDrawing, on the main thread.
+/// Each frame is first recorded as a list of draw commands; what differs from the last frame's list is the
+/// damage, and only the damage is drawn again, into the <see cref="Frame"/> kept between frames.
+/// Call <see cref="Draw"/> once a frame on the main thread, outside BeginDrawing and EndDrawing.
 /// </summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer : IDisposable
 {
     /// <summary>The bars beside or above the canvas: a dark warm brown.</summary>
     public static readonly Color BarColour = new(28, 21, 19, 255);
@@ -44,9 +46,18 @@ public sealed class SceneRenderer
     private readonly HashSet<string> reportedPictures = new(StringComparer.Ordinal);
     private readonly List<Node> canvases = new();
     private readonly ClipStack clips = new();
+    private readonly FrameDamage damage = new();
+    private DrawList commands = new();
+    private DrawList lastCommands = new();
     private SpriteEntry[] sprites = new SpriteEntry[64];
     private int spriteCount;
     private int frames;
+    private Rgba background;
+    private Rgba lastBackground;
+    private Vector2 lastScreen;
+    private int lastFontGeneration = -1;
+    private bool picturesSettled;
+    private bool damageAll = true;
 
     public SceneRenderer(PictureTextures? pictures, FontLibrary fonts, IDevLog log, DownloadedPictures? downloaded = null)
     {
@@ -56,32 +67,184 @@ public sealed class SceneRenderer
         this.log = log;
     }
 
-    /// <summary>Draws one frame of <paramref name="scenes"/> into a window letterboxed by <paramref name="box"/>.</summary>
-    public void Draw(SceneManager scenes, Letterbox box)
-    {
-        // Mirrored nodes turn their quads around; a flat 2D scene has no back faces to hide.
-        Rlgl.DisableBackfaceCulling();
-        BeginAtlas();
-        // Clearing to the room's colour and filling only the bars saves a whole-window fill every frame.
-        var camera = Camera.Main(scenes.Active);
-        var screen = box.ContentRect;
-        Raylib.ClearBackground(Draw2D.ToColor(camera?.Background ?? new Rgba(40, 32, 44), 1f, 1f));
-        DrawBars(screen);
+    /// <summary>The frame as last drawn, to be shown in the window.</summary>
+    public FrameTexture Frame { get; } = new();
 
-        clips.Begin(screen);
-        if (camera != null)
+    /// <summary>What the last <see cref="Draw"/> drew again, in screen units; empty when nothing changed.</summary>
+    public ReadOnlySpan<Rectangle> Damage => damage.Rects;
+
+    /// <summary>How many commands the last <see cref="Draw"/> replayed, counted once per damage rectangle they meet.</summary>
+    public int CommandsReplayed { get; private set; }
+
+    /// <summary>Makes the next <see cref="Draw"/> draw the whole frame again.</summary>
+    public void DamageAll() => damageAll = true;
+
+    /// <summary>
+    /// Records one frame of <paramref name="scenes"/> in a window letterboxed by <paramref name="box"/> and draws what
+    /// changed since the last one into <see cref="Frame"/>; false when nothing did, so the frame already shown is right.
+    /// </summary>
+    public bool Draw(SceneManager scenes, Letterbox box)
+    {
+        (lastCommands, commands) = (commands, lastCommands);
+        commands.Clear();
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Record(scenes, box, screen);
+
+        bool fresh = Frame.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        damage.Begin(new Rectangle(0, 0, screen.X, screen.Y));
+
+        // Pictures still arriving may be laid into the atlas beside ones already drawn, so until the last one is in every frame is drawn whole.
+        if (fresh || damageAll || !picturesSettled || background != lastBackground || screen != lastScreen || fonts.Generation != lastFontGeneration)
         {
-            DrawRoom(scenes, camera, box);
+            damage.AddAll();
+        }
+        else
+        {
+            damage.AddChanges(lastCommands.Commands, commands.Commands);
         }
 
-        DrawCanvases(scenes, box);
-        clips.End();
-        EndAtlas();
+        damageAll = false;
+        picturesSettled = pictures == null || pictures.AllReady;
+        lastBackground = background;
+        lastScreen = screen;
+        lastFontGeneration = fonts.Generation;
+        CommandsReplayed = 0;
+        if (!damage.IsEmpty)
+        {
+            Replay(screen);
+        }
 
         if (++frames % PruneFrames == 0)
         {
             PruneLabels();
         }
+
+        return !damage.IsEmpty;
+    }
+
+    /// <summary>Frees the kept frame; main thread, window open.</summary>
+    public void Dispose() => Frame.Dispose();
+
+    private void Record(SceneManager scenes, Letterbox box, Vector2 screenSize)
+    {
+        // Clearing to the room's colour and filling only the bars saves a whole-window fill every frame.
+        var camera = Camera.Main(scenes.Active);
+        var screen = box.ContentRect;
+        background = camera?.Background ?? new Rgba(40, 32, 44);
+        RecordBars(screen, screenSize);
+
+        clips.Begin(screen);
+        if (camera != null)
+        {
+            RecordRoom(scenes, camera, box);
+        }
+
+        RecordCanvases(scenes, box);
+    }
+
+    // Each damage rectangle is cleared and gets every command that meets it, in order, cut to both.
+    private void Replay(Vector2 screen)
+    {
+        Raylib.BeginTextureMode(Frame.Target);
+        var pixelScale = new Vector2(Frame.Width / MathF.Max(1, screen.X), Frame.Height / MathF.Max(1, screen.Y));
+        Draw2D.PushTransform(Matrix3x2.CreateScale(pixelScale));
+
+        // Mirrored nodes turn their quads around; a flat 2D scene has no back faces to hide.
+        Rlgl.DisableBackfaceCulling();
+        BeginAtlas();
+        var clear = Draw2D.ToColor(background, 1f, 1f);
+        var list = commands.Commands;
+        foreach (var area in damage.Rects)
+        {
+            var scissor = area;
+            Scissor(scissor, pixelScale);
+            Raylib.ClearBackground(clear);
+            for (int i = 0; i < list.Length; i++)
+            {
+                ref readonly var command = ref list[i];
+                if (!ClipStack.Meet(command.Box, area))
+                {
+                    continue;
+                }
+
+                var cut = ClipStack.Intersect(area, command.Clip);
+                if (cut.Width <= 0 || cut.Height <= 0)
+                {
+                    continue;
+                }
+
+                if (cut.X != scissor.X || cut.Y != scissor.Y || cut.Width != scissor.Width || cut.Height != scissor.Height)
+                {
+                    scissor = cut;
+                    Scissor(scissor, pixelScale);
+                }
+
+                Replay(command);
+                CommandsReplayed++;
+            }
+        }
+
+        Raylib.EndScissorMode();
+        EndAtlas();
+        Draw2D.PopTransform();
+        Raylib.EndTextureMode();
+    }
+
+    private static void Scissor(Rectangle r, Vector2 pixelScale)
+    {
+        var p = ClipStack.Snap(new Rectangle(r.X * pixelScale.X, r.Y * pixelScale.Y, r.Width * pixelScale.X, r.Height * pixelScale.Y));
+        Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
+    }
+
+    private void Replay(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Bar:
+                Raylib.DrawRectangleRec(c.Source, BarColour);
+                break;
+            case DrawKind.Sprite:
+                Draw2D.PushTransform(c.Transform);
+                Raylib.DrawTexturePro(c.Texture, c.Source, new Rectangle(0, 0, c.Size.X, c.Size.Y), Vector2.Zero, 0f, Draw2D.ToColor(c.Colour, 1f, 1f));
+                Draw2D.PopTransform();
+                break;
+            case DrawKind.WorldText:
+                var text = (TextMesh)c.Owner!;
+                Draw2D.PushTransform(c.Transform);
+                DrawGlyphs(fonts.For(text.Font), worldTexts[text], Vector2.Zero, Draw2D.ToColor(c.Colour, 1f, 1f), 1f, spanColours: false);
+                Draw2D.PopTransform();
+                break;
+            case DrawKind.Image:
+                DrawImage((Image)c.Owner!, c.World, c.Transform, c.Min, c.Size, c.Alpha, c.Shade);
+                break;
+            case DrawKind.Label:
+                DrawLabel((Label)c.Owner!, c.Transform, c.Min, c.Size, c.Alpha, c.Shade);
+                break;
+        }
+    }
+
+    private ref DrawCommand Add(DrawKind kind, object? owner, in Matrix3x2 transform, Rectangle box)
+    {
+        ref var command = ref commands.Add();
+        command.Kind = kind;
+        command.Owner = owner;
+        command.Transform = transform;
+        command.Clip = clips.Current;
+
+        // A unit of slack around what the geometry covers keeps every touched pixel inside.
+        command.Box = new Rectangle(box.X - 1, box.Y - 1, box.Width + 2, box.Height + 2);
+        return ref command;
+    }
+
+    // A command of an interface node, drawn in its rectangle from min with the opacity and shade it inherits.
+    private ref DrawCommand Add(DrawKind kind, Component owner, in Matrix3x2 toScreen, Rectangle box, Vector2 min, Vector2 size, float alpha, float shade)
+    {
+        ref var command = ref Add(kind, owner, toScreen, box);
+        command.Min = min;
+        command.Size = size;
+        command.Alpha = alpha;
+        command.Shade = shade;
+        return ref command;
     }
 
     // Plain rectangles sample the picture atlas's white, so they do not break the batch between two pictures.
@@ -102,21 +265,27 @@ public sealed class SceneRenderer
         }
     }
 
-    private static void DrawBars(Rectangle canvas)
+    private void RecordBars(Rectangle canvas, Vector2 screen)
     {
-        float width = Raylib.GetScreenWidth();
-        float height = Raylib.GetScreenHeight();
+        clips.Begin(new Rectangle(0, 0, screen.X, screen.Y));
         if (canvas.X > 0)
         {
-            Raylib.DrawRectangleRec(new Rectangle(0, 0, canvas.X, height), BarColour);
-            Raylib.DrawRectangleRec(new Rectangle(canvas.X + canvas.Width, 0, width - canvas.X - canvas.Width, height), BarColour);
+            AddBar(0, new Rectangle(0, 0, canvas.X, screen.Y));
+            AddBar(1, new Rectangle(canvas.X + canvas.Width, 0, screen.X - canvas.X - canvas.Width, screen.Y));
         }
 
         if (canvas.Y > 0)
         {
-            Raylib.DrawRectangleRec(new Rectangle(0, 0, width, canvas.Y), BarColour);
-            Raylib.DrawRectangleRec(new Rectangle(0, canvas.Y + canvas.Height, width, height - canvas.Y - canvas.Height), BarColour);
+            AddBar(2, new Rectangle(0, 0, screen.X, canvas.Y));
+            AddBar(3, new Rectangle(0, canvas.Y + canvas.Height, screen.X, screen.Y - canvas.Y - canvas.Height));
         }
+    }
+
+    private void AddBar(int side, Rectangle bar)
+    {
+        ref var command = ref Add(DrawKind.Bar, null, Matrix3x2.Identity, bar);
+        command.Sub = side;
+        command.Source = bar;
     }
 
     /// <summary>The layout of a label in a rectangle of <paramref name="rectSize"/>, made again only when something it depends on changed.</summary>
@@ -138,7 +307,7 @@ public sealed class SceneRenderer
         return laid;
     }
 
-    private void DrawRoom(SceneManager scenes, Camera camera, Letterbox box)
+    private void RecordRoom(SceneManager scenes, Camera camera, Letterbox box)
     {
         spriteCount = 0;
         int treeIndex = 0;
@@ -157,11 +326,11 @@ public sealed class SceneRenderer
             ref readonly var entry = ref sprites[i];
             if (entry.Sprite != null)
             {
-                DrawSprite(entry.Sprite, worldToScreen);
+                RecordSprite(entry.Sprite, worldToScreen);
             }
             else
             {
-                DrawWorldText(entry.Text!, worldToScreen);
+                RecordWorldText(entry.Text!, worldToScreen);
             }
         }
 
@@ -217,27 +386,29 @@ public sealed class SceneRenderer
         sprites[spriteCount++] = entry;
     }
 
-    private void DrawSprite(SpriteRenderer sprite, in Matrix3x2 worldToScreen)
+    private void RecordSprite(SpriteRenderer sprite, in Matrix3x2 worldToScreen)
     {
         // Drawn in a y-down box of the sprite's size whose centre is the node; world space is y up.
         var size = sprite.Size;
-        var box = new Matrix3x2(1, 0, 0, -1, -size.X / 2f, size.Y / 2f);
-        var m = box * sprite.Node.WorldMatrix() * worldToScreen;
+        var local = new Matrix3x2(1, 0, 0, -1, -size.X / 2f, size.Y / 2f);
+        var m = local * sprite.Node.WorldMatrix() * worldToScreen;
 
         // A wide apartment keeps most of its pieces out of view; they cost a box test, not a quad.
-        if (!clips.Overlaps(Draw2D.Bounds(Vector2.Zero, size, m)) || !TryPicture(sprite.PictureId!, out var texture, out var source, out _))
+        var bounds = Draw2D.Bounds(Vector2.Zero, size, m);
+        if (!clips.Overlaps(bounds) || !TryPicture(sprite.PictureId!, out var texture, out var source, out _))
         {
             return;
         }
 
-        float width = sprite.FlipX ? -source.Width : source.Width;
-        Draw2D.PushTransform(m);
-        Raylib.DrawTexturePro(texture, source with { Width = width }, new Rectangle(0, 0, size.X, size.Y), Vector2.Zero, 0f, Draw2D.ToColor(sprite.Colour, 1f, 1f));
-        Draw2D.PopTransform();
+        ref var command = ref Add(DrawKind.Sprite, sprite, m, bounds);
+        command.Size = size;
+        command.Texture = texture;
+        command.Source = source with { Width = sprite.FlipX ? -source.Width : source.Width };
+        command.Colour = sprite.Colour;
     }
 
     // Laid out in pixels around the node, y down, then scaled into world units, y up.
-    private void DrawWorldText(TextMesh text, in Matrix3x2 worldToScreen)
+    private void RecordWorldText(TextMesh text, in Matrix3x2 worldToScreen)
     {
         if (!worldTexts.TryGetValue(text, out var laid))
         {
@@ -254,12 +425,13 @@ public sealed class SceneRenderer
         }
 
         float unit = 1f / TextMesh.LayoutPixelsPerUnit;
-        Draw2D.PushTransform(Matrix3x2.CreateScale(unit, -unit) * text.Node.WorldMatrix() * worldToScreen);
-        DrawGlyphs(font, laid, Vector2.Zero, Draw2D.ToColor(text.Colour, 1f, 1f), 1f, spanColours: false);
-        Draw2D.PopTransform();
+        var m = Matrix3x2.CreateScale(unit, -unit) * text.Node.WorldMatrix() * worldToScreen;
+        ref var command = ref Add(DrawKind.WorldText, text, m, InkBounds(font, laid, Vector2.Zero, 0f, m));
+        command.Colour = text.Colour;
+        command.Layout = laid.Serial;
     }
 
-    private void DrawCanvases(SceneManager scenes, Letterbox box)
+    private void RecordCanvases(SceneManager scenes, Letterbox box)
     {
         canvases.Clear();
         AddCanvases(scenes.Active);
@@ -283,7 +455,7 @@ public sealed class SceneRenderer
         var view = box.Matrix;
         for (int i = 0; i < canvases.Count; i++)
         {
-            DrawNode(canvases[i], Matrix3x2.Identity, view, Canvas.ReferenceSize, Vector2.Zero, view, 1f, 1f, null, cull: false);
+            RecordNode(canvases[i], Matrix3x2.Identity, view, Canvas.ReferenceSize, Vector2.Zero, view, 1f, 1f, null, cull: false);
         }
     }
 
@@ -299,7 +471,7 @@ public sealed class SceneRenderer
         }
     }
 
-    private void DrawNode(Node node, in Matrix3x2 parentWorld, in Matrix3x2 parentScreen, Vector2 parentSize, Vector2 parentPivot, Matrix3x2 view, float alpha, float shade, Node? scrollContent, bool cull)
+    private void RecordNode(Node node, in Matrix3x2 parentWorld, in Matrix3x2 parentScreen, Vector2 parentSize, Vector2 parentPivot, Matrix3x2 view, float alpha, float shade, Node? scrollContent, bool cull)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
         {
@@ -361,12 +533,12 @@ public sealed class SceneRenderer
 
         if (image != null && image.enabled)
         {
-            DrawImage(image, world, toScreen, min, size, alpha, shade);
+            RecordImage(image, world, toScreen, min, size, alpha, shade);
         }
 
         if (label != null && label.enabled)
         {
-            DrawLabel(label, toScreen, min, size, alpha, shade);
+            RecordLabel(label, toScreen, min, size, alpha, shade);
         }
 
         if (scroll != null)
@@ -382,7 +554,7 @@ public sealed class SceneRenderer
             var children = node.Children;
             for (int i = 0; i < children.Count; i++)
             {
-                DrawNode(children[i], world, toScreen, size, pivot, view, alpha, shade, scrollContent, cullChildren);
+                RecordNode(children[i], world, toScreen, size, pivot, view, alpha, shade, scrollContent, cullChildren);
             }
         }
 
@@ -390,6 +562,43 @@ public sealed class SceneRenderer
         {
             clips.Pop();
         }
+    }
+
+    // Everything an image draws lies in its rectangle: a fill, an aspect kept and a nine-patch only draw less of it.
+    private void RecordImage(Image image, in Matrix3x2 world, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
+    {
+        ref var command = ref Add(DrawKind.Image, image, toScreen, Draw2D.Bounds(min, size, toScreen), min, size, alpha, shade);
+        command.World = world;
+        command.Colour = image.Colour;
+        command.Fill = image.FillAmount;
+        command.Method = (int)image.FillMethod | (image.PreserveAspect ? 0x100 : 0);
+        command.Radius = image.CutOutRadius;
+        if (image.PictureId != null)
+        {
+            if (TryPicture(image.PictureId, out var texture, out var source, out _))
+            {
+                command.Texture = texture;
+                command.Source = source;
+            }
+        }
+        else if (HoleOf(image, world, out var hole))
+        {
+            command.Hole = hole;
+        }
+    }
+
+    // The rectangle a cut-out fill leaves open, in the image's own units.
+    private static bool HoleOf(Image image, in Matrix3x2 world, out Rectangle hole)
+    {
+        if (image.PictureId == null && image.CutOut is { } cut && cut.ActiveInHierarchy && Matrix3x2.Invert(world, out var toLocal))
+        {
+            var (cutMin, cutSize) = UiLayout.LocalRect(cut);
+            hole = Draw2D.Bounds(cutMin, cutSize, cut.WorldMatrix() * toLocal);
+            return true;
+        }
+
+        hole = default;
+        return false;
     }
 
     private void DrawImage(Image image, in Matrix3x2 world, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
@@ -400,11 +609,8 @@ public sealed class SceneRenderer
             return;
         }
 
-        if (image.PictureId == null && image.CutOut is { } cut && cut.ActiveInHierarchy && Matrix3x2.Invert(world, out var toLocal))
+        if (HoleOf(image, world, out var hole))
         {
-            var (cutMin, cutSize) = UiLayout.LocalRect(cut);
-            var cutToLocal = cut.WorldMatrix() * toLocal;
-            var hole = Draw2D.Bounds(cutMin, cutSize, cutToLocal);
             float pixel = 1f / MathF.Max(0.01f, new Vector2(toScreen.M11, toScreen.M12).Length());
             Draw2D.PushTransform(toScreen);
             Draw2D.FillAround(new Rectangle(min.X, min.Y, size.X, size.Y), hole, image.CutOutRadius, 1.5f * pixel, tint);
@@ -507,15 +713,67 @@ public sealed class SceneRenderer
         }
     }
 
-    private void DrawLabel(Label label, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
+    private void RecordLabel(Label label, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
     {
-        if (label.Chars.IsEmpty)
+        if (LayoutToDraw(label, size) is not { } laid)
         {
             return;
         }
 
+        var outline = label.Outline is { Copies: > 0, Distance: > 0 } o ? o : null;
+        var box = InkBounds(fonts.For(label.Font), laid, min, outline?.Distance ?? 0f, toScreen);
+        ref var command = ref Add(DrawKind.Label, label, toScreen, box, min, size, alpha, shade);
+        command.Colour = label.Colour;
+        command.Layout = laid.Serial;
+        if (outline != null)
+        {
+            command.OutlineColour = outline.Colour;
+            command.OutlineDistance = outline.Distance;
+            command.OutlineCopies = outline.Copies;
+        }
+    }
+
+    // The screen box of a text's glyph quads from its origin, grown by how far its outline reaches and a unit more.
+    private static Rectangle InkBounds(GameFont font, LaidText laid, Vector2 origin, float reach, in Matrix3x2 toScreen)
+    {
+        var table = font.Glyphs;
+        float padding = table.Padding;
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (ref readonly var g in laid.Glyphs)
+        {
+            ref readonly var metrics = ref table[g.GlyphIndex];
+            float scale = g.Size / table.BaseSize;
+            var corner = new Vector2(g.X + ((metrics.OffsetX - padding) * scale), g.Y + ((metrics.OffsetY - padding) * scale));
+            var extent = new Vector2(metrics.Source.Width + (2 * padding), metrics.Source.Height + (2 * padding)) * scale;
+            low = Vector2.Min(low, corner);
+            high = Vector2.Max(high, corner + extent);
+        }
+
+        if (low.X > high.X)
+        {
+            return default;
+        }
+
+        var grow = new Vector2(reach + 1f);
+        return Draw2D.Bounds(origin + low - grow, high - low + (2 * grow), toScreen);
+    }
+
+    // The label's layout, or null when it has nothing to draw.
+    private LaidText? LayoutToDraw(Label label, Vector2 size)
+    {
+        if (label.Chars.IsEmpty)
+        {
+            return null;
+        }
+
         var laid = LayoutOf(label, size);
-        if (laid.Count == 0)
+        return laid.Count == 0 ? null : laid;
+    }
+
+    private void DrawLabel(Label label, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
+    {
+        if (LayoutToDraw(label, size) is not { } laid)
         {
             return;
         }

@@ -6,6 +6,7 @@ using Vloxaria.Engine.Ui;
 
 namespace Vloxaria.Desktop.Tests.Fonts;
 
+[Collection(WindowCollection.Name)]
 public sealed class FontLibraryTests
 {
     [DisplayFact]
