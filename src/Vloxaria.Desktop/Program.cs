@@ -6,6 +6,7 @@ using Vloxaria.Desktop.Services;
 using Vloxaria.Desktop.Settings;
 using Vloxaria.Desktop.Storage;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Game.Debug;
 using Vloxaria.Game.Device;
 
 if (!CommandLine.TryParse(args, out var commandLine, out string error))
@@ -94,6 +95,7 @@ if (commandLine.BenchFrames != null)
 }
 
 commandLine.ApplyTo(settings);
+log.IsEnabled = settings.GetBool(DebugManager.DebugSetting, false);
 
 // The sounds take a good part of a second to make: they are made while the window, font and pictures load.
 SoundBank.MakeInBackground();

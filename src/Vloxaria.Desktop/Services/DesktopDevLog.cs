@@ -40,8 +40,8 @@ public sealed class DesktopDevLog : IDevLog, IDisposable
     /// <summary>A log to stderr and to vloxaria.log in <paramref name="dataFolder"/>.</summary>
     public static DesktopDevLog Open(string dataFolder) => new(Console.Error, Path.Combine(dataFolder, FileName));
 
-    // Every line reaches stderr at least.
-    public bool IsEnabled => true;
+    // Off in a player's game, so a tap or a sales step builds no line nobody reads; every line given is still written.
+    public bool IsEnabled { get; set; }
 
     public void Log(string line) => Write("info", line);
 

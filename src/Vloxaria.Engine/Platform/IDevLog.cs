@@ -3,7 +3,7 @@ namespace Vloxaria.Engine.Platform;
 /// <summary>The developer log: plain and error lines, never shown to the player.</summary>
 public interface IDevLog
 {
-    /// <summary>Whether lines are kept anywhere; a line built per tap or per frame is skipped when not.</summary>
+    /// <summary>Whether someone reads the lines built per tap or per frame, as in a developer's run; they are skipped when not.</summary>
     bool IsEnabled { get; }
 
     void Log(string line);

@@ -98,6 +98,41 @@ public sealed class DesktopSmokeTests
         Assert.True(PngImage.Decode(File.ReadAllBytes(shot)).DistinctColours() > 500, "the furnished apartment is drawn");
     }
 
+    // With every item of the first apartment bought, the shop's room marker builds its per-step line as the scene starts.
+    [DisplayFact]
+    public async Task Per_step_log_lines_are_built_only_in_a_developers_run()
+    {
+        using var folder = new TempFolder();
+        var runs = new List<GameProcess>();
+        foreach (string[] debug in new[] { Array.Empty<string>(), ["--debug"] })
+        {
+            string data = folder.File("data" + runs.Count);
+            Directory.CreateDirectory(data);
+            using (var backend = SqliteSaveBackend.Open(Path.Combine(data, DesktopRunner.SaveFileName)))
+            {
+                var store = new SaveStore(backend);
+                store.SetInt(SaveKeys.tutoClearFlag, 1);
+                for (int i = 0; i < ProductCatalogue.Rows.Length; i++)
+                {
+                    if (ProductCatalogue.Rows[i] is { ProductType: ProductType.Interior, RoomIndex: 0 })
+                    {
+                        store.SetInt(SaveKeys.PurchasedFlagNum(i), 1);
+                    }
+                }
+
+                store.Save();
+            }
+
+            runs.Add(await GameProcess.RunAsync(["--frames", "5", "--data-dir", data, "--lang", "en", .. debug]));
+        }
+
+        Assert.True(runs[0].ExitCode == 0, runs[0].Describe());
+        Assert.DoesNotContain("room p index", runs[0].Errors);
+        Assert.Contains("Stepped 5 frames.", runs[0].Errors);
+        Assert.True(runs[1].ExitCode == 0, runs[1].Describe());
+        Assert.Contains("room p index", runs[1].Errors);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--lang", "fr")]
