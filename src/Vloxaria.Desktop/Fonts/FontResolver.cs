@@ -212,7 +212,10 @@ public sealed class FontResolver
                 continue;
             }
 
-            FontFaceResult extracted = TrueTypeCollection.ExtractFace(bytes, face);
+            // The file's own bytes become the face: a CJK collection is about 20 MB, not to be held twice.
+            FontFaceResult extracted = TrueTypeCollection.ExtractFaceInPlace(bytes, face);
+            _lastPath = null;
+            _lastBytes = null;
             if (extracted.Succeeded)
             {
                 return new ResolvedFont(path, face, extracted.Bytes, coversLanguage: true);

@@ -88,7 +88,15 @@ public static class TrueTypeCollection
     /// Returns face <paramref name="faceIndex"/> as a buffer raylib can load as ".ttf".
     /// A plain font comes back as the same array; a collection face as a patched copy.
     /// </summary>
-    public static FontFaceResult ExtractFace(byte[] file, int faceIndex)
+    public static FontFaceResult ExtractFace(byte[] file, int faceIndex) => Extract(file, faceIndex, inPlace: false);
+
+    /// <summary>
+    /// As <see cref="ExtractFace"/>, patching <paramref name="file"/> itself instead of a copy, so a large collection is
+    /// not held twice; afterwards the bytes are that face alone, no longer the collection.
+    /// </summary>
+    public static FontFaceResult ExtractFaceInPlace(byte[] file, int faceIndex) => Extract(file, faceIndex, inPlace: true);
+
+    private static FontFaceResult Extract(byte[] file, int faceIndex, bool inPlace)
     {
         if (!TryLocateFace(file, faceIndex, out int directoryOffset, out string error))
         {
@@ -116,9 +124,9 @@ public static class TrueTypeCollection
             }
         }
 
-        byte[] copy = (byte[])file.Clone();
-        directory[..directoryLength].CopyTo(copy);
-        return FontFaceResult.Ok(copy);
+        byte[] face = inPlace ? file : (byte[])file.Clone();
+        directory[..directoryLength].CopyTo(face);
+        return FontFaceResult.Ok(face);
     }
 
     private static bool TryValidateDirectory(ReadOnlySpan<byte> file, int offset, out string error)

@@ -15,15 +15,18 @@ public sealed class TrueTypeCollectionTests
         [("cmap", SyntheticFont.CmapFor("B")), ("glyf", Glyf), ("head", HeadB)]);
 
     [Theory]
-    [InlineData(0, 2, 'A')]
-    [InlineData(1, 3, 'B')]
-    public void Extracted_face_has_its_directory_at_offset_zero_and_tables_where_they_were(int face, int tableCount, char mapped)
+    [InlineData(0, 2, 'A', false)]
+    [InlineData(1, 3, 'B', false)]
+    [InlineData(0, 2, 'A', true)]
+    [InlineData(1, 3, 'B', true)]
+    public void Extracted_face_has_its_directory_at_offset_zero_and_tables_where_they_were(int face, int tableCount, char mapped, bool inPlace)
     {
-        byte[] file = TwoFaceCollection();
+        byte[] given = TwoFaceCollection();
+        byte[] file = (byte[])given.Clone();
         int directoryOffset = SyntheticFont.FaceOffset(file, face);
         int directoryLength = SyntheticFont.DirectoryHeaderSize + SyntheticFont.TableRecordSize * tableCount;
 
-        FontFaceResult result = TrueTypeCollection.ExtractFace(file, face);
+        FontFaceResult result = inPlace ? TrueTypeCollection.ExtractFaceInPlace(given, face) : TrueTypeCollection.ExtractFace(given, face);
 
         Assert.True(result.Succeeded, result.Error);
         byte[] bytes = result.Bytes;
@@ -36,7 +39,14 @@ public sealed class TrueTypeCollectionTests
         Assert.NotNull(map);
         Assert.True(map.Contains(mapped));
         Assert.False(map.Contains(mapped == 'A' ? 'B' : 'A'));
-        Assert.Equal(0x74746366u, BinaryPrimitives.ReadUInt32BigEndian(file)); // the source is left untouched
+        if (inPlace)
+        {
+            Assert.Same(given, bytes); // a 20 MB collection is not held twice
+        }
+        else
+        {
+            Assert.Equal(file, given); // the source is left untouched
+        }
     }
 
     [Fact]
