@@ -7,7 +7,6 @@ using Vloxaria.Desktop.Settings;
 using Vloxaria.Desktop.Storage;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Debug;
-using Vloxaria.Game.Device;
 
 if (!CommandLine.TryParse(args, out var commandLine, out string error))
 {
@@ -96,9 +95,6 @@ if (commandLine.BenchFrames != null)
 
 commandLine.ApplyTo(settings);
 log.IsEnabled = settings.GetBool(DebugManager.DebugSetting, false);
-
-// The sounds take a good part of a second to make: they are made while the window, font and pictures load.
-SoundBank.MakeInBackground();
 
 DesktopRunner runner;
 try

@@ -16,9 +16,14 @@ public sealed class FontSet : IDisposable
 
     /// <summary>As the other constructor, with a given resolver.</summary>
     public FontSet(string languageCode, IEnumerable<int> codepoints, IDevLog log, FontResolver resolver)
+        : this(languageCode, resolver.Resolve(FontResolver.NormalizeLanguage(languageCode)), codepoints, log)
+    {
+    }
+
+    /// <summary>Loads a face already found for the language (null for raylib's built-in font); the face's bytes are not kept.</summary>
+    public FontSet(string languageCode, ResolvedFont? resolved, IEnumerable<int> codepoints, IDevLog log)
     {
         LanguageCode = FontResolver.NormalizeLanguage(languageCode);
-        ResolvedFont? resolved = resolver.Resolve(LanguageCode);
         SourcePath = resolved?.Path;
         FaceIndex = resolved?.FaceIndex ?? 0;
         CoversLanguage = resolved?.CoversLanguage ?? false;

@@ -4,6 +4,7 @@ using System.Numerics;
 using Raylib_cs;
 using Vloxaria.Desktop.Art;
 using Vloxaria.Desktop.Economy;
+using Vloxaria.Desktop.Fonts;
 using Vloxaria.Desktop.Rendering;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Desktop.Settings;
@@ -14,6 +15,7 @@ using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Debug;
+using Vloxaria.Game.Device;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Scenes;
 using Vloxaria.Game.State;
@@ -81,6 +83,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
         log = options.Log ?? ownedLog!;
         var settings = options.Settings;
+        Task<SaveFile>? opening = null;
 
         try
         {
@@ -88,16 +91,26 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             var language = LanguageFor(settings.GetString(SettingsFile.LanguageKey), device.SystemLanguage);
             log.Log($"Data folder {DataFolder}; system language {device.SystemLanguage}, game language {language}.");
 
+            // What needs no window is found or opened on workers while the window opens.
+            var fontSearch = FontSearch.Start(language.ToString(), log);
+            var corpus = Task.Run(() => TextCorpus.Collect(language));
+            opening = Task.Run(() => SaveFile.Open(Path.Combine(DataFolder, SaveFileName), log));
+
+            // Only a device plays the sounds, which take a while to make: they are made while the window, font and pictures load.
+            audio = new RaylibAudio(log);
+            if (audio.IsAvailable)
+            {
+                SoundBank.MakeInBackground();
+            }
+
             WindowSize? size = WindowSize.TryParse(settings.GetString(SettingsFile.WindowKey), out var s) ? s : null;
             int fps = settings.GetInt(SettingsFile.FpsKey, 60);
             GameWindow.Open(size, settings.GetBool(SettingsFile.VsyncKey, true), fps, log);
             windowOpen = true;
             framePeriod = fps > 0 ? 1.0 / fps : 0;
 
-            fonts = new FontLibrary(language.ToString(), TextCorpus.Collect(language), log);
-            audio = new RaylibAudio(log);
-
-            save = SaveFile.Open(Path.Combine(DataFolder, SaveFileName), log);
+            fonts = new FontLibrary(fontSearch, corpus.GetAwaiter().GetResult(), log);
+            save = opening.GetAwaiter().GetResult();
             var random = new SeededRandom();
             var clock = new SystemWallClock();
             ads = new HouseAdService(random, log, settings.GetFloat(HouseAdService.LoadSecondsSetting, HouseAdService.LoadSecondsDefault), settings.GetInt(HouseAdService.FailLoadsSetting, 0));
@@ -135,6 +148,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         }
         catch
         {
+            save ??= OpenedMeanwhile(opening);
             Dispose();
             throw;
         }
@@ -320,6 +334,20 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         GameLoop.Attempt(log, "closing the save file", () => save?.Dispose());
         log.Log("Closed.");
         ownedLog?.Dispose();
+    }
+
+    // A start that failed while the save was opening still closes the save, once it is open.
+    private SaveFile? OpenedMeanwhile(Task<SaveFile>? opening)
+    {
+        try
+        {
+            return opening?.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            log.LogError($"The save file could not be opened ({e.GetType().Name}: {e.Message}).");
+            return null;
+        }
     }
 
     // The apartment the save stands in and the interface a start shows come before the first frame, the rest after it.

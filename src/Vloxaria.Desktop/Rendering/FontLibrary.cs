@@ -22,10 +22,16 @@ public sealed class FontLibrary : IDisposable
     private bool reloadWanted;
 
     public FontLibrary(string language, IEnumerable<int> codepoints, IDevLog log)
+        : this(FontSearch.Start(language, log), codepoints, log)
+    {
+    }
+
+    /// <summary>Loads the face that <paramref name="search"/> found, so the search can run while the window opens.</summary>
+    public FontLibrary(FontSearch search, IEnumerable<int> codepoints, IDevLog log)
     {
         this.log = log;
         this.codepoints = new HashSet<int>(codepoints);
-        Set = new FontSet(language, this.codepoints, log);
+        Set = new FontSet(search.Language, search.Take(), this.codepoints, log);
         Language = Set.LanguageCode;
         LogLoaded("loaded");
     }

@@ -1,7 +1,10 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
+using Vloxaria.Desktop.Fonts;
 using Vloxaria.Desktop.Rendering;
 using Vloxaria.Desktop.Tests.Smoke;
 using Vloxaria.Engine.Headless;
+using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Ui;
 
 namespace Vloxaria.Desktop.Tests.Fonts;
@@ -35,5 +38,38 @@ public sealed class FontLibraryTests
         {
             Raylib.CloseWindow();
         }
+    }
+
+    [DisplayFact]
+    public void A_loaded_font_keeps_nothing_of_its_font_file()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "fonts");
+        try
+        {
+            var (set, file) = LoadForgettingTheFile(new RecordingDevLog());
+            using (set)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect();
+
+                Assert.False(file.IsAlive); // a CJK collection is about 20 MB
+                Assert.True(set.Font.Glyphs.Contains('A'));
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    // Apart, so that nothing of the test's own frame holds the bytes.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (FontSet Set, WeakReference File) LoadForgettingTheFile(IDevLog log)
+    {
+        ResolvedFont found = new FontResolver(log).Resolve("en") ?? throw new InvalidOperationException("No Latin font is installed.");
+        return (new FontSet("en", found, [.. "Ab".Select(c => (int)c)], log), new WeakReference(found.FaceBytes));
     }
 }
