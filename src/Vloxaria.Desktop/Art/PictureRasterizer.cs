@@ -17,17 +17,21 @@ public static class PictureRasterizer
     // Bands of rows small enough that their working buffer stays in cache while every shape crosses it.
     private const int BandRows = 32;
 
+    /// <summary>The side of a picture's <paramref name="side"/> drawn at <paramref name="scale"/>: at least a pixel, and whole at 1.</summary>
+    public static int SideAt(int side, float scale) => side <= 0 ? 0 : Math.Max(1, (int)MathF.Ceiling((side * scale) - 0.01f));
+
     /// <param name="parallel">Whether bands of rows may be painted on several threads; the result is the same.</param>
-    public static byte[] Rasterize(Picture picture, bool parallel = true)
+    /// <param name="scale">How large to draw it: its pixels are <see cref="SideAt"/> its width by its height.</param>
+    public static byte[] Rasterize(Picture picture, bool parallel = true, float scale = 1f)
     {
-        int w = Math.Max(picture.Width, 0), h = Math.Max(picture.Height, 0);
+        int w = SideAt(picture.Width, scale), h = SideAt(picture.Height, scale);
         var pixels = new byte[w * h * 4];
         if (w == 0 || h == 0)
         {
             return pixels;
         }
 
-        var layers = picture.Shapes.Select(s => new ShapeLayer(s)).ToArray();
+        var layers = picture.Shapes.Select(s => new ShapeLayer(s, scale)).ToArray();
         int bands = (h + BandRows - 1) / BandRows;
         if (parallel && bands > 1 && (long)w * h >= 64 * 1024)
         {

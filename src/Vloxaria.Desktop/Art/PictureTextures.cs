@@ -52,6 +52,9 @@ public sealed class PictureTextures : IDisposable
     private int waiting;
     private TimeSpan uploading;
     private int uploadFrames;
+
+    // What the worker draws at: the interface's pictures and the room's, which the camera may zoom into.
+    private volatile float interfaceScale, roomScale;
     private volatile bool stopping;
     private volatile bool workerDone;
     private bool disposed;
@@ -59,11 +62,13 @@ public sealed class PictureTextures : IDisposable
     /// <param name="batchOf">The batch of each row, below <paramref name="batchCount"/>; batch 0 is there for the first frame, batch 1 follows it, the others wait to be asked for.</param>
     /// <param name="log">Where a picture that cannot be drawn and the worker's figures are told.</param>
     /// <param name="cache">Where drawn pictures are kept for the next start; none draws every picture.</param>
-    public PictureTextures(IReadOnlyList<ArtRow> rows, Func<ArtRow, int> batchOf, int batchCount, IDevLog? log = null, PictureCache? cache = null)
+    /// <param name="shown">The scale the window shows the canvas at, in its pixels per canvas pixel.</param>
+    public PictureTextures(IReadOnlyList<ArtRow> rows, Func<ArtRow, int> batchOf, int batchCount, IDevLog? log = null, PictureCache? cache = null, float shown = 1f)
     {
         this.rows = rows;
         this.log = log;
         this.cache = cache;
+        interfaceScale = roomScale = PictureScale.For(shown);
         batchCount = Math.Max(batchCount, FirstPictures.Soon + 1);
         entries = new PictureEntry[rows.Count];
         ready = new bool[rows.Count];
@@ -124,9 +129,9 @@ public sealed class PictureTextures : IDisposable
         Ask(FirstPictures.Soon);
     }
 
-    /// <summary>Every picture of <see cref="ArtCatalog"/>, in the batches of a start in apartment <paramref name="room"/>.</summary>
-    public static PictureTextures LoadCatalog(int room, IDevLog? log, PictureCache? cache) =>
-        new(ArtCatalog.Rows, FirstPictures.BatchesFor(room), FirstPictures.BatchCount, log, cache);
+    /// <summary>Every picture of <see cref="ArtCatalog"/>, in the batches of a start in apartment <paramref name="room"/>, for a canvas shown at <paramref name="shown"/>.</summary>
+    public static PictureTextures LoadCatalog(int room, IDevLog? log, PictureCache? cache, float shown) =>
+        new(ArtCatalog.Rows, FirstPictures.BatchesFor(room), FirstPictures.BatchCount, log, cache, shown);
 
     /// <summary>Pictures made before the first frame.</summary>
     public int Count { get; }
@@ -139,6 +144,12 @@ public sealed class PictureTextures : IDisposable
 
     /// <summary>Time spent handing the small pictures' page to the GPU after them.</summary>
     public TimeSpan UploadTime { get; }
+
+    /// <summary>The scale the interface's pictures are drawn at.</summary>
+    public float InterfaceScale => interfaceScale;
+
+    /// <summary>The scale the room's pictures are drawn at.</summary>
+    public float RoomScale => roomScale;
 
     /// <summary>Whether every batch asked for so far is uploaded.</summary>
     public bool AllReady => waiting == 0;
@@ -175,10 +186,21 @@ public sealed class PictureTextures : IDisposable
         return false;
     }
 
-    /// <summary>Uploads what the worker has drawn, for about <see cref="UploadBudget"/>; call it once a frame on the main thread.</summary>
-    public void UploadDrawn()
+    /// <summary>
+    /// Uploads what the worker has drawn, for about <see cref="UploadBudget"/>; call it once a frame on the main
+    /// thread with the scales the interface and the room are shown at (<see cref="PictureScale.Shown"/>). Shown
+    /// larger than they are drawn, every batch asked for is drawn again at the larger scale; until it is uploaded
+    /// the smaller one is stretched.
+    /// </summary>
+    public void UploadDrawn(float shownInterface, float shownRoom)
     {
-        if (disposed || waiting == 0)
+        if (disposed)
+        {
+            return;
+        }
+
+        Grow(shownInterface, shownRoom);
+        if (waiting == 0)
         {
             return;
         }
@@ -249,14 +271,40 @@ public sealed class PictureTextures : IDisposable
         jobs.Dispose();
     }
 
-    private static bool IsOwn(Picture picture) => Math.Max(picture.Width, picture.Height) >= MipmapSide;
+    private static bool IsOwn(int width, int height) => Math.Max(width, height) >= MipmapSide;
 
     // The pixels, and for a picture of its own its mipmaps after them.
-    private static byte[] Draw(Picture picture, bool parallel)
+    private static byte[] Draw(Picture picture, float scale, int width, int height, bool parallel)
     {
-        var rgba = PictureRasterizer.Rasterize(picture, parallel);
-        EdgeBleed.Apply(rgba, picture.Width, picture.Height);
-        return IsOwn(picture) ? MipChain.Build(rgba, picture.Width, picture.Height, parallel) : rgba;
+        var rgba = PictureRasterizer.Rasterize(picture, parallel, scale);
+        EdgeBleed.Apply(rgba, width, height);
+        return IsOwn(width, height) ? MipChain.Build(rgba, width, height, parallel) : rgba;
+    }
+
+    // A stretched picture's borders keep their size in texels, so it is drawn whole; the room's may be zoomed into.
+    private float ScaleOf(ArtRow row, Picture picture, float forInterface, float forRoom) =>
+        picture.Slice != null ? 1f : row.Group == ArtGroup.Interface ? forInterface : forRoom;
+
+    private void Grow(float shownInterface, float shownRoom)
+    {
+        float ui = Math.Max(interfaceScale, PictureScale.For(shownInterface));
+        float room = Math.Max(Math.Max(roomScale, PictureScale.For(shownRoom)), ui);
+        if (ui == interfaceScale && room == roomScale)
+        {
+            return;
+        }
+
+        interfaceScale = ui;
+        roomScale = room;
+        log?.Log(string.Create(CultureInfo.InvariantCulture, $"Pictures: shown larger, so drawn again at {ui:0.###} (the room's at {room:0.###})."));
+        for (int b = 0; b < batches.Length; b++)
+        {
+            if (askedAt[b] != 0)
+            {
+                askedAt[b] = 0;
+                Ask(b);
+            }
+        }
     }
 
     // Once per batch; the worker takes them in the order asked.
@@ -297,22 +345,28 @@ public sealed class PictureTextures : IDisposable
         var members = batches[batch];
         var pictures = new Picture?[members.Length];
         var pixels = new byte[]?[members.Length];
+        var sizes = new (int Width, int Height)[members.Length];
+        float forInterface = interfaceScale, forRoom = roomScale;
         void DrawOne(int k)
         {
-            if (stopping || Build(rows[members[k]]) is not { Width: > 0, Height: > 0 } picture)
+            var row = rows[members[k]];
+            if (stopping || Build(row) is not { Width: > 0, Height: > 0 } picture)
             {
                 return;
             }
 
-            var rgba = Pixels(picture, parallel);
-            if (IsOwn(picture))
+            float scale = ScaleOf(row, picture, forInterface, forRoom);
+            int w = PictureRasterizer.SideAt(picture.Width, scale), h = PictureRasterizer.SideAt(picture.Height, scale);
+            var rgba = Pixels(picture, scale, w, h, parallel);
+            if (IsOwn(w, h))
             {
-                hand(new DrawnPicture(batch, members[k], picture, rgba, picture.Width, picture.Height, null, default, false));
+                hand(new DrawnPicture(batch, members[k], picture, rgba, w, h, null, default, false));
                 return;
             }
 
             pictures[k] = picture;
             pixels[k] = rgba;
+            sizes[k] = (w, h);
         }
 
         if (parallel)
@@ -328,37 +382,37 @@ public sealed class PictureTextures : IDisposable
         }
 
         var small = new List<int>();
-        var sizes = new List<(int Width, int Height)>();
+        var packed = new List<(int Width, int Height)>();
         for (int k = 0; k < members.Length; k++)
         {
-            if (pictures[k] is { } picture)
+            if (pictures[k] != null)
             {
                 small.Add(k);
-                sizes.Add((picture.Width, picture.Height));
+                packed.Add(sizes[k]);
             }
         }
 
         bool withWhite = batch == FirstPictures.First;
         if (withWhite)
         {
-            sizes.Add((WhiteSide, WhiteSide));
+            packed.Add((WhiteSide, WhiteSide));
         }
 
         var places = new PagePlace[small.Count];
-        if (sizes.Count == 0)
+        if (packed.Count == 0)
         {
             hand(new DrawnPicture(batch, -1, null, [], PageWidth, 0, places, default, true));
             return;
         }
 
-        var at = AtlasPacker.Pack(sizes, PageWidth, out int pageHeight);
+        var at = AtlasPacker.Pack(packed, PageWidth, out int pageHeight);
         var page = new byte[PageWidth * pageHeight * 4];
         for (int s = 0; s < small.Count; s++)
         {
             int k = small[s];
-            var picture = pictures[k]!;
-            AtlasPacker.CopyWithWrap(pixels[k]!, picture.Width, picture.Height, page, PageWidth, at[s].X, at[s].Y);
-            places[s] = new PagePlace(members[k], picture, at[s].X, at[s].Y, picture.Width, picture.Height);
+            var (w, h) = sizes[k];
+            AtlasPacker.CopyWithWrap(pixels[k]!, w, h, page, PageWidth, at[s].X, at[s].Y);
+            places[s] = new PagePlace(members[k], pictures[k]!, at[s].X, at[s].Y, w, h);
             pixels[k] = null;
         }
 
@@ -373,15 +427,15 @@ public sealed class PictureTextures : IDisposable
     }
 
     // Read back from the cache where it holds them, else drawn.
-    private byte[] Pixels(Picture picture, bool parallel)
+    private byte[] Pixels(Picture picture, float scale, int width, int height, bool parallel)
     {
         if (cache == null)
         {
-            return Draw(picture, parallel);
+            return Draw(picture, scale, width, height, parallel);
         }
 
-        long length = IsOwn(picture) ? MipChain.ByteCount(picture.Width, picture.Height) : (long)picture.Width * picture.Height * 4;
-        return cache.Load(PictureKey.For(picture, 1f), checked((int)length), () => Draw(picture, parallel));
+        long length = IsOwn(width, height) ? MipChain.ByteCount(width, height) : (long)width * height * 4;
+        return cache.Load(PictureKey.For(picture, scale), checked((int)length), () => Draw(picture, scale, width, height, parallel));
     }
 
     private Picture? Build(ArtRow row)

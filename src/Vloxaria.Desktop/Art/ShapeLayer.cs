@@ -15,17 +15,23 @@ internal sealed class ShapeLayer
     private readonly bool outlined, clearInside;
     private readonly float half, shadowX, shadowY, blur;
 
-    public ShapeLayer(Shape shape)
+    // Rows are painted in pixels of a picture drawn at this scale; the shape is sampled back in its own.
+    private readonly float scale, unscale;
+
+    public ShapeLayer(Shape shape, float scale = 1f)
     {
+        this.scale = scale;
+        unscale = 1f / scale;
         var paint = shape.Paint;
         var bounds = shape.Bounds();
         field = ShapeField.For(shape);
         fill = new FillSampler(paint, bounds);
         outlined = paint.HasOutline;
         outline = Premultiplied.From(paint.Outline ?? default);
-        half = outlined ? paint.OutlineWidth / 2f : 0f;
-        float reach = half + 1f + (shape is Compound c ? c.Smooth / 4f : 0f);
-        Box = bounds.Grow(reach);
+        half = outlined ? paint.OutlineWidth * scale / 2f : 0f;
+        float reach = half + 1f + (shape is Compound c ? c.Smooth * scale / 4f : 0f);
+        var box = Scaled(bounds, scale);
+        Box = box.Grow(reach);
         clearInside = fill.IsSolid && fill.At(0, 0).A <= 0f;
         HasBody = !clearInside || outlined;
 
@@ -33,10 +39,10 @@ internal sealed class ShapeLayer
         {
             HasShadow = true;
             shadowColour = Premultiplied.From(shadow.Colour);
-            shadowX = shadow.Offset.X;
-            shadowY = shadow.Offset.Y;
-            blur = MathF.Max(shadow.Blur, 1f);
-            var b = bounds.Grow(reach + blur);
+            shadowX = shadow.Offset.X * scale;
+            shadowY = shadow.Offset.Y * scale;
+            blur = MathF.Max(shadow.Blur, 1f) * scale;
+            var b = box.Grow(reach + blur);
             ShadowBox = new ShapeBounds(b.Left + shadowX, b.Top + shadowY, b.Right + shadowX, b.Bottom + shadowY);
         }
     }
@@ -57,12 +63,12 @@ internal sealed class ShapeLayer
         int n = row.Length / 4;
         float py = y + 0.5f, edge = half + 0.5f, reach = field.Reach;
         bool solid = fill.IsRowConstant;
-        var colour = fill.At(x0 + 0.5f, py);
+        var colour = fill.At((x0 + 0.5f) * unscale, py * unscale);
         int k = 0;
         while (k < n)
         {
             float px = x0 + k + 0.5f;
-            float d = field.Distance(px, py);
+            float d = Distance(px, py);
             if (d >= edge)
             {
                 // Outside: the edge is at least this many pixels further along the row.
@@ -81,14 +87,14 @@ internal sealed class ShapeLayer
 
                 for (; k < end; k++)
                 {
-                    Over(row, k * 4, solid ? colour : fill.At(x0 + k + 0.5f, py), 1f);
+                    Over(row, k * 4, solid ? colour : fill.At((x0 + k + 0.5f) * unscale, py * unscale), 1f);
                 }
 
                 continue;
             }
 
             float outer = Math.Min(edge - d, 1f);
-            var f = solid ? colour : fill.At(px, py);
+            var f = solid ? colour : fill.At(px * unscale, py * unscale);
             if (outlined)
             {
                 float inner = Math.Clamp(0.5f - d - half, 0f, 1f);
@@ -116,7 +122,7 @@ internal sealed class ShapeLayer
         int k = 0;
         while (k < n)
         {
-            float d = field.Distance(x0 + k + 0.5f - shadowX, py);
+            float d = Distance(x0 + k + 0.5f - shadowX, py);
             if (d >= hi)
             {
                 k += 1 + Run(d - hi, reach, n - k - 1);
@@ -139,6 +145,12 @@ internal sealed class ShapeLayer
             k++;
         }
     }
+
+    // In pixels of the drawn picture, from a point of it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private float Distance(float x, float y) => field.Distance(x * unscale, y * unscale) * scale;
+
+    private static ShapeBounds Scaled(ShapeBounds b, float k) => new(b.Left * k, b.Top * k, b.Right * k, b.Bottom * k);
 
     // Whole pixels that stay on the same side of the band, given the distance left to it.
     private static int Run(float room, float reach, int left)

@@ -356,8 +356,9 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         try
         {
             var cache = PictureCache.Open(PictureCache.FolderFromEnvironment(), log);
-            var loaded = PictureTextures.LoadCatalog(room, log, cache);
-            log.Log($"Pictures: {loaded.Count} made in {loaded.RasterTime.TotalMilliseconds:F0} ms ({cache.Hits} read from {cache.Folder}, {cache.Drawn} drawn), uploaded in {loaded.UploadTime.TotalMilliseconds:F0} ms; {loaded.LaterCount} more after the first frame or when asked for.");
+            float shown = PictureScale.Shown(Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), AdViews.BannerHeight), PixelsPerPoint(), null).Interface;
+            var loaded = PictureTextures.LoadCatalog(room, log, cache, shown);
+            log.Log($"Pictures: {loaded.Count} made at scale {loaded.InterfaceScale:0.###} in {loaded.RasterTime.TotalMilliseconds:F0} ms ({cache.Hits} read from {cache.Folder}, {cache.Drawn} drawn), uploaded in {loaded.UploadTime.TotalMilliseconds:F0} ms; {loaded.LaterCount} more after the first frame or when asked for.");
             return loaded;
         }
         catch (Exception e)
@@ -366,6 +367,9 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             return null;
         }
     }
+
+    // Above 1 on a high-DPI display, where the window's units are points.
+    private static float PixelsPerPoint() => Raylib.GetScreenWidth() > 0 ? MathF.Max(1f, (float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth()) : 1f;
 
     void IFrameHost.SampleInput(InputState frameInput, float realSeconds)
     {
@@ -379,7 +383,8 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     // When nothing moved nothing is drawn or swapped: the loop still polls input, steps the game and waits for the next frame.
     void IFrameHost.Render()
     {
-        pictures?.UploadDrawn();
+        var (shownInterface, shownRoom) = PictureScale.Shown(Letterbox, PixelsPerPoint(), Camera.Main(loop!.Scenes.Active));
+        pictures?.UploadDrawn(shownInterface, shownRoom);
         downloaded!.UploadPending();
         bool drawn = renderer!.Draw(loop!.Scenes, Letterbox);
         bool focused = Raylib.IsWindowFocused();

@@ -167,4 +167,51 @@ public sealed class PictureRasterizerTests
         Assert.Equal(Rgba.Clear, At(px, 8, 6, 1));
         Assert.Equal(Red, At(px, 8, 3, 1));
     }
+
+    [Theory]
+    [InlineData(0.5f, 2)]
+    [InlineData(0.25f, 4)]
+    public void A_picture_drawn_smaller_looks_as_the_full_one_shrunk(float scale, int block)
+    {
+        // Outline, shadow, gradient and a thin line: every width and offset must shrink with the picture.
+        var picture = new Picture("T", 96, 64,
+        [
+            new RoundRect(8, 8, 60, 40, 10, new Paint(Red, Ink, 4, new Shadow(new Vector2(6, 6), 4, new Rgba(0, 0, 0, 120)), Gradient.Vertical(Red, Blue))),
+            new Line([new Vector2(70, 8), new Vector2(90, 56)], 4, Paint.Solid(Ink)),
+            new Circle(80, 20, 10, new Paint(Blue, Ink, 2)),
+        ]);
+
+        var full = PictureRasterizer.Rasterize(picture);
+        var small = PictureRasterizer.Rasterize(picture, scale: scale);
+
+        int w = 96 / block, h = 64 / block;
+        Assert.Equal(w * h * 4, small.Length);
+        double total = 0;
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                for (int c = 0; c < 4; c++)
+                {
+                    // Premultiplied, as a GPU's filter would average it.
+                    double mean = 0;
+                    for (int dy = 0; dy < block; dy++)
+                    {
+                        for (int dx = 0; dx < block; dx++)
+                        {
+                            int i = ((((y * block) + dy) * 96) + (x * block) + dx) * 4;
+                            mean += c == 3 ? full[i + 3] : full[i + c] * full[i + 3] / 255.0;
+                        }
+                    }
+
+                    int k = ((y * w) + x) * 4;
+                    double shrunk = mean / (block * block), drawn = c == 3 ? small[k + 3] : small[k + c] * small[k + 3] / 255.0;
+                    total += Math.Abs(shrunk - drawn);
+                    Assert.True(Math.Abs(shrunk - drawn) < 64, $"channel {c} at {x},{y}: {drawn:F0} drawn, {shrunk:F0} shrunk");
+                }
+            }
+        }
+
+        Assert.InRange(total / (w * h * 4), 0, 2.5);
+    }
 }

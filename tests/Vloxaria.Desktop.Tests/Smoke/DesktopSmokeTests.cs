@@ -89,7 +89,7 @@ public sealed class DesktopSmokeTests
         var run = await GameProcess.RunAsync("--screenshot", shot, "--frames", "3", "--data-dir", data, "--lang", "en");
 
         Assert.True(run.ExitCode == 0, run.Describe());
-        Assert.Matches(@"Pictures: \d+ made in \d+ ms \(\d+ read from .*, \d+ drawn\), uploaded in \d+ ms; \d+ more after the first frame or when asked for\.", run.Errors);
+        Assert.Matches(@"Pictures: \d+ made at scale [\d.]+ in \d+ ms \(\d+ read from .*, \d+ drawn\), uploaded in \d+ ms; \d+ more after the first frame or when asked for\.", run.Errors);
         Assert.Matches(@"Pictures: \d+ of the batch after the first frame ready", run.Errors);
         Assert.Matches(@"Pictures: \d+ of apartment 0 ready", run.Errors);
         Assert.DoesNotContain("not in the catalogue", run.Errors);
