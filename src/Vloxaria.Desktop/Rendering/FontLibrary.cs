@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Vloxaria.Desktop.Fonts;
 using Vloxaria.Engine.Platform;
@@ -13,6 +14,9 @@ namespace Vloxaria.Desktop.Rendering;
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
+    // A CJK collection is about 20 MB; a Latin face well under one.
+    private const int LargeFace = 4 << 20;
+
     private readonly HashSet<int> codepoints;
     private readonly HashSet<int> reportedMissing = new();
 
@@ -31,7 +35,13 @@ public sealed class FontLibrary : IDisposable
     {
         this.log = log;
         this.codepoints = new HashSet<int>(codepoints);
-        Set = new FontSet(search.Language, search.Take(), this.codepoints, log);
+        Set = Load(search, this.codepoints, log, out int faceBytes);
+        if (faceBytes >= LargeFace)
+        {
+            // Garbage now that its glyphs are in the atlas; collected before the start's pictures would meet it at its peak.
+            GC.Collect();
+        }
+
         Language = Set.LanguageCode;
         LogLoaded("loaded");
     }
@@ -125,6 +135,15 @@ public sealed class FontLibrary : IDisposable
         {
             set.Dispose();
         }
+    }
+
+    // Apart, so that no frame of the caller still holds the face's bytes when they are collected.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static FontSet Load(FontSearch search, HashSet<int> codepoints, IDevLog log, out int faceBytes)
+    {
+        var face = search.Take();
+        faceBytes = face?.FaceBytes.Length ?? 0;
+        return new FontSet(search.Language, face, codepoints, log);
     }
 
     private bool AnyFaceHas(int codepoint)

@@ -18,7 +18,8 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
 
     private const int ReadChunk = 64 * 1024;
 
-    private readonly HttpClient client;
+    // Made at the first request: a start that asks nothing of the web (the default) does not pay for it.
+    private readonly Lazy<HttpClient> client;
     private readonly TimeSpan timeout;
     private readonly int maxBodyBytes;
     private readonly ConcurrentQueue<(WebRequest Request, WebResponse Response)> finished = new();
@@ -36,16 +37,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     {
         this.timeout = timeout;
         this.maxBodyBytes = maxBodyBytes;
-        var handler = new SocketsHttpHandler
-        {
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = 5,
-            AutomaticDecompression = System.Net.DecompressionMethods.All,
-            ConnectTimeout = timeout,
-        };
-        // The time-out is ours, per request, so that it covers reading the body as well.
-        client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-        client.DefaultRequestHeaders.UserAgent.ParseAdd("Vloxaria/1.0");
+        client = new Lazy<HttpClient>(() => Create(timeout));
     }
 
     public WebRequest Get(string url, int maxBytes = int.MaxValue)
@@ -64,7 +56,8 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         }
 
         int limit = Math.Min(maxBytes, maxBodyBytes);
-        _ = Task.Run(async () => finished.Enqueue((request, await FetchAsync(uri, limit).ConfigureAwait(false))));
+        var http = client.Value;
+        _ = Task.Run(async () => finished.Enqueue((request, await FetchAsync(http, uri, limit).ConfigureAwait(false))));
         return request;
     }
 
@@ -91,13 +84,33 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
 
         disposed = true;
         closing.Cancel();
-        client.Dispose();
+        if (client.IsValueCreated)
+        {
+            client.Value.Dispose();
+        }
+
         closing.Dispose();
     }
 
     private static WebResponse Failed(int status, string error) => new(false, status, "", [], error);
 
-    private async Task<WebResponse> FetchAsync(Uri uri, int maxBytes)
+    private static HttpClient Create(TimeSpan timeout)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            AllowAutoRedirect = true,
+            MaxAutomaticRedirections = 5,
+            AutomaticDecompression = System.Net.DecompressionMethods.All,
+            ConnectTimeout = timeout,
+        };
+
+        // The time-out is ours, per request, so that it covers reading the body as well.
+        var made = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        made.DefaultRequestHeaders.UserAgent.ParseAdd("Vloxaria/1.0");
+        return made;
+    }
+
+    private async Task<WebResponse> FetchAsync(HttpClient http, Uri uri, int maxBytes)
     {
         CancellationTokenSource limit;
         try
@@ -115,7 +128,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
             try
             {
                 using var message = new HttpRequestMessage(HttpMethod.Get, uri);
-                using var answer = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+                using var answer = await http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
                 int status = (int)answer.StatusCode;
                 if (answer.Content.Headers.ContentLength > maxBytes)
                 {

@@ -167,4 +167,17 @@ public sealed class HttpWebRequestsTests : IDisposable
         Assert.False(request.Response.Succeeded);
         Assert.Contains("http", request.Response.Error);
     }
+
+    [Fact]
+    public void A_service_closed_before_its_first_request_closes_quietly_and_fails_later_requests_at_once()
+    {
+        var web = new HttpWebRequests();
+        web.Dispose();
+
+        var request = web.Get(server.Url("/late"));
+
+        Assert.True(request.IsDone);
+        Assert.False(request.Response.Succeeded);
+        Assert.Contains("closed", request.Response.Error);
+    }
 }
