@@ -56,13 +56,13 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     private readonly DownloadedPictures? downloaded;
     private readonly ClipboardShare? share;
     private readonly SceneRenderer? renderer;
+    private readonly WindowPresenter? presenter;
     private readonly GameLoop? loop;
     private readonly double framePeriod;
     private string? screenshotRequest;
     private long drawnAt;
     private double nextFrameAt;
     private double shownAt;
-    private bool frameInBackBuffer;
     private bool showWanted = true;
     private bool wasFocused;
     private bool mainSceneShown;
@@ -141,6 +141,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
             pictures = LoadPictures(StoredValues.CURRENT_ROOM.Read(Services));
             renderer = new SceneRenderer(pictures, fonts, log, downloaded);
+            presenter = new WindowPresenter(renderer.Frame, SubBufferCopy.TryCreate(log));
             loop = new GameLoop(Services, options.Install, this, input, Raylib.GetTime);
             loop.Scenes.SceneLoaded += AskForSceneText;
             loop.Scenes.SceneLoaded += OfferEconomyReport;
@@ -171,6 +172,8 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     public SceneManager Scenes => loop!.Scenes;
 
     public SceneRenderer Renderer => renderer!;
+
+    public WindowPresenter Presenter => presenter!;
 
     /// <summary>Changes each frame's input after the window's is sampled, for tests that play a pointer.</summary>
     internal Action<InputState>? InputScript { get; set; }
@@ -394,9 +397,13 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             showWanted = true;
         }
 
-        if (drawn || showWanted || Raylib.GetTime() - shownAt >= ReshowSeconds)
+        if (showWanted || Raylib.GetTime() - shownAt >= ReshowSeconds)
         {
             ShowFrame();
+        }
+        else if (drawn)
+        {
+            presenter!.ShowDamage(renderer.Damage, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         }
     }
 
@@ -416,13 +423,15 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         }
 
         drawnAt = Stopwatch.GetTimestamp();
-        if (frameInBackBuffer)
+        bool whole = presenter!.ShowsWhole;
+        if (presenter.Present())
         {
-            Raylib.SwapScreenBuffer();
-            frameInBackBuffer = false;
-            showWanted = false;
-            shownAt = Raylib.GetTime();
             FramesShown++;
+            if (whole)
+            {
+                showWanted = false;
+                shownAt = Raylib.GetTime();
+            }
         }
 
         WaitForNextFrame();
@@ -442,15 +451,8 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         log.Log(string.Create(CultureInfo.InvariantCulture, $"{FirstFrameLine} {wall.TotalMilliseconds:F0} ms after the process started, {process.TotalProcessorTime.TotalMilliseconds:F0} ms of CPU."));
     }
 
-    // Puts the kept frame into the back buffer, once a frame, for the swap and for anything that reads the window.
-    private void ShowFrame()
-    {
-        if (!frameInBackBuffer)
-        {
-            renderer!.Frame.Blit();
-            frameInBackBuffer = true;
-        }
-    }
+    // Puts the whole kept frame into the back buffer, for the window and for anything that reads it.
+    private void ShowFrame() => presenter!.ShowWhole();
 
     // The frame cap, kept here rather than by raylib, since a frame that changes nothing does not swap.
     private void WaitForNextFrame()

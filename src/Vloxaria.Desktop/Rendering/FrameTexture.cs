@@ -36,8 +36,8 @@ public sealed class FrameTexture : IDisposable
         return true;
     }
 
-    /// <summary>Copies the frame into the window's back buffer as it is, without blending.</summary>
-    public void Blit()
+    /// <summary>Copies a rectangle of the frame into the same place of the window's back buffer as it is, without blending; GL's pixels, rows from the bottom.</summary>
+    public void Blit(int x, int y, int width, int height)
     {
         if (target.Id == 0)
         {
@@ -47,7 +47,7 @@ public sealed class FrameTexture : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColourBufferBit);
+        BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, ColourBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
@@ -70,9 +70,9 @@ public sealed class FrameTexture : IDisposable
 
     public void Dispose() => Free();
 
-    // The binding's own declaration takes no arguments; rlgl's takes the two rectangles and the buffers.
+    // The binding's own declaration takes no arguments; rlgl's takes the corners of both rectangles and the buffers.
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     private void Free()
     {

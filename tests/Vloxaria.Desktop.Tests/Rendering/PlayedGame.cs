@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vloxaria.Desktop.Host;
+using Vloxaria.Desktop.Rendering;
 using Vloxaria.Desktop.Settings;
 using Vloxaria.Desktop.Storage;
 using Vloxaria.Desktop.Tests.Storage;
@@ -78,31 +79,38 @@ public sealed class PlayedGame : IDisposable
     {
         var renderer = Runner.Renderer;
         byte[] drawn = renderer.Frame.ReadPixels();
+        if (Runner.Presenter.CopiesChangedParts)
+        {
+            AssertSameColours(drawn, WindowPresenter.ReadBackBuffer(), renderer.Frame.Width, step + ", the window against its frame");
+        }
+
         renderer.DamageAll();
         renderer.Draw(Runner.Scenes, Runner.Letterbox);
         byte[] whole = renderer.Frame.ReadPixels();
-        if (drawn.AsSpan().SequenceEqual(whole))
-        {
-            return;
-        }
-
-        int width = renderer.Frame.Width, differing = 0, first = -1;
-        for (int p = 0; p < drawn.Length; p += 4)
-        {
-            if (!drawn.AsSpan(p, 4).SequenceEqual(whole.AsSpan(p, 4)))
-            {
-                differing++;
-                first = first < 0 ? p / 4 : first;
-            }
-        }
-
-        Assert.Fail($"{step}: {differing} pixels differ from a full redraw, the first at ({first % width}, {first / width})");
+        AssertSameColours(drawn, whole, renderer.Frame.Width, step + ", against a full redraw");
     }
 
     public void Dispose()
     {
         Runner.Dispose();
         folder.Dispose();
+    }
+
+    // Colours only: the window reads back opaque whatever the frame's alpha.
+    private static void AssertSameColours(byte[] expected, byte[] actual, int width, string what)
+    {
+        Assert.Equal(expected.Length, actual.Length);
+        int differing = 0, first = -1;
+        for (int p = 0; p < expected.Length; p += 4)
+        {
+            if (!expected.AsSpan(p, 3).SequenceEqual(actual.AsSpan(p, 3)))
+            {
+                differing++;
+                first = first < 0 ? p / 4 : first;
+            }
+        }
+
+        Assert.True(differing == 0, $"{what}: {differing} pixels differ, the first at ({first % width}, {first / width})");
     }
 
     private void Play(InputState input)
