@@ -18,7 +18,12 @@ public sealed class RaylibAudio : IAudio, IDisposable
     private const int MusicBufferFrames = 4096;
 
     private readonly IDevLog log;
+
+    // Samples of every registered clip; a clip becomes a sound at its first one-shot, so the music, only ever
+    // streamed, never holds a decoded copy of itself as well.
+    private readonly Dictionary<string, (short[] Pcm, int SampleRate)> registered = new(StringComparer.Ordinal);
     private readonly Dictionary<string, RaylibClip> clips = new(StringComparer.Ordinal);
+    private readonly HashSet<string> unplayable = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private Music music;
     private IntPtr musicData;
@@ -44,7 +49,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
 
     private bool Active => IsAvailable && !disposed;
 
-    public unsafe void RegisterClip(string name, float[] samples, int sampleRate)
+    public void RegisterClip(string name, float[] samples, int sampleRate)
     {
         if (!Active)
         {
@@ -57,45 +62,23 @@ public sealed class RaylibAudio : IAudio, IDisposable
             return;
         }
 
-        if (clips.TryGetValue(name, out var old))
+        if (musicClip == name)
         {
-            if (musicClip == name)
-            {
-                StopMusic();
-            }
+            StopMusic();
+        }
 
+        if (clips.Remove(name, out var old))
+        {
             old.Unload();
-            clips.Remove(name);
         }
 
-        var pcm = Pcm16.FromFloats(samples);
-        Sound sound;
-        fixed (short* data = pcm)
-        {
-            // raylib converts the wave into a buffer of its own, so the pin may end here.
-            var wave = new Wave
-            {
-                SampleCount = (uint)pcm.Length,
-                SampleRate = (uint)sampleRate,
-                SampleSize = 16,
-                Channels = 1,
-                Data = data,
-            };
-            sound = Raylib.LoadSoundFromWave(wave);
-        }
-
-        if (!Raylib.IsSoundValid(sound))
-        {
-            log.LogError($"Sound clip '{name}' could not be loaded.");
-            return;
-        }
-
-        clips.Add(name, new RaylibClip(sound, VoicesPerClip, pcm, sampleRate));
+        unplayable.Remove(name);
+        registered[name] = (Pcm16.FromFloats(samples), sampleRate);
     }
 
     public void PlayOneShot(string clip, float volume)
     {
-        if (Active && Find(clip) is { } found)
+        if (Active && Voices(clip) is { } found)
         {
             found.Play(Math.Clamp(volume, 0f, 1f));
         }
@@ -128,13 +111,13 @@ public sealed class RaylibAudio : IAudio, IDisposable
         }
 
         StopMusic();
-        if (Find(clip) is not { } found)
+        if (Samples(clip) is not var (pcm, sampleRate))
         {
             return;
         }
 
         // The streamer reads the WAV image in place for as long as the music lives, so it is native memory.
-        var wav = Pcm16.ToWav(found.Pcm, found.SampleRate);
+        var wav = Pcm16.ToWav(pcm, sampleRate);
         musicData = (IntPtr)NativeMemory.Alloc((nuint)wav.Length);
         wav.CopyTo(new Span<byte>((void*)musicData, wav.Length));
         fixed (byte* type = ".wav\0"u8)
@@ -236,11 +219,11 @@ public sealed class RaylibAudio : IAudio, IDisposable
         disposed = true;
     }
 
-    private RaylibClip? Find(string clip)
+    private (short[] Pcm, int SampleRate)? Samples(string clip)
     {
-        if (clips.TryGetValue(clip, out var found))
+        if (registered.TryGetValue(clip, out var samples))
         {
-            return found;
+            return samples;
         }
 
         if (reportedMissing.Add(clip))
@@ -249,6 +232,45 @@ public sealed class RaylibAudio : IAudio, IDisposable
         }
 
         return null;
+    }
+
+    // The clip's sound, made at its first one-shot; raylib converts the wave into a buffer of its own, so the pin may end there.
+    private unsafe RaylibClip? Voices(string clip)
+    {
+        if (clips.TryGetValue(clip, out var found))
+        {
+            return found;
+        }
+
+        if (unplayable.Contains(clip) || Samples(clip) is not var (pcm, sampleRate))
+        {
+            return null;
+        }
+
+        Sound sound;
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)pcm.Length,
+                SampleRate = (uint)sampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+
+        if (!Raylib.IsSoundValid(sound))
+        {
+            unplayable.Add(clip);
+            log.LogError($"Sound clip '{clip}' could not be loaded.");
+            return null;
+        }
+
+        found = new RaylibClip(sound, VoicesPerClip);
+        clips.Add(clip, found);
+        return found;
     }
 
     private unsafe void FreeMusicData()

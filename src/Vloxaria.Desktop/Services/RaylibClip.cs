@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Vloxaria.Desktop.Services;
 
 /// <summary>
-/// One registered clip: a sound with a few aliases so that overlapping one-shots of it can play together,
-/// and its 16-bit samples for streaming it as music. Freed by <see cref="RaylibAudio"/> on the main thread.
+/// One clip's sound with a few aliases, so that overlapping one-shots of it can play together.
+/// Freed by <see cref="RaylibAudio"/> on the main thread.
 /// </summary>
 public sealed class RaylibClip
 {
@@ -12,11 +12,9 @@ public sealed class RaylibClip
     private readonly Sound[] voices;
     private int next;
 
-    public RaylibClip(Sound source, int voiceCount, short[] pcm, int sampleRate)
+    public RaylibClip(Sound source, int voiceCount)
     {
         this.source = source;
-        Pcm = pcm;
-        SampleRate = sampleRate;
         voices = new Sound[Math.Max(1, voiceCount)];
         voices[0] = source;
         for (int i = 1; i < voices.Length; i++)
@@ -24,10 +22,6 @@ public sealed class RaylibClip
             voices[i] = Raylib.LoadSoundAlias(source);
         }
     }
-
-    public short[] Pcm { get; }
-
-    public int SampleRate { get; }
 
     /// <summary>Plays on a free voice, or restarts the one that has played longest when all are busy.</summary>
     public void Play(float volume)
