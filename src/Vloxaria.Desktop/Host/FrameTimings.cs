@@ -37,6 +37,21 @@ public sealed class FrameTimings
         }
     }
 
+    /// <summary>How many frames allocated at all: a one-off costs a few, a cost per frame every one.</summary>
+    public int AllocatingFrames
+    {
+        get
+        {
+            int count = 0;
+            foreach (long b in AllocatedBytes)
+            {
+                count += b > 0 ? 1 : 0;
+            }
+
+            return count;
+        }
+    }
+
     /// <summary>The value below which a fraction <paramref name="p"/> of the samples lie.</summary>
     public static double Percentile(IReadOnlyList<double> samples, double p)
     {
@@ -67,7 +82,7 @@ public sealed class FrameTimings
         {Count} frames
           cpu    p50 {Percentile(CpuMilliseconds, 0.5):F3} ms   p99 {Percentile(CpuMilliseconds, 0.99):F3} ms   max {Percentile(CpuMilliseconds, 1):F3} ms
           frame  p50 {Percentile(FrameMilliseconds, 0.5):F3} ms   p99 {Percentile(FrameMilliseconds, 0.99):F3} ms
-          allocated {TotalAllocatedBytes / (double)Math.Max(1, Count):F1} bytes per frame ({TotalAllocatedBytes} bytes in all)
+          allocated {TotalAllocatedBytes / (double)Math.Max(1, Count):F1} bytes per frame ({TotalAllocatedBytes} bytes in all, in {AllocatingFrames} of the frames)
         """);
 
     private static double Ratio(IReadOnlyList<double> run, IReadOnlyList<double> baseline, double p)
