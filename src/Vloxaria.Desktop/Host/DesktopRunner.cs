@@ -173,8 +173,6 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
     public SceneRenderer Renderer => renderer!;
 
-    public WindowPresenter Presenter => presenter!;
-
     /// <summary>Changes each frame's input after the window's is sampled, for tests that play a pointer.</summary>
     internal Action<InputState>? InputScript { get; set; }
 
@@ -389,7 +387,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         var (shownInterface, shownRoom) = PictureScale.Shown(Letterbox, PixelsPerPoint(), Camera.Main(loop!.Scenes.Active));
         pictures?.UploadDrawn(shownInterface, shownRoom);
         downloaded!.UploadPending();
-        bool drawn = renderer!.Draw(loop!.Scenes, Letterbox);
+        bool drawn = renderer!.Draw(loop!.Scenes, Letterbox, presenter!.Target);
         bool focused = Raylib.IsWindowFocused();
         if (focused != wasFocused)
         {
@@ -403,7 +401,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         }
         else if (drawn)
         {
-            presenter!.ShowDamage(renderer.Damage, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            presenter.ShowDamage(renderer.Damage, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         }
     }
 

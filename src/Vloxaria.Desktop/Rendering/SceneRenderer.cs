@@ -79,11 +79,16 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Makes the next <see cref="Draw"/> draw the whole frame again.</summary>
     public void DamageAll() => damageAll = true;
 
+    /// <summary>Where the last <see cref="Draw"/> drew, and so where the frame is whole.</summary>
+    public FrameTarget LastTarget { get; private set; }
+
     /// <summary>
     /// Records one frame of <paramref name="scenes"/> in a window letterboxed by <paramref name="box"/> and draws what
-    /// changed since the last one into <see cref="Frame"/>; false when nothing did, so the frame already shown is right.
+    /// changed since the last one into <paramref name="target"/>; false when nothing
+    /// changed, so the frame already shown is right. A frame drawn into the other target than the last is drawn whole,
+    /// as each target only builds on its own pixels: another pixel format may round a blend differently.
     /// </summary>
-    public bool Draw(SceneManager scenes, Letterbox box)
+    public bool Draw(SceneManager scenes, Letterbox box, FrameTarget target = FrameTarget.Texture)
     {
         (lastCommands, commands) = (commands, lastCommands);
         commands.Clear();
@@ -94,7 +99,7 @@ public sealed class SceneRenderer : IDisposable
         damage.Begin(new Rectangle(0, 0, screen.X, screen.Y));
 
         // Pictures still arriving may be laid into the atlas beside ones already drawn, so until the last one is in every frame is drawn whole.
-        if (fresh || damageAll || !picturesSettled || background != lastBackground || screen != lastScreen || fonts.Generation != lastFontGeneration)
+        if (fresh || damageAll || target != LastTarget || !picturesSettled || background != lastBackground || screen != lastScreen || fonts.Generation != lastFontGeneration)
         {
             damage.AddAll();
         }
@@ -108,10 +113,11 @@ public sealed class SceneRenderer : IDisposable
         lastBackground = background;
         lastScreen = screen;
         lastFontGeneration = fonts.Generation;
+        LastTarget = target;
         CommandsReplayed = 0;
         if (!damage.IsEmpty)
         {
-            Replay(screen);
+            Replay(screen, target);
         }
 
         if (++frames % PruneFrames == 0)
@@ -121,6 +127,9 @@ public sealed class SceneRenderer : IDisposable
 
         return !damage.IsEmpty;
     }
+
+    /// <summary>The frame's pixels as RGBA bytes, top row first, from where the last <see cref="Draw"/> drew.</summary>
+    public byte[] ReadKeptFrame() => LastTarget == FrameTarget.BackBuffer ? WindowPresenter.ReadBackBuffer() : Frame.ReadPixels();
 
     /// <summary>Frees the kept frame; main thread, window open.</summary>
     public void Dispose() => Frame.Dispose();
@@ -143,9 +152,19 @@ public sealed class SceneRenderer : IDisposable
     }
 
     // Each damage rectangle is cleared and gets every command that meets it, in order, cut to both.
-    private void Replay(Vector2 screen)
+    private void Replay(Vector2 screen, FrameTarget target)
     {
-        Raylib.BeginTextureMode(Frame.Target);
+        if (target == FrameTarget.Texture)
+        {
+            Raylib.BeginTextureMode(Frame.Target);
+        }
+        else
+        {
+            // The window's own pixel projection, which raylib sets up at every resize.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.LoadIdentity();
+        }
+
         var pixelScale = new Vector2(Frame.Width / MathF.Max(1, screen.X), Frame.Height / MathF.Max(1, screen.Y));
         Draw2D.PushTransform(Matrix3x2.CreateScale(pixelScale));
 
@@ -157,7 +176,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var area in damage.Rects)
         {
             var scissor = area;
-            Scissor(scissor, pixelScale);
+            Scissor(scissor, pixelScale, Frame.Height);
             Raylib.ClearBackground(clear);
             for (int i = 0; i < list.Length; i++)
             {
@@ -176,7 +195,7 @@ public sealed class SceneRenderer : IDisposable
                 if (cut.X != scissor.X || cut.Y != scissor.Y || cut.Width != scissor.Width || cut.Height != scissor.Height)
                 {
                     scissor = cut;
-                    Scissor(scissor, pixelScale);
+                    Scissor(scissor, pixelScale, Frame.Height);
                 }
 
                 Replay(command);
@@ -184,16 +203,27 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
-        Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         EndAtlas();
         Draw2D.PopTransform();
-        Raylib.EndTextureMode();
+        if (target == FrameTarget.Texture)
+        {
+            Raylib.EndTextureMode();
+        }
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
     }
 
-    private static void Scissor(Rectangle r, Vector2 pixelScale)
+    // In the target's own pixels, as GL counts its rows from the bottom; the same for the texture and the window.
+    private static void Scissor(Rectangle r, Vector2 pixelScale, int targetHeight)
     {
         var p = ClipStack.Snap(new Rectangle(r.X * pixelScale.X, r.Y * pixelScale.Y, r.Width * pixelScale.X, r.Height * pixelScale.Y));
-        Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)p.X, targetHeight - (int)(p.Y + p.Height), (int)p.Width, (int)p.Height);
     }
 
     private void Replay(in DrawCommand c)

@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Vloxaria.Desktop.Rendering;
 
 /// <summary>
-/// Puts the kept frame in the window. With a <see cref="SubBufferCopy"/> only the damaged rectangles are copied
-/// into the back buffer and on to the window and the buffers are never swapped, so the back buffer always holds
-/// the whole frame; without one the whole frame is blitted and swapped. Main thread.
+/// Puts the kept frame in the window. With a <see cref="SubBufferCopy"/> and a window that kept its size, the
+/// buffers are never swapped: the back buffer holds the whole frame, frames draw their damage straight into it
+/// (<see cref="Target"/>) and only the damaged rectangles are copied to the window. Otherwise frames are drawn into
+/// the frame texture, which is blitted whole and swapped. Main thread.
 /// </summary>
 public sealed class WindowPresenter
 {
@@ -19,8 +20,7 @@ public sealed class WindowPresenter
     // Frames of the same size in a row, the window agreeing: only then does the GL's back buffer surely have that size too.
     private const int SettledFrames = 30;
 
-    // After a swap, or before the first frame, the back buffer holds nothing to build on.
-    private bool backBufferKnown;
+    private FrameTarget target;
     private int settled;
     private int lastWidth;
     private int lastHeight;
@@ -31,8 +31,8 @@ public sealed class WindowPresenter
         this.copy = copy;
     }
 
-    /// <summary>Whether the window gets only the changed parts of frames now, its back buffer kept whole between frames.</summary>
-    public bool CopiesChangedParts => backBufferKnown;
+    /// <summary>Where the next frame draws.</summary>
+    public FrameTarget Target => target;
 
     /// <summary>Whether this frame put anything into the back buffer yet.</summary>
     public bool HasFrame => whole || areaCount > 0;
@@ -45,22 +45,20 @@ public sealed class WindowPresenter
     {
         if (!whole)
         {
-            frame.Blit(0, 0, frame.Width, frame.Height);
+            if (target == FrameTarget.Texture)
+            {
+                frame.Blit(0, 0, frame.Width, frame.Height);
+            }
+
             whole = true;
             areaCount = 0;
         }
     }
 
-    /// <summary>Puts the parts of the frame drawn again, given in screen units, into the back buffer.</summary>
+    /// <summary>Marks the parts of the frame drawn again, given in screen units, to be shown.</summary>
     public void ShowDamage(ReadOnlySpan<Rectangle> damage, Vector2 screen)
     {
-        if (copy == null)
-        {
-            ShowWhole();
-            return;
-        }
-
-        if (!backBufferKnown)
+        if (target == FrameTarget.Texture)
         {
             ShowWhole();
             return;
@@ -83,9 +81,7 @@ public sealed class WindowPresenter
             }
 
             // GL counts rows from the bottom.
-            var area = new Rectangle(pixels.X, frame.Height - pixels.Y - pixels.Height, pixels.Width, pixels.Height);
-            frame.Blit((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-            areas[areaCount++] = area;
+            areas[areaCount++] = new Rectangle(pixels.X, frame.Height - pixels.Y - pixels.Height, pixels.Width, pixels.Height);
         }
     }
 
@@ -122,24 +118,24 @@ public sealed class WindowPresenter
             return false;
         }
 
-        if (copy == null || !Settled(copy))
+        bool settled = copy != null && Settled(copy);
+        if (!settled || target == FrameTarget.Texture)
         {
             // A swap copes with any size, and makes the GL take the window's size again; a copy beyond its back buffer is an X error, which ends the process.
             ShowWhole();
             Raylib.SwapScreenBuffer();
-            backBufferKnown = false;
+            target = settled ? FrameTarget.BackBuffer : FrameTarget.Texture;
         }
         else if (whole)
         {
-            copy.Copy(0, 0, frame.Width, frame.Height);
-            backBufferKnown = true;
+            copy!.Copy(0, 0, frame.Width, frame.Height);
         }
         else
         {
             for (int i = 0; i < areaCount; i++)
             {
                 var a = areas[i];
-                copy.Copy((int)a.X, (int)a.Y, (int)a.Width, (int)a.Height);
+                copy!.Copy((int)a.X, (int)a.Y, (int)a.Width, (int)a.Height);
             }
         }
 

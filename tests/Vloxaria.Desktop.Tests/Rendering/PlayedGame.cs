@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vloxaria.Desktop.Host;
-using Vloxaria.Desktop.Rendering;
 using Vloxaria.Desktop.Settings;
 using Vloxaria.Desktop.Storage;
 using Vloxaria.Desktop.Tests.Storage;
@@ -78,15 +77,10 @@ public sealed class PlayedGame : IDisposable
     public void AssertSameAsFullRedraw(string step)
     {
         var renderer = Runner.Renderer;
-        byte[] drawn = renderer.Frame.ReadPixels();
-        if (Runner.Presenter.CopiesChangedParts)
-        {
-            AssertSameColours(drawn, WindowPresenter.ReadBackBuffer(), renderer.Frame.Width, step + ", the window against its frame");
-        }
-
+        byte[] drawn = renderer.ReadKeptFrame();
         renderer.DamageAll();
-        renderer.Draw(Runner.Scenes, Runner.Letterbox);
-        byte[] whole = renderer.Frame.ReadPixels();
+        renderer.Draw(Runner.Scenes, Runner.Letterbox, renderer.LastTarget);
+        byte[] whole = renderer.ReadKeptFrame();
         AssertSameColours(drawn, whole, renderer.Frame.Width, step + ", against a full redraw");
     }
 
@@ -96,7 +90,7 @@ public sealed class PlayedGame : IDisposable
         folder.Dispose();
     }
 
-    // Colours only: the window reads back opaque whatever the frame's alpha.
+    // Colours only: the window reads back opaque whatever the texture's alpha.
     private static void AssertSameColours(byte[] expected, byte[] actual, int width, string what)
     {
         Assert.Equal(expected.Length, actual.Length);
