@@ -12,12 +12,13 @@ namespace Vloxaria.Desktop.Art;
 /// <summary>
 /// The GPU textures of the game's pictures, loaded in the batches of <see cref="FirstPictures"/>, each picture read
 /// from the <see cref="PictureCache"/> or drawn. The first frame's batch is made (on all cores) and uploaded when
-/// this is made; the others by one worker thread, the one after the first frame at once and each other apartment's
-/// when one of its pictures is first asked for, and uploaded by <see cref="UploadDrawn"/> a little each frame; until
-/// then a picture draws nothing. A batch's small pictures share a page (the first batch's with a block of white for
-/// plain rectangles, so pictures and rectangles drawn one after another stay in one draw call); large ones get
-/// mipmaps and a texture of their own. Create it after the window opens and dispose it on the main thread before
-/// the window closes; textures are never freed by a finalizer.
+/// this is made; the others by one worker thread, the one after the first frame once it is shown
+/// (<see cref="FirstFrameShown"/>) and each other apartment's when one of its pictures is first asked for, and
+/// uploaded by <see cref="UploadDrawn"/> a little each frame; until then a picture draws nothing. A batch's small
+/// pictures share a page (the first batch's with a block of white for plain rectangles, so pictures and rectangles
+/// drawn one after another stay in one draw call); large ones get mipmaps and a texture of their own. Create it
+/// after the window opens and dispose it on the main thread before the window closes; textures are never freed by
+/// a finalizer.
 /// </summary>
 public sealed class PictureTextures : IDisposable
 {
@@ -124,9 +125,11 @@ public sealed class PictureTextures : IDisposable
         Count = batches[FirstPictures.First].Length;
         UploadTime = clock.Elapsed - RasterTime;
         LaterCount = rows.Count - Count;
+
+        // Their pixels are garbage once uploaded: collected now, what the first frame builds next reuses their memory instead of growing the heap.
+        GC.Collect();
         worker = new Thread(Work) { IsBackground = true, Name = "Pictures", Priority = ThreadPriority.BelowNormal };
         worker.Start();
-        Ask(FirstPictures.Soon);
     }
 
     /// <summary>Every picture of <see cref="ArtCatalog"/>, in the batches of a start in apartment <paramref name="room"/>, for a canvas shown at <paramref name="shown"/>.</summary>
@@ -162,6 +165,9 @@ public sealed class PictureTextures : IDisposable
 
     /// <summary>Whether <paramref name="id"/> is a picture of the catalogue, ready or not.</summary>
     public bool Knows(string id) => indexOf.ContainsKey(id);
+
+    /// <summary>Starts the batch that follows the first frame, so it does not add to the first frame's work or memory.</summary>
+    public void FirstFrameShown() => Ask(FirstPictures.Soon);
 
     /// <summary>The picture's place, if it is ready; one that is not has its batch drawn by the worker.</summary>
     public bool TryGet(string id, out Texture2D texture, out Rectangle source, [MaybeNullWhen(false)] out Picture picture)

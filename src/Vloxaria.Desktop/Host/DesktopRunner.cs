@@ -438,6 +438,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         {
             mainSceneShown = true;
             LogStartUp();
+            pictures?.FirstFrameShown();
         }
     }
 
