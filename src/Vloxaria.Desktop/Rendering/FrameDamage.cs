@@ -5,7 +5,8 @@ namespace Vloxaria.Desktop.Rendering;
 /// <summary>
 /// The parts of the window a frame must draw again, as a few whole-unit rectangles that do not overlap:
 /// overlapping ones are merged, and past <see cref="MaxRects"/> the pair whose merge adds the least area, so two
-/// small movements far apart stay two small rectangles.
+/// small movements far apart stay two small rectangles. Damage over half the window is the whole window: one pass
+/// over the commands then costs less than several.
 /// </summary>
 public sealed class FrameDamage
 {
@@ -84,6 +85,17 @@ public sealed class FrameDamage
         for (; j < now.Length; j++)
         {
             Add(now[j]);
+        }
+
+        float damaged = 0;
+        foreach (var r in Rects)
+        {
+            damaged += Area(r);
+        }
+
+        if (damaged * 2 > Area(bounds))
+        {
+            AddAll();
         }
     }
 

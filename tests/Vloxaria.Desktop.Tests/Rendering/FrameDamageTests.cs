@@ -60,11 +60,22 @@ public sealed class FrameDamageTests
         Assert.True(damaged.ToHashSet().SetEquals(damage.Rects.ToArray()), change + ": " + string.Join(", ", damage.Rects.ToArray()));
     }
 
-    private static DrawCommand At(object owner, float x) => new()
+    [Fact]
+    public void Changes_over_half_the_window_damage_all_of_it()
+    {
+        var damage = new FrameDamage();
+        damage.Begin(Screen);
+
+        damage.AddChanges([At(A, 0, 700)], [At(A, 300, 700)]);
+
+        Assert.Equal([Screen], damage.Rects.ToArray());
+    }
+
+    private static DrawCommand At(object owner, float x, float side = 50) => new()
     {
         Kind = DrawKind.Image,
         Owner = owner,
-        Box = new Rectangle(x, 0, 50, 50),
+        Box = new Rectangle(x, 0, side, side),
         Clip = Screen,
     };
 
