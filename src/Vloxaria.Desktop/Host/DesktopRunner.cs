@@ -94,7 +94,10 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             // What needs no window is found or opened on workers while the window opens.
             var fontSearch = FontSearch.Start(language.ToString(), log);
             var corpus = Task.Run(() => TextCorpus.Collect(language));
-            opening = Task.Run(() => SaveFile.Open(Path.Combine(DataFolder, SaveFileName), log));
+            string savePath = Path.Combine(DataFolder, SaveFileName);
+
+            // Without a display the window cannot open, and a start that cannot run leaves the save as it found it.
+            opening = GameWindow.NoDisplay ? null : Task.Run(() => SaveFile.Open(savePath, log));
 
             // Only a device plays the sounds, which take a while to make: they are made while the window, font and pictures load.
             audio = new RaylibAudio(log);
@@ -110,7 +113,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             framePeriod = fps > 0 ? 1.0 / fps : 0;
 
             fonts = new FontLibrary(fontSearch, corpus.GetAwaiter().GetResult(), log);
-            save = opening.GetAwaiter().GetResult();
+            save = opening?.GetAwaiter().GetResult() ?? SaveFile.Open(savePath, log);
             var random = new SeededRandom();
             var clock = new SystemWallClock();
             ads = new HouseAdService(random, log, settings.GetFloat(HouseAdService.LoadSecondsSetting, HouseAdService.LoadSecondsDefault), settings.GetInt(HouseAdService.FailLoadsSetting, 0));
