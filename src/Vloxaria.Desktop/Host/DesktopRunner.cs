@@ -260,6 +260,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             whole[i] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
         }
 
+        presenter!.Restart();
         return new FrameTimings(cpu, whole, allocated);
     }
 

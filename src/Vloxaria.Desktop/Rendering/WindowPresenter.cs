@@ -40,6 +40,15 @@ public sealed class WindowPresenter
     /// <summary>Whether this frame shows the whole window, which also mends whatever the window lost meanwhile.</summary>
     public bool ShowsWhole => whole;
 
+    /// <summary>Forgets the back buffer, which something else drew over: frames go back to the texture until the window settles again.</summary>
+    public void Restart()
+    {
+        target = FrameTarget.Texture;
+        settled = 0;
+        whole = false;
+        areaCount = 0;
+    }
+
     /// <summary>Puts the whole frame into the back buffer, as anything that reads the window needs.</summary>
     public void ShowWhole()
     {
