@@ -24,7 +24,8 @@ namespace Vloxaria.Desktop.Host;
 
 /// <summary>
 /// The game in a window: opens it, builds the desktop services over the save file in the data folder and
-/// runs the <see cref="GameLoop"/> the tests run, with the window's input, drawing and buffer swap.
+/// runs the <see cref="GameLoop"/> the tests run, with the window's input, drawing and showing; a frame in which nothing
+/// changed is neither drawn nor shown, and the loop keeps its own frame cap.
 /// Minimizing pauses the game and the process sleeps until the window comes back; closing pauses, saves
 /// and unloads. Everything runs on the thread that created it, which must stay the main thread. The bench
 /// calls <see cref="MeasureFrames"/>.
@@ -168,7 +169,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     /// <summary>Frames stepped so far (minimized waits do not count).</summary>
     public int FramesStepped => loop!.FramesStepped;
 
-    /// <summary>Frames swapped into the window so far; a frame that changed nothing is not shown again.</summary>
+    /// <summary>Frames shown in the window so far; a frame that changed nothing is not shown again.</summary>
     public int FramesShown { get; private set; }
 
     /// <summary>The scenes the game runs.</summary>

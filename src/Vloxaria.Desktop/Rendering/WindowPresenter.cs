@@ -11,15 +11,14 @@ namespace Vloxaria.Desktop.Rendering;
 /// </summary>
 public sealed class WindowPresenter
 {
+    // Frames of the same size in a row, the window agreeing: only then does the GL's back buffer surely have that size too.
+    private const int SettledFrames = 30;
+
     private readonly FrameTexture frame;
     private readonly SubBufferCopy? copy;
     private readonly Rectangle[] areas = new Rectangle[FrameDamage.MaxRects];
     private int areaCount;
     private bool whole;
-
-    // Frames of the same size in a row, the window agreeing: only then does the GL's back buffer surely have that size too.
-    private const int SettledFrames = 30;
-
     private FrameTarget target;
     private int settled;
     private int lastWidth;
