@@ -26,6 +26,7 @@ public sealed class GameFont : IDisposable
     private readonly Font _font;
     private readonly bool _ownsFont;
     private readonly CharacterMap? _faceMap;
+    private OutlineAtlas? _outlines;
     private bool _disposed;
 
     private GameFont(Font font, bool ownsFont, GlyphTable glyphs, CharacterMap? faceMap)
@@ -44,6 +45,16 @@ public sealed class GameFont : IDisposable
 
     /// <summary>The atlas texture.</summary>
     public Texture2D Texture => _font.Texture;
+
+    /// <summary>The outlines of this font's glyphs, made as outlined labels first use them; freed with the font.</summary>
+    public OutlineAtlas Outlines
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            return _outlines ??= new OutlineAtlas(_font);
+        }
+    }
 
     /// <summary>
     /// Loads a face (bytes from <see cref="TrueTypeCollection.ExtractFace"/>) for the given codepoints plus
@@ -157,6 +168,7 @@ public sealed class GameFont : IDisposable
         }
 
         _disposed = true;
+        _outlines?.Dispose();
         if (_ownsFont)
         {
             Raylib.UnloadFont(_font);

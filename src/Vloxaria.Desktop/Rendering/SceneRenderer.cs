@@ -76,6 +76,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How many commands the last <see cref="Draw"/> replayed, counted once per damage rectangle they meet.</summary>
     public int CommandsReplayed { get; private set; }
 
+    /// <summary>Draws outlines as the ring of copies they replace, for comparing the two.</summary>
+    internal bool DrawsOutlinesAsCopies { get; set; }
+
     /// <summary>Makes the next <see cref="Draw"/> draw the whole frame again.</summary>
     public void DamageAll() => damageAll = true;
 
@@ -801,7 +804,7 @@ public sealed class SceneRenderer : IDisposable
         return laid.Count == 0 ? null : laid;
     }
 
-    private void DrawLabel(Label label, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
+    internal void DrawLabel(Label label, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
     {
         if (LayoutToDraw(label, size) is not { } laid)
         {
@@ -814,12 +817,18 @@ public sealed class SceneRenderer : IDisposable
         if (label.Outline is { Copies: > 0, Distance: > 0 } outline)
         {
             var outlineColour = Draw2D.ToColor(outline.Colour, alpha, shade);
-            int copies = OutlineCopies(outline, toScreen);
-            for (int k = 0; k < copies; k++)
+            float screenScale = MathF.Sqrt(MathF.Abs((toScreen.M11 * toScreen.M22) - (toScreen.M12 * toScreen.M21)));
+            int copies = OutlineCopies(outline, screenScale);
+
+            // Fewer copies than a ring needs are offset shadows, which one grown glyph would not look like.
+            if (copies < MinOutlineCopies || DrawsOutlinesAsCopies || !DrawOutline(font, laid, min, outline.Distance, screenScale, OutlineTint(outlineColour, copies), frames))
             {
-                float angle = MathF.PI * 2f * k / copies;
-                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outline.Distance;
-                DrawGlyphs(font, laid, min + offset, outlineColour, shade, spanColours: false);
+                for (int k = 0; k < copies; k++)
+                {
+                    float angle = MathF.PI * 2f * k / copies;
+                    var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outline.Distance;
+                    DrawGlyphs(font, laid, min + offset, outlineColour, shade, spanColours: false);
+                }
             }
         }
 
@@ -828,11 +837,74 @@ public sealed class SceneRenderer : IDisposable
     }
 
     // Copies closer than a pixel apart on screen draw the same ring, so a small window needs fewer of them.
-    private static int OutlineCopies(TextOutline outline, in Matrix3x2 toScreen)
+    private static int OutlineCopies(TextOutline outline, float screenScale)
     {
-        float screenScale = MathF.Sqrt(MathF.Abs((toScreen.M11 * toScreen.M22) - (toScreen.M12 * toScreen.M21)));
         float circumference = 2f * MathF.PI * outline.Distance * screenScale;
         return Math.Clamp((int)MathF.Ceiling(circumference), Math.Min(MinOutlineCopies, outline.Copies), outline.Copies);
+    }
+
+    // Translucent copies pile up where several overlap, which is most of the ring: one quad takes that alpha.
+    private static Color OutlineTint(Color colour, int copies)
+    {
+        float alpha = 1f - MathF.Pow(1f - (colour.A / 255f), copies / 3f);
+        return colour with { A = (byte)MathF.Round(alpha * 255f) };
+    }
+
+    // One quad per glyph from the font's outline atlas; false when a glyph cannot have a cell, and the copies are drawn instead.
+    private static bool DrawOutline(GameFont font, LaidText laid, Vector2 origin, float distance, float screenScale, Color colour, int frame)
+    {
+        var table = font.Glyphs;
+        var outlines = font.Outlines;
+        float baseSize = table.BaseSize;
+
+        // A texture filled up on the way is swapped for an empty one, so the cells are asked for again, twice at most.
+        for (int pass = 0; ; pass++)
+        {
+            int generation = outlines.Generation;
+            foreach (ref readonly var g in laid.Glyphs)
+            {
+                ref readonly var metrics = ref table[g.GlyphIndex];
+                if (metrics.Source.Width > 0 && metrics.Source.Height > 0 && g.Size > 0
+                    && !outlines.TryGet(g.GlyphIndex, OutlineAtlas.Steps(distance, g.Size, baseSize, screenScale), frame, out _))
+                {
+                    return false;
+                }
+            }
+
+            if (generation == outlines.Generation)
+            {
+                break;
+            }
+
+            if (pass == 2)
+            {
+                return false;
+            }
+        }
+
+        outlines.Ready();
+        var atlas = outlines.Texture;
+        foreach (ref readonly var g in laid.Glyphs)
+        {
+            ref readonly var metrics = ref table[g.GlyphIndex];
+            if (metrics.Source.Width <= 0 || metrics.Source.Height <= 0 || g.Size <= 0)
+            {
+                continue;
+            }
+
+            int steps = OutlineAtlas.Steps(distance, g.Size, baseSize, screenScale);
+            outlines.TryGet(g.GlyphIndex, steps, frame, out var cell);
+            float margin = OutlineAtlas.Margin(steps);
+            float scale = g.Size / baseSize;
+            var dest = new Rectangle(
+                origin.X + g.X + ((metrics.OffsetX - margin) * scale),
+                origin.Y + g.Y + ((metrics.OffsetY - margin) * scale),
+                cell.Width * scale,
+                cell.Height * scale);
+            Raylib.DrawTexturePro(atlas, cell, dest, Vector2.Zero, 0f, colour);
+        }
+
+        return true;
     }
 
     private static void DrawGlyphs(GameFont font, LaidText laid, Vector2 origin, Color colour, float shade, bool spanColours)

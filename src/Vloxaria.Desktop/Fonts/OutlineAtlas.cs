@@ -1,0 +1,269 @@
+using Raylib_cs;
+
+namespace Vloxaria.Desktop.Fonts;
+
+/// <summary>
+/// The outlines of one font's glyphs, each grown from the glyph's coverage by a radius in atlas pixels and
+/// packed on shelves into one mipmapped texture, so an outlined glyph is one quad instead of a ring of copies.
+/// Only glyphs that outlined labels use get a cell, at the radii they use (quantized to <see cref="RadiusStep"/>),
+/// which keeps a CJK font's atlas small. Cells are made as a label first asks for them and their mipmaps made
+/// again before it draws, so a label looks the same in the frame its cells appear as in any later one, and a
+/// frame drawn in parts matches one drawn whole. A full texture is swapped for a larger one, emptied, and the old
+/// one is freed a frame later, as quads already batched may still sample it. Main thread only; owned and freed by
+/// its <see cref="GameFont"/>.
+/// </summary>
+public sealed unsafe class OutlineAtlas : IDisposable
+{
+    /// <summary>Radii are rounded to this many atlas pixels, so labels of close sizes share cells.</summary>
+    public const float RadiusStep = 0.25f;
+
+    /// <summary>The widest outline given a cell, in atlas pixels; wider ones are drawn as copies.</summary>
+    public const float MaxRadius = 24f;
+
+    /// <summary>Empty texels round the grown glyph, so its smaller mipmaps do not reach a neighbour.</summary>
+    public const int Gap = 4;
+
+    private const int FirstSide = 512;
+    private const int MaxSide = 4096;
+
+    private readonly Font font;
+    private readonly Dictionary<(int Glyph, int Steps), Rectangle> cells = new();
+    private readonly List<(Texture2D Texture, int Frame)> retired = new();
+    private Texture2D texture;
+    private int frameNow = -1;
+    private int side;
+    private int shelfX;
+    private int shelfY;
+    private int shelfHeight;
+    private bool mipmapsStale;
+    private bool disposed;
+
+    internal OutlineAtlas(Font font)
+    {
+        this.font = font;
+    }
+
+    /// <summary>The texture the cells are in; changes when it fills up.</summary>
+    public Texture2D Texture => texture;
+
+    /// <summary>Grows each time the texture is swapped, which empties it: cells taken before then are gone.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>
+    /// How far past its radius a ring of copies reaches, in screen pixels: the anti-aliased edges of the copies
+    /// add up where several overlap, and the outline keeps the width players know.
+    /// </summary>
+    public const float CopiesReach = 0.25f;
+
+    /// <summary>
+    /// The <see cref="RadiusStep"/>s of the outline <paramref name="distance"/> canvas pixels wide round a glyph of
+    /// <paramref name="glyphSize"/> canvas pixels, drawn from an atlas of <paramref name="baseSize"/> at
+    /// <paramref name="screenScale"/> screen pixels a canvas pixel.
+    /// </summary>
+    public static int Steps(float distance, float glyphSize, float baseSize, float screenScale)
+    {
+        float radius = (distance + (CopiesReach / MathF.Max(screenScale, 0.01f))) * baseSize / glyphSize;
+        return Math.Max(1, (int)MathF.Round(radius / RadiusStep));
+    }
+
+    /// <summary>Empty texels between a cell's edge and its glyph's rectangle for a radius of <paramref name="steps"/>.</summary>
+    public static int Margin(int steps) => (int)MathF.Ceiling(steps * RadiusStep) + 1 + Gap;
+
+    /// <summary>
+    /// The cell of <paramref name="glyphIndex"/> grown by <paramref name="steps"/> <see cref="RadiusStep"/>s, made now when
+    /// missing; false for a glyph with no coverage to grow or a radius over <see cref="MaxRadius"/>, which stay copies.
+    /// Call <see cref="Ready"/> before drawing cells made in this frame.
+    /// </summary>
+    public bool TryGet(int glyphIndex, int steps, int frame, out Rectangle cell)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (frame != frameNow)
+        {
+            BeginFrame(frame);
+        }
+
+        var key = (glyphIndex, steps);
+        if (cells.TryGetValue(key, out cell))
+        {
+            return true;
+        }
+
+        if (steps * RadiusStep > MaxRadius || glyphIndex < 0 || glyphIndex >= font.GlyphCount || !Make(glyphIndex, steps, out cell))
+        {
+            return false;
+        }
+
+        cells.Add(key, cell);
+        return true;
+    }
+
+    /// <summary>Makes the mipmaps again when cells were made since they were last made.</summary>
+    public void Ready()
+    {
+        if (mipmapsStale)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            mipmapsStale = false;
+        }
+    }
+
+    /// <summary>Frees the texture; on the main thread, between frames.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        if (texture.Id != 0)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+
+        foreach (var (old, _) in retired)
+        {
+            Raylib.UnloadTexture(old);
+        }
+
+        retired.Clear();
+    }
+
+    // Textures swapped out before this frame are sampled by no batched quad any more.
+    private void BeginFrame(int frame)
+    {
+        frameNow = frame;
+        for (int i = retired.Count - 1; i >= 0; i--)
+        {
+            if (retired[i].Frame < frame)
+            {
+                Raylib.UnloadTexture(retired[i].Texture);
+                retired.RemoveAt(i);
+            }
+        }
+    }
+
+    private bool Make(int glyphIndex, int steps, out Rectangle cell)
+    {
+        cell = default;
+        Image image = font.Glyphs[glyphIndex].Image;
+        if (image.Data == null || image.Width <= 0 || image.Height <= 0 || !ReadsCoverage(image.Format))
+        {
+            return false;
+        }
+
+        int margin = Margin(steps);
+        int width = image.Width + (2 * margin);
+        int height = image.Height + (2 * margin);
+        if (!Place(width, height, out int x, out int y))
+        {
+            return false;
+        }
+
+        var coverage = Coverage(image);
+        var grown = new byte[width * height];
+        GlyphDilation.Dilate(coverage, image.Width, image.Height, steps * RadiusStep, margin, grown);
+
+        // Grey stays white as in the glyph atlas, so filtering towards an empty texel never darkens the rim.
+        var pixels = new byte[grown.Length * 2];
+        for (int i = 0; i < grown.Length; i++)
+        {
+            pixels[2 * i] = 255;
+            pixels[(2 * i) + 1] = grown[i];
+        }
+
+        cell = new Rectangle(x, y, width, height);
+        Raylib.UpdateTextureRec(texture, cell, pixels);
+        mipmapsStale = true;
+        return true;
+    }
+
+    // Shelves left to right, top to bottom; a full texture gives way to one twice as wide, emptied, up to the largest.
+    private bool Place(int width, int height, out int x, out int y)
+    {
+        x = 0;
+        y = 0;
+        if (width > MaxSide || height > MaxSide)
+        {
+            return false;
+        }
+
+        if (texture.Id == 0)
+        {
+            Open(FirstSide);
+        }
+
+        if (shelfX + width > side)
+        {
+            shelfX = 0;
+            shelfY += shelfHeight;
+            shelfHeight = 0;
+        }
+
+        if (shelfY + height > side || width > side)
+        {
+            Open(Math.Min(side * 2, MaxSide));
+            if (width > side || height > side)
+            {
+                return false;
+            }
+        }
+
+        x = shelfX;
+        y = shelfY;
+        shelfX += width;
+        shelfHeight = Math.Max(shelfHeight, height);
+        return true;
+    }
+
+    private void Open(int newSide)
+    {
+        if (texture.Id != 0)
+        {
+            retired.Add((texture, frameNow));
+        }
+
+        var blank = new byte[newSide * newSide * 2];
+        for (int i = 0; i < blank.Length; i += 2)
+        {
+            blank[i] = 255;
+        }
+
+        fixed (byte* data = blank)
+        {
+            var image = new Image { Data = data, Width = newSide, Height = newSide, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+
+        side = newSide;
+        shelfX = 0;
+        shelfY = 0;
+        shelfHeight = 0;
+        cells.Clear();
+        Generation++;
+    }
+
+    private static bool ReadsCoverage(PixelFormat format) =>
+        format is PixelFormat.UncompressedGrayAlpha or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR8G8B8A8;
+
+    // One alpha byte per pixel, whichever of the formats raylib keeps glyph images in.
+    private static byte[] Coverage(Image image)
+    {
+        int count = image.Width * image.Height;
+        int stride = image.Format switch
+        {
+            PixelFormat.UncompressedGrayAlpha => 2,
+            PixelFormat.UncompressedR8G8B8A8 => 4,
+            _ => 1,
+        };
+        var source = new ReadOnlySpan<byte>(image.Data, count * stride);
+        var coverage = new byte[count];
+        for (int i = 0; i < count; i++)
+        {
+            coverage[i] = source[(i * stride) + stride - 1];
+        }
+
+        return coverage;
+    }
+}

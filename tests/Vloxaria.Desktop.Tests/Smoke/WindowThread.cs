@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+using Raylib_cs;
+
+namespace Vloxaria.Desktop.Tests.Smoke;
+
+/// <summary>
+/// A hidden window of 540 × 960 open for the tests of one class, on a thread of its own that runs them in turn
+/// (its GL context belongs to that thread), closed when the class is done. Opening a window per case crashes
+/// the software GL driver now and then, so a class of many cases opens one.
+/// </summary>
+public sealed class WindowThread : IDisposable
+{
+    public const int Width = 540;
+    public const int Height = 960;
+
+    private readonly BlockingCollection<(Action Work, TaskCompletionSource Done)> queue = new();
+    private readonly Thread thread;
+
+    public WindowThread()
+    {
+        thread = new Thread(Loop) { IsBackground = true, Name = "Test window" };
+        thread.Start();
+    }
+
+    /// <summary>Runs <paramref name="work"/> with the window open and rethrows what it threw.</summary>
+    public void Run(Action work)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        queue.Add((work, done));
+        done.Task.GetAwaiter().GetResult();
+    }
+
+    public void Dispose()
+    {
+        queue.CompleteAdding();
+        thread.Join();
+    }
+
+    private void Loop()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "tests");
+        try
+        {
+            foreach (var (work, done) in queue.GetConsumingEnumerable())
+            {
+                try
+                {
+                    work();
+                    done.SetResult();
+                }
+                catch (Exception e)
+                {
+                    done.SetException(e);
+                }
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}
