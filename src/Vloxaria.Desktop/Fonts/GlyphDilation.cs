@@ -4,11 +4,20 @@ namespace Vloxaria.Desktop.Fonts;
 /// A glyph's coverage grown by a disc: the outline a ring of offset copies of the glyph would draw, as one
 /// picture. Distances come from an exact Euclidean distance transform to the nearest pixel at least half
 /// covered, less how far that pixel's own coverage puts the edge past its centre, so the rim keeps the glyph's
-/// anti-aliasing to a fraction of a pixel. Pure arithmetic on byte arrays; safe on any thread.
+/// anti-aliasing to a fraction of a pixel. Its working rows are kept and grown as needed, so growing glyphs in a
+/// running game allocates nothing once the largest has been grown; one thread at a time.
 /// </summary>
-public static class GlyphDilation
+public sealed class GlyphDilation
 {
     private const float Far = 1e20f;
+
+    private int[] nearestRow = [];
+    private float[] columnDistance = [];
+    private float[] row = [];
+    private float[] squared = [];
+    private int[] nearestColumn = [];
+    private int[] hull = [];
+    private float[] bounds = [];
 
     /// <summary>
     /// Writes into <paramref name="cell"/> ((<paramref name="width"/> + 2 <paramref name="margin"/>) by
@@ -16,7 +25,7 @@ public static class GlyphDilation
     /// <paramref name="coverage"/> (one byte a pixel, rows of <paramref name="width"/>) grown by a disc of
     /// <paramref name="radius"/> pixels, with the glyph's pixel (0, 0) at (margin, margin).
     /// </summary>
-    public static void Dilate(ReadOnlySpan<byte> coverage, int width, int height, float radius, int margin, Span<byte> cell)
+    public void Dilate(ReadOnlySpan<byte> coverage, int width, int height, float radius, int margin, Span<byte> cell)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(margin);
         int cellWidth = width + (2 * margin);
@@ -27,15 +36,14 @@ public static class GlyphDilation
             throw new ArgumentException("The coverage or the cell is smaller than its sizes say.");
         }
 
-        var nearestRow = new int[count];
-        var columnDistance = new float[count];
+        Fit(ref nearestRow, count);
+        Fit(ref columnDistance, count);
+        Fit(ref row, cellWidth);
+        Fit(ref squared, cellWidth);
+        Fit(ref nearestColumn, cellWidth);
+        Fit(ref hull, cellWidth);
+        Fit(ref bounds, cellWidth + 1);
         ColumnPass(coverage, width, height, margin, cellWidth, cellHeight, nearestRow, columnDistance);
-
-        var row = new float[cellWidth];
-        var squared = new float[cellWidth];
-        var nearestColumn = new int[cellWidth];
-        var hull = new int[cellWidth];
-        var bounds = new float[cellWidth + 1];
         for (int y = 0; y < cellHeight; y++)
         {
             for (int x = 0; x < cellWidth; x++)
@@ -43,7 +51,7 @@ public static class GlyphDilation
                 row[x] = columnDistance[(y * cellWidth) + x];
             }
 
-            LowerEnvelope(row, squared, nearestColumn, hull, bounds);
+            LowerEnvelope(row.AsSpan(0, cellWidth), squared, nearestColumn, hull, bounds);
             for (int x = 0; x < cellWidth; x++)
             {
                 float own = Coverage(coverage, width, height, x - margin, y - margin);
@@ -96,7 +104,7 @@ public static class GlyphDilation
     }
 
     // The lower envelope of the parabolas (x - q)² + f(q): the squared distance at each x and the q it came from.
-    private static void LowerEnvelope(float[] f, float[] squared, int[] nearest, int[] hull, float[] bounds)
+    private static void LowerEnvelope(ReadOnlySpan<float> f, float[] squared, int[] nearest, int[] hull, float[] bounds)
     {
         int n = f.Length;
         int k = -1;
@@ -128,7 +136,7 @@ public static class GlyphDilation
 
         if (k < 0)
         {
-            Array.Fill(squared, Far);
+            squared.AsSpan(0, n).Fill(Far);
             return;
         }
 
@@ -143,6 +151,15 @@ public static class GlyphDilation
             int q = hull[j];
             squared[x] = ((x - q) * (x - q)) + f[q];
             nearest[x] = q;
+        }
+    }
+
+    /// <summary>Grows <paramref name="buffer"/> to hold at least <paramref name="length"/> items, doubling, keeping nothing.</summary>
+    internal static void Fit<T>(ref T[] buffer, int length)
+    {
+        if (buffer.Length < length)
+        {
+            buffer = new T[Math.Max(length, buffer.Length * 2)];
         }
     }
 

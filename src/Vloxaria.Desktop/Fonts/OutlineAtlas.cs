@@ -20,14 +20,19 @@ public sealed unsafe class OutlineAtlas : IDisposable
     /// <summary>The widest outline given a cell, in atlas pixels; wider ones are drawn as copies.</summary>
     public const float MaxRadius = 24f;
 
-    /// <summary>Empty texels round the grown glyph, so its smaller mipmaps do not reach a neighbour.</summary>
+    /// <summary>Empty texels round the grown glyph, as the glyph atlas pads its glyphs, so smaller mipmaps do not reach a neighbour.</summary>
     public const int Gap = 4;
 
     private const int FirstSide = 512;
     private const int MaxSide = 4096;
 
     private readonly Font font;
-    private readonly Dictionary<(int Glyph, int Steps), Rectangle> cells = new();
+    // Sized for a language's captions at a few radii, so a running game seldom grows it.
+    private readonly Dictionary<(int Glyph, int Steps), Rectangle> cells = new(1024);
+    private readonly GlyphDilation dilation = new();
+    private byte[] coverage = [];
+    private byte[] grown = [];
+    private byte[] pixels = [];
     private readonly List<(Texture2D Texture, int Frame)> retired = new();
     private Texture2D texture;
     private int frameNow = -1;
@@ -49,6 +54,9 @@ public sealed unsafe class OutlineAtlas : IDisposable
     /// <summary>Grows each time the texture is swapped, which empties it: cells taken before then are gone.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>Grows with each cell made and each swap: what was drawn from the texture before may look a texel different now.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>
     /// How far past its radius a ring of copies reaches, in screen pixels: the anti-aliased edges of the copies
     /// add up where several overlap, and the outline keeps the width players know.
@@ -66,8 +74,14 @@ public sealed unsafe class OutlineAtlas : IDisposable
         return Math.Max(1, (int)MathF.Round(radius / RadiusStep));
     }
 
-    /// <summary>Empty texels between a cell's edge and its glyph's rectangle for a radius of <paramref name="steps"/>.</summary>
-    public static int Margin(int steps) => (int)MathF.Ceiling(steps * RadiusStep) + 1 + Gap;
+    /// <summary>Texels between a cell's edge and its glyph's rectangle for a radius of <paramref name="steps"/>: the rim and its soft edge, then the gap.</summary>
+    public static int Margin(int steps) => (int)MathF.Ceiling((steps * RadiusStep) + 0.5f) + Gap;
+
+    /// <summary>
+    /// How far past its glyphs' padded quads an outline of <paramref name="distance"/> canvas pixels may reach, in canvas
+    /// pixels: its radius, the copies' reach, and a pixel for the soft edge and the rounding to whole texels.
+    /// </summary>
+    public static float Reach(float distance, float screenScale) => distance + (CopiesReach / MathF.Max(screenScale, 0.01f)) + 1f;
 
     /// <summary>
     /// The cell of <paramref name="glyphIndex"/> grown by <paramref name="steps"/> <see cref="RadiusStep"/>s, made now when
@@ -161,21 +175,27 @@ public sealed unsafe class OutlineAtlas : IDisposable
             return false;
         }
 
-        var coverage = Coverage(image);
-        var grown = new byte[width * height];
-        GlyphDilation.Dilate(coverage, image.Width, image.Height, steps * RadiusStep, margin, grown);
+        int count = width * height;
+        ReadCoverage(image);
+        GlyphDilation.Fit(ref grown, count);
+        GlyphDilation.Fit(ref pixels, count * 2);
+        dilation.Dilate(coverage, image.Width, image.Height, steps * RadiusStep, margin, grown);
 
         // Grey stays white as in the glyph atlas, so filtering towards an empty texel never darkens the rim.
-        var pixels = new byte[grown.Length * 2];
-        for (int i = 0; i < grown.Length; i++)
+        for (int i = 0; i < count; i++)
         {
             pixels[2 * i] = 255;
             pixels[(2 * i) + 1] = grown[i];
         }
 
         cell = new Rectangle(x, y, width, height);
-        Raylib.UpdateTextureRec(texture, cell, pixels);
+        fixed (byte* data = pixels)
+        {
+            Raylib.UpdateTextureRec(texture, cell, data);
+        }
+
         mipmapsStale = true;
+        Changes++;
         return true;
     }
 
@@ -242,13 +262,14 @@ public sealed unsafe class OutlineAtlas : IDisposable
         shelfHeight = 0;
         cells.Clear();
         Generation++;
+        Changes++;
     }
 
     private static bool ReadsCoverage(PixelFormat format) =>
         format is PixelFormat.UncompressedGrayAlpha or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR8G8B8A8;
 
     // One alpha byte per pixel, whichever of the formats raylib keeps glyph images in.
-    private static byte[] Coverage(Image image)
+    private void ReadCoverage(Image image)
     {
         int count = image.Width * image.Height;
         int stride = image.Format switch
@@ -258,12 +279,10 @@ public sealed unsafe class OutlineAtlas : IDisposable
             _ => 1,
         };
         var source = new ReadOnlySpan<byte>(image.Data, count * stride);
-        var coverage = new byte[count];
+        GlyphDilation.Fit(ref coverage, count);
         for (int i = 0; i < count; i++)
         {
             coverage[i] = source[(i * stride) + stride - 1];
         }
-
-        return coverage;
     }
 }

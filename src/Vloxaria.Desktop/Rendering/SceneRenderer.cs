@@ -56,6 +56,7 @@ public sealed class SceneRenderer : IDisposable
     private Rgba lastBackground;
     private Vector2 lastScreen;
     private int lastFontGeneration = -1;
+    private bool outlinesChanged;
     private bool picturesSettled;
     private bool damageAll = true;
 
@@ -102,7 +103,7 @@ public sealed class SceneRenderer : IDisposable
         damage.Begin(new Rectangle(0, 0, screen.X, screen.Y));
 
         // Pictures still arriving may be laid into the atlas beside ones already drawn, so until the last one is in every frame is drawn whole.
-        if (fresh || damageAll || target != LastTarget || !picturesSettled || background != lastBackground || screen != lastScreen || fonts.Generation != lastFontGeneration)
+        if (fresh || damageAll || target != LastTarget || !picturesSettled || background != lastBackground || screen != lastScreen || fonts.Generation != lastFontGeneration || outlinesChanged)
         {
             damage.AddAll();
         }
@@ -116,6 +117,7 @@ public sealed class SceneRenderer : IDisposable
         lastBackground = background;
         lastScreen = screen;
         lastFontGeneration = fonts.Generation;
+        outlinesChanged = false;
         LastTarget = target;
         CommandsReplayed = 0;
         if (!damage.IsEmpty)
@@ -754,7 +756,16 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var outline = label.Outline is { Copies: > 0, Distance: > 0 } o ? o : null;
-        var box = InkBounds(fonts.For(label.Font), laid, min, outline?.Distance ?? 0f, toScreen);
+        var font = fonts.For(label.Font);
+        if (outline != null)
+        {
+            // New cells make the outline atlas's mipmaps again, which may touch outlines already in the kept frame.
+            int changes = font.Outlines.Changes;
+            MakeOutlineCells(font, laid, outline.Distance, ScreenScale(toScreen));
+            outlinesChanged |= font.Outlines.Changes != changes;
+        }
+
+        var box = InkBounds(font, laid, min, outline != null ? OutlineAtlas.Reach(outline.Distance, ScreenScale(toScreen)) : 0f, toScreen);
         ref var command = ref Add(DrawKind.Label, label, toScreen, box, min, size, alpha, shade);
         command.Colour = label.Colour;
         command.Layout = laid.Serial;
@@ -817,11 +828,11 @@ public sealed class SceneRenderer : IDisposable
         if (label.Outline is { Copies: > 0, Distance: > 0 } outline)
         {
             var outlineColour = Draw2D.ToColor(outline.Colour, alpha, shade);
-            float screenScale = MathF.Sqrt(MathF.Abs((toScreen.M11 * toScreen.M22) - (toScreen.M12 * toScreen.M21)));
+            float screenScale = ScreenScale(toScreen);
             int copies = OutlineCopies(outline, screenScale);
 
             // Fewer copies than a ring needs are offset shadows, which one grown glyph would not look like.
-            if (copies < MinOutlineCopies || DrawsOutlinesAsCopies || !DrawOutline(font, laid, min, outline.Distance, screenScale, OutlineTint(outlineColour, copies), frames))
+            if (copies < MinOutlineCopies || DrawsOutlinesAsCopies || !DrawOutline(font, laid, min, outline.Distance, screenScale, OutlineTint(outlineColour, copies)))
             {
                 for (int k = 0; k < copies; k++)
                 {
@@ -843,6 +854,8 @@ public sealed class SceneRenderer : IDisposable
         return Math.Clamp((int)MathF.Ceiling(circumference), Math.Min(MinOutlineCopies, outline.Copies), outline.Copies);
     }
 
+    private static float ScreenScale(in Matrix3x2 toScreen) => MathF.Sqrt(MathF.Abs((toScreen.M11 * toScreen.M22) - (toScreen.M12 * toScreen.M21)));
+
     // Translucent copies pile up where several overlap, which is most of the ring: one quad takes that alpha.
     private static Color OutlineTint(Color colour, int copies)
     {
@@ -850,8 +863,8 @@ public sealed class SceneRenderer : IDisposable
         return colour with { A = (byte)MathF.Round(alpha * 255f) };
     }
 
-    // One quad per glyph from the font's outline atlas; false when a glyph cannot have a cell, and the copies are drawn instead.
-    private static bool DrawOutline(GameFont font, LaidText laid, Vector2 origin, float distance, float screenScale, Color colour, int frame)
+    // The outline cells of a label's glyphs, made now where missing, with their mipmaps; false when a glyph cannot have one.
+    private bool MakeOutlineCells(GameFont font, LaidText laid, float distance, float screenScale)
     {
         var table = font.Glyphs;
         var outlines = font.Outlines;
@@ -865,7 +878,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 ref readonly var metrics = ref table[g.GlyphIndex];
                 if (metrics.Source.Width > 0 && metrics.Source.Height > 0 && g.Size > 0
-                    && !outlines.TryGet(g.GlyphIndex, OutlineAtlas.Steps(distance, g.Size, baseSize, screenScale), frame, out _))
+                    && !outlines.TryGet(g.GlyphIndex, OutlineAtlas.Steps(distance, g.Size, baseSize, screenScale), frames, out _))
                 {
                     return false;
                 }
@@ -883,6 +896,20 @@ public sealed class SceneRenderer : IDisposable
         }
 
         outlines.Ready();
+        return true;
+    }
+
+    // One quad per glyph from the font's outline atlas; false when a glyph cannot have a cell, and the copies are drawn instead.
+    private bool DrawOutline(GameFont font, LaidText laid, Vector2 origin, float distance, float screenScale, Color colour)
+    {
+        if (!MakeOutlineCells(font, laid, distance, screenScale))
+        {
+            return false;
+        }
+
+        var table = font.Glyphs;
+        var outlines = font.Outlines;
+        float baseSize = table.BaseSize;
         var atlas = outlines.Texture;
         foreach (ref readonly var g in laid.Glyphs)
         {
@@ -893,7 +920,7 @@ public sealed class SceneRenderer : IDisposable
             }
 
             int steps = OutlineAtlas.Steps(distance, g.Size, baseSize, screenScale);
-            outlines.TryGet(g.GlyphIndex, steps, frame, out var cell);
+            outlines.TryGet(g.GlyphIndex, steps, frames, out var cell);
             float margin = OutlineAtlas.Margin(steps);
             float scale = g.Size / baseSize;
             var dest = new Rectangle(

@@ -59,7 +59,7 @@ public sealed class GlyphDilationTests
     private static byte[] Grow(byte[] coverage, float radius)
     {
         var cell = new byte[CellSide * CellSide];
-        GlyphDilation.Dilate(coverage, Side, Side, radius, Margin, cell);
+        new GlyphDilation().Dilate(coverage, Side, Side, radius, Margin, cell);
         return cell;
     }
 }
