@@ -496,7 +496,12 @@ public sealed class PictureTextures : IDisposable
     private void Finished(int batch)
     {
         double since = Stopwatch.GetElapsedTime(askedAt[batch]).TotalMilliseconds;
-        string what = batch == FirstPictures.Soon ? "the batch after the first frame" : $"apartment {batch - FirstPictures.Apartment(0)}";
+        string what = batch switch
+        {
+            FirstPictures.First => "the first frame's batch",
+            FirstPictures.Soon => "the batch after the first frame",
+            _ => $"apartment {batch - FirstPictures.Apartment(0)}",
+        };
         log?.Log(string.Create(CultureInfo.InvariantCulture, $"Pictures: {batches[batch].Length} of {what} ready {since:F0} ms after they were asked for, uploaded in {uploading.TotalMilliseconds:F0} ms over {uploadFrames} frames."));
         uploading = TimeSpan.Zero;
         uploadFrames = 0;

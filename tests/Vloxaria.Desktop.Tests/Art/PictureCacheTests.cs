@@ -51,7 +51,7 @@ public sealed class PictureCacheTests
                 bytes = bytes[..^7];
                 break;
             case "a flipped pixel":
-                bytes[^100] ^= 0x10;
+                bytes[^(bytes.Length / 3)] ^= 0x10;
                 break;
             case "a flipped header":
                 bytes[1] ^= 0x01;

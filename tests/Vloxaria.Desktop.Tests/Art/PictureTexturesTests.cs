@@ -50,6 +50,7 @@ public sealed class PictureTexturesTests
             textures.WaitUntilAllReady();
             Assert.Equal((200, 1200, 120), Widths(textures));
             Assert.Equal(2, log.Lines.Count(line => line.Contains("drawn again", StringComparison.Ordinal)));
+            Assert.Contains(log.Lines, line => line.StartsWith("Pictures: 3 of the first frame's batch ready", StringComparison.Ordinal));
             Assert.Empty(log.Errors);
         }
         finally
