@@ -58,30 +58,28 @@ public sealed unsafe class OutlineAtlas : IDisposable
     public int Changes { get; private set; }
 
     /// <summary>
-    /// How far past its radius a ring of copies reaches, in screen pixels: the anti-aliased edges of the copies
-    /// add up where several overlap, and the outline keeps the width players know.
+    /// How far past its radius a ring of copies reaches, in atlas pixels: the anti-aliased edges of the copies add
+    /// up where several overlap, and the outline keeps the width players know.
     /// </summary>
-    public const float CopiesReach = 0.25f;
+    public const float CopiesReach = 0.4f;
 
     /// <summary>
     /// The <see cref="RadiusStep"/>s of the outline <paramref name="distance"/> canvas pixels wide round a glyph of
-    /// <paramref name="glyphSize"/> canvas pixels, drawn from an atlas of <paramref name="baseSize"/> at
-    /// <paramref name="screenScale"/> screen pixels a canvas pixel.
+    /// <paramref name="glyphSize"/> canvas pixels drawn from an atlas of <paramref name="baseSize"/>; a label scaled
+    /// by a tween keeps its cells.
     /// </summary>
-    public static int Steps(float distance, float glyphSize, float baseSize, float screenScale)
-    {
-        float radius = (distance + (CopiesReach / MathF.Max(screenScale, 0.01f))) * baseSize / glyphSize;
-        return Math.Max(1, (int)MathF.Round(radius / RadiusStep));
-    }
+    public static int Steps(float distance, float glyphSize, float baseSize) =>
+        Math.Max(1, (int)MathF.Round(((distance * baseSize / glyphSize) + CopiesReach) / RadiusStep));
 
     /// <summary>Texels between a cell's edge and its glyph's rectangle for a radius of <paramref name="steps"/>: the rim and its soft edge, then the gap.</summary>
     public static int Margin(int steps) => (int)MathF.Ceiling((steps * RadiusStep) + 0.5f) + Gap;
 
     /// <summary>
     /// How far past its glyphs' padded quads an outline of <paramref name="distance"/> canvas pixels may reach, in canvas
-    /// pixels: its radius, the copies' reach, and a pixel for the soft edge and the rounding to whole texels.
+    /// pixels: its radius, then the copies' reach, the soft edge and the rounding to whole texels, two atlas pixels
+    /// that stay within two canvas pixels for glyphs up to the atlas size.
     /// </summary>
-    public static float Reach(float distance, float screenScale) => distance + (CopiesReach / MathF.Max(screenScale, 0.01f)) + 1f;
+    public static float Reach(float distance) => distance + 2f;
 
     /// <summary>
     /// The cell of <paramref name="glyphIndex"/> grown by <paramref name="steps"/> <see cref="RadiusStep"/>s, made now when

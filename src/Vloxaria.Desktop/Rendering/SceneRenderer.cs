@@ -761,11 +761,11 @@ public sealed class SceneRenderer : IDisposable
         {
             // New cells make the outline atlas's mipmaps again, which may touch outlines already in the kept frame.
             int changes = font.Outlines.Changes;
-            MakeOutlineCells(font, laid, outline.Distance, ScreenScale(toScreen));
+            MakeOutlineCells(font, laid, outline.Distance);
             outlinesChanged |= font.Outlines.Changes != changes;
         }
 
-        var box = InkBounds(font, laid, min, outline != null ? OutlineAtlas.Reach(outline.Distance, ScreenScale(toScreen)) : 0f, toScreen);
+        var box = InkBounds(font, laid, min, outline != null ? OutlineAtlas.Reach(outline.Distance) : 0f, toScreen);
         ref var command = ref Add(DrawKind.Label, label, toScreen, box, min, size, alpha, shade);
         command.Colour = label.Colour;
         command.Layout = laid.Serial;
@@ -828,11 +828,10 @@ public sealed class SceneRenderer : IDisposable
         if (label.Outline is { Copies: > 0, Distance: > 0 } outline)
         {
             var outlineColour = Draw2D.ToColor(outline.Colour, alpha, shade);
-            float screenScale = ScreenScale(toScreen);
-            int copies = OutlineCopies(outline, screenScale);
+            int copies = OutlineCopies(outline, toScreen);
 
             // Fewer copies than a ring needs are offset shadows, which one grown glyph would not look like.
-            if (copies < MinOutlineCopies || DrawsOutlinesAsCopies || !DrawOutline(font, laid, min, outline.Distance, screenScale, OutlineTint(outlineColour, copies)))
+            if (copies < MinOutlineCopies || DrawsOutlinesAsCopies || !DrawOutline(font, laid, min, outline.Distance, OutlineTint(outlineColour, copies)))
             {
                 for (int k = 0; k < copies; k++)
                 {
@@ -848,13 +847,12 @@ public sealed class SceneRenderer : IDisposable
     }
 
     // Copies closer than a pixel apart on screen draw the same ring, so a small window needs fewer of them.
-    private static int OutlineCopies(TextOutline outline, float screenScale)
+    private static int OutlineCopies(TextOutline outline, in Matrix3x2 toScreen)
     {
+        float screenScale = MathF.Sqrt(MathF.Abs((toScreen.M11 * toScreen.M22) - (toScreen.M12 * toScreen.M21)));
         float circumference = 2f * MathF.PI * outline.Distance * screenScale;
         return Math.Clamp((int)MathF.Ceiling(circumference), Math.Min(MinOutlineCopies, outline.Copies), outline.Copies);
     }
-
-    private static float ScreenScale(in Matrix3x2 toScreen) => MathF.Sqrt(MathF.Abs((toScreen.M11 * toScreen.M22) - (toScreen.M12 * toScreen.M21)));
 
     // Translucent copies pile up where several overlap, which is most of the ring: one quad takes that alpha.
     private static Color OutlineTint(Color colour, int copies)
@@ -864,7 +862,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     // The outline cells of a label's glyphs, made now where missing, with their mipmaps; false when a glyph cannot have one.
-    private bool MakeOutlineCells(GameFont font, LaidText laid, float distance, float screenScale)
+    private bool MakeOutlineCells(GameFont font, LaidText laid, float distance)
     {
         var table = font.Glyphs;
         var outlines = font.Outlines;
@@ -878,7 +876,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 ref readonly var metrics = ref table[g.GlyphIndex];
                 if (metrics.Source.Width > 0 && metrics.Source.Height > 0 && g.Size > 0
-                    && !outlines.TryGet(g.GlyphIndex, OutlineAtlas.Steps(distance, g.Size, baseSize, screenScale), frames, out _))
+                    && !outlines.TryGet(g.GlyphIndex, OutlineAtlas.Steps(distance, g.Size, baseSize), frames, out _))
                 {
                     return false;
                 }
@@ -900,9 +898,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     // One quad per glyph from the font's outline atlas; false when a glyph cannot have a cell, and the copies are drawn instead.
-    private bool DrawOutline(GameFont font, LaidText laid, Vector2 origin, float distance, float screenScale, Color colour)
+    private bool DrawOutline(GameFont font, LaidText laid, Vector2 origin, float distance, Color colour)
     {
-        if (!MakeOutlineCells(font, laid, distance, screenScale))
+        if (!MakeOutlineCells(font, laid, distance))
         {
             return false;
         }
@@ -919,7 +917,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            int steps = OutlineAtlas.Steps(distance, g.Size, baseSize, screenScale);
+            int steps = OutlineAtlas.Steps(distance, g.Size, baseSize);
             outlines.TryGet(g.GlyphIndex, steps, frames, out var cell);
             float margin = OutlineAtlas.Margin(steps);
             float scale = g.Size / baseSize;
