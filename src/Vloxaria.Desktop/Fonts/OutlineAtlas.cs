@@ -7,8 +7,8 @@ namespace Vloxaria.Desktop.Fonts;
 /// packed on shelves into one mipmapped texture, so an outlined glyph is one quad instead of a ring of copies.
 /// Only glyphs that outlined labels use get a cell, at the radii they use (quantized to <see cref="RadiusStep"/>),
 /// which keeps a CJK font's atlas small. Cells are made as a label first asks for them and their mipmaps made
-/// again before it draws, so a label looks the same in the frame its cells appear as in any later one, and a
-/// frame drawn in parts matches one drawn whole. A full texture is swapped for a larger one, emptied, and the old
+/// again before it draws, so a label looks the same in the frame its cells appear as in any later one; as cells
+/// keep to whole blocks of the mipmaps, a new one leaves the outlines already drawn as they were. A full texture is swapped for a larger one, emptied, and the old
 /// one is freed a frame later, as quads already batched may still sample it. Main thread only; owned and freed by
 /// its <see cref="GameFont"/>.
 /// </summary>
@@ -23,6 +23,8 @@ public sealed unsafe class OutlineAtlas : IDisposable
     /// <summary>Empty texels round the grown glyph, as the glyph atlas pads its glyphs, so smaller mipmaps do not reach a neighbour.</summary>
     public const int Gap = 4;
 
+    // Cells start on and fill whole blocks this wide: the mipmaps down to 16 times smaller, as small as glyphs are ever shown, stay a cell's own.
+    private const int MipBlock = 16;
     private const int FirstSide = 512;
     private const int MaxSide = 4096;
 
@@ -53,9 +55,6 @@ public sealed unsafe class OutlineAtlas : IDisposable
 
     /// <summary>Grows each time the texture is swapped, which empties it: cells taken before then are gone.</summary>
     public int Generation { get; private set; }
-
-    /// <summary>Grows with each cell made and each swap: what was drawn from the texture before may look a texel different now.</summary>
-    public int Changes { get; private set; }
 
     /// <summary>
     /// How far past its radius a ring of copies reaches, in atlas pixels: the anti-aliased edges of the copies add
@@ -193,15 +192,17 @@ public sealed unsafe class OutlineAtlas : IDisposable
         }
 
         mipmapsStale = true;
-        Changes++;
         return true;
     }
 
     // Shelves left to right, top to bottom; a full texture gives way to one twice as wide, emptied, up to the largest.
-    private bool Place(int width, int height, out int x, out int y)
+    // Each cell takes whole blocks of MipBlock texels, so a new cell never changes a mipmap texel of another one.
+    private bool Place(int cellWidth, int cellHeight, out int x, out int y)
     {
         x = 0;
         y = 0;
+        int width = (cellWidth + MipBlock - 1) / MipBlock * MipBlock;
+        int height = (cellHeight + MipBlock - 1) / MipBlock * MipBlock;
         if (width > MaxSide || height > MaxSide)
         {
             return false;
@@ -260,7 +261,6 @@ public sealed unsafe class OutlineAtlas : IDisposable
         shelfHeight = 0;
         cells.Clear();
         Generation++;
-        Changes++;
     }
 
     private static bool ReadsCoverage(PixelFormat format) =>

@@ -56,7 +56,6 @@ public sealed class SceneRenderer : IDisposable
     private Rgba lastBackground;
     private Vector2 lastScreen;
     private int lastFontGeneration = -1;
-    private bool outlinesChanged;
     private bool picturesSettled;
     private bool damageAll = true;
 
@@ -103,7 +102,7 @@ public sealed class SceneRenderer : IDisposable
         damage.Begin(new Rectangle(0, 0, screen.X, screen.Y));
 
         // Pictures still arriving may be laid into the atlas beside ones already drawn, so until the last one is in every frame is drawn whole.
-        if (fresh || damageAll || target != LastTarget || !picturesSettled || background != lastBackground || screen != lastScreen || fonts.Generation != lastFontGeneration || outlinesChanged)
+        if (fresh || damageAll || target != LastTarget || !picturesSettled || background != lastBackground || screen != lastScreen || fonts.Generation != lastFontGeneration)
         {
             damage.AddAll();
         }
@@ -117,7 +116,6 @@ public sealed class SceneRenderer : IDisposable
         lastBackground = background;
         lastScreen = screen;
         lastFontGeneration = fonts.Generation;
-        outlinesChanged = false;
         LastTarget = target;
         CommandsReplayed = 0;
         if (!damage.IsEmpty)
@@ -759,10 +757,7 @@ public sealed class SceneRenderer : IDisposable
         var font = fonts.For(label.Font);
         if (outline != null)
         {
-            // New cells make the outline atlas's mipmaps again, which may touch outlines already in the kept frame.
-            int changes = font.Outlines.Changes;
             MakeOutlineCells(font, laid, outline.Distance);
-            outlinesChanged |= font.Outlines.Changes != changes;
         }
 
         var box = InkBounds(font, laid, min, outline != null ? OutlineAtlas.Reach(outline.Distance) : 0f, toScreen);
@@ -861,7 +856,8 @@ public sealed class SceneRenderer : IDisposable
         return colour with { A = (byte)MathF.Round(alpha * 255f) };
     }
 
-    // The outline cells of a label's glyphs, made now where missing, with their mipmaps; false when a glyph cannot have one.
+    // The outline cells of a label's glyphs, made now where missing; false when a glyph cannot have one. Drawing makes the
+    // mipmaps again, once for all the cells the frame's record made.
     private bool MakeOutlineCells(GameFont font, LaidText laid, float distance)
     {
         var table = font.Glyphs;
@@ -893,7 +889,6 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
-        outlines.Ready();
         return true;
     }
 
@@ -907,6 +902,7 @@ public sealed class SceneRenderer : IDisposable
 
         var table = font.Glyphs;
         var outlines = font.Outlines;
+        outlines.Ready();
         float baseSize = table.BaseSize;
         var atlas = outlines.Texture;
         foreach (ref readonly var g in laid.Glyphs)
