@@ -4,7 +4,8 @@ namespace Vloxaria.Desktop.Fonts;
 
 /// <summary>
 /// The outlines of one font's glyphs, each grown from the glyph's coverage by a radius in atlas pixels and
-/// packed on shelves into one mipmapped texture, so an outlined glyph is one quad instead of a ring of copies.
+/// packed on shelves into one mipmapped texture, so an outlined glyph is one quad instead of a ring of copies; the
+/// glyphs themselves sit beside them, so an outlined label draws from one texture.
 /// Only glyphs that outlined labels use get a cell, at the radii they use (quantized to <see cref="RadiusStep"/>),
 /// which keeps a CJK font's atlas small. Cells are made as a label first asks for them and their mipmaps made
 /// again before it draws, so a label looks the same in the frame its cells appear as in any later one; as cells
@@ -81,8 +82,8 @@ public sealed unsafe class OutlineAtlas : IDisposable
     public static float Reach(float distance) => distance + 2f;
 
     /// <summary>
-    /// The cell of <paramref name="glyphIndex"/> grown by <paramref name="steps"/> <see cref="RadiusStep"/>s, made now when
-    /// missing; false for a glyph with no coverage to grow or a radius over <see cref="MaxRadius"/>, which stay copies.
+    /// The cell of <paramref name="glyphIndex"/> grown by <paramref name="steps"/> <see cref="RadiusStep"/>s (none: the glyph
+    /// itself, for the fill), made now when missing; false for a glyph with no coverage to grow or a radius over <see cref="MaxRadius"/>, which stay copies.
     /// Call <see cref="Ready"/> before drawing cells made in this frame.
     /// </summary>
     public bool TryGet(int glyphIndex, int steps, int frame, out Rectangle cell)
@@ -164,19 +165,33 @@ public sealed unsafe class OutlineAtlas : IDisposable
             return false;
         }
 
+        // The glyph keeps its place within a mipmap block that it has in the glyph atlas, so both filter it alike.
         int margin = Margin(steps);
         int width = image.Width + (2 * margin);
         int height = image.Height + (2 * margin);
-        if (!Place(width, height, out int x, out int y))
+        Rectangle source = font.Recs[glyphIndex];
+        int shiftX = (((int)source.X - margin) % MipBlock + MipBlock) % MipBlock;
+        int shiftY = (((int)source.Y - margin) % MipBlock + MipBlock) % MipBlock;
+        if (!Place(width + shiftX, height + shiftY, out int x, out int y))
         {
             return false;
         }
+
+        x += shiftX;
+        y += shiftY;
 
         int count = width * height;
         ReadCoverage(image);
         GlyphDilation.Fit(ref grown, count);
         GlyphDilation.Fit(ref pixels, count * 2);
-        dilation.Dilate(coverage, image.Width, image.Height, steps * RadiusStep, margin, grown);
+        if (steps > 0)
+        {
+            dilation.Dilate(coverage, image.Width, image.Height, steps * RadiusStep, margin, grown);
+        }
+        else
+        {
+            CopyGlyph(coverage, image.Width, image.Height, margin, grown);
+        }
 
         // Grey stays white as in the glyph atlas, so filtering towards an empty texel never darkens the rim.
         for (int i = 0; i < count; i++)
@@ -265,6 +280,17 @@ public sealed unsafe class OutlineAtlas : IDisposable
 
     private static bool ReadsCoverage(PixelFormat format) =>
         format is PixelFormat.UncompressedGrayAlpha or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR8G8B8A8;
+
+    // The glyph as it is, for the fill of an outlined label, with the cell's margin empty round it.
+    private static void CopyGlyph(byte[] coverage, int width, int height, int margin, byte[] cell)
+    {
+        int cellWidth = width + (2 * margin);
+        cell.AsSpan(0, cellWidth * (height + (2 * margin))).Clear();
+        for (int y = 0; y < height; y++)
+        {
+            coverage.AsSpan(y * width, width).CopyTo(cell.AsSpan(((y + margin) * cellWidth) + margin));
+        }
+    }
 
     // One alpha byte per pixel, whichever of the formats raylib keeps glyph images in.
     private void ReadCoverage(Image image)

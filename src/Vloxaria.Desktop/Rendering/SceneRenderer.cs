@@ -825,15 +825,22 @@ public sealed class SceneRenderer : IDisposable
             var outlineColour = Draw2D.ToColor(outline.Colour, alpha, shade);
             int copies = OutlineCopies(outline, toScreen);
 
-            // Fewer copies than a ring needs are offset shadows, which one grown glyph would not look like.
-            if (copies < MinOutlineCopies || DrawsOutlinesAsCopies || !DrawOutline(font, laid, min, outline.Distance, OutlineTint(outlineColour, copies)))
+            // Fewer copies than a ring needs are offset shadows, which one grown glyph would not look like. The fill comes
+            // from the outline atlas too: a second texture in the label costs a software driver more than the quads it saves.
+            if (copies >= MinOutlineCopies && !DrawsOutlinesAsCopies && MakeOutlineCells(font, laid, outline.Distance))
             {
-                for (int k = 0; k < copies; k++)
-                {
-                    float angle = MathF.PI * 2f * k / copies;
-                    var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outline.Distance;
-                    DrawGlyphs(font, laid, min + offset, outlineColour, shade, spanColours: false);
-                }
+                font.Outlines.Ready();
+                DrawCells(font, laid, min, outline.Distance, OutlineTint(outlineColour, copies), shade, spanColours: false);
+                DrawCells(font, laid, min, 0f, colour, shade, spanColours: true);
+                Draw2D.PopTransform();
+                return;
+            }
+
+            for (int k = 0; k < copies; k++)
+            {
+                float angle = MathF.PI * 2f * k / copies;
+                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outline.Distance;
+                DrawGlyphs(font, laid, min + offset, outlineColour, shade, spanColours: false);
             }
         }
 
@@ -856,7 +863,7 @@ public sealed class SceneRenderer : IDisposable
         return colour with { A = (byte)MathF.Round(alpha * 255f) };
     }
 
-    // The outline cells of a label's glyphs, made now where missing; false when a glyph cannot have one. Drawing makes the
+    // The outline and fill cells of a label's glyphs, made now where missing; false when a glyph cannot have them. Drawing makes the
     // mipmaps again, once for all the cells the frame's record made.
     private bool MakeOutlineCells(GameFont font, LaidText laid, float distance)
     {
@@ -872,7 +879,8 @@ public sealed class SceneRenderer : IDisposable
             {
                 ref readonly var metrics = ref table[g.GlyphIndex];
                 if (metrics.Source.Width > 0 && metrics.Source.Height > 0 && g.Size > 0
-                    && !outlines.TryGet(g.GlyphIndex, OutlineAtlas.Steps(distance, g.Size, baseSize), frames, out _))
+                    && (!outlines.TryGet(g.GlyphIndex, OutlineAtlas.Steps(distance, g.Size, baseSize), frames, out _)
+                        || !outlines.TryGet(g.GlyphIndex, 0, frames, out _)))
                 {
                     return false;
                 }
@@ -892,19 +900,13 @@ public sealed class SceneRenderer : IDisposable
         return true;
     }
 
-    // One quad per glyph from the font's outline atlas; false when a glyph cannot have a cell, and the copies are drawn instead.
-    private bool DrawOutline(GameFont font, LaidText laid, Vector2 origin, float distance, Color colour)
+    // One quad per glyph from the font's outline atlas, whose cells the record made: grown by the distance, or the glyph itself for none.
+    private void DrawCells(GameFont font, LaidText laid, Vector2 origin, float distance, Color colour, float shade, bool spanColours)
     {
-        if (!MakeOutlineCells(font, laid, distance))
-        {
-            return false;
-        }
-
         var table = font.Glyphs;
         var outlines = font.Outlines;
-        outlines.Ready();
-        float baseSize = table.BaseSize;
         var atlas = outlines.Texture;
+        float baseSize = table.BaseSize;
         foreach (ref readonly var g in laid.Glyphs)
         {
             ref readonly var metrics = ref table[g.GlyphIndex];
@@ -913,7 +915,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            int steps = OutlineAtlas.Steps(distance, g.Size, baseSize);
+            int steps = distance > 0 ? OutlineAtlas.Steps(distance, g.Size, baseSize) : 0;
             outlines.TryGet(g.GlyphIndex, steps, frames, out var cell);
             float margin = OutlineAtlas.Margin(steps);
             float scale = g.Size / baseSize;
@@ -922,10 +924,8 @@ public sealed class SceneRenderer : IDisposable
                 origin.Y + g.Y + ((metrics.OffsetY - margin) * scale),
                 cell.Width * scale,
                 cell.Height * scale);
-            Raylib.DrawTexturePro(atlas, cell, dest, Vector2.Zero, 0f, colour);
+            Raylib.DrawTexturePro(atlas, cell, dest, Vector2.Zero, 0f, Tint(g, colour, shade, spanColours));
         }
-
-        return true;
     }
 
     private static void DrawGlyphs(GameFont font, LaidText laid, Vector2 origin, Color colour, float shade, bool spanColours)
@@ -949,10 +949,12 @@ public sealed class SceneRenderer : IDisposable
                 origin.Y + g.Y + ((metrics.OffsetY - padding) * scale),
                 source.Width * scale,
                 source.Height * scale);
-            var tint = spanColours && g.HasColour ? Draw2D.ToColor(g.Colour with { A = (byte)(g.Colour.A * colour.A / 255) }, 1f, shade) : colour;
-            Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, tint);
+            Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, Tint(g, colour, shade, spanColours));
         }
     }
+
+    private static Color Tint(in LaidGlyph g, Color colour, float shade, bool spanColours) =>
+        spanColours && g.HasColour ? Draw2D.ToColor(g.Colour with { A = (byte)(g.Colour.A * colour.A / 255) }, 1f, shade) : colour;
 
     private bool TryPicture(string id, out Texture2D texture, out Rectangle source, out Picture? picture)
     {

@@ -17,7 +17,7 @@ public sealed class OutlinedLabelTests(WindowThread window) : IClassFixture<Wind
     private static readonly Rgba Rim = new(84, 46, 30);
 
     [DisplayFact]
-    public void An_outlined_label_draws_one_outline_quad_and_one_fill_quad_per_glyph() => window.Run(() =>
+    public void An_outlined_label_draws_one_outline_quad_and_one_fill_quad_per_glyph_from_one_texture() => window.Run(() =>
     {
         using var scene = new CaptionScene("en", Caption, 52, 3);
         int glyphs = Caption.Replace(" ", "").Length;
@@ -25,9 +25,8 @@ public sealed class OutlinedLabelTests(WindowThread window) : IClassFixture<Wind
         scene.Render();
         var quads = scene.CountLabelQuads();
 
-        Assert.Equal(glyphs, quads.GetValueOrDefault(scene.Fonts.Font.Outlines.Texture.Id));
-        Assert.Equal(glyphs, quads.GetValueOrDefault(scene.Fonts.Font.Texture.Id));
-        Assert.Equal(2 * glyphs, quads.Values.Sum());
+        Assert.Equal(2 * glyphs, quads.GetValueOrDefault(scene.Fonts.Font.Outlines.Texture.Id));
+        Assert.Single(quads);
     });
 
     // The ring of 12 copies is a 12-gon inside the circle and a cell's radius is rounded to a quarter of an atlas
@@ -70,7 +69,7 @@ public sealed class OutlinedLabelTests(WindowThread window) : IClassFixture<Wind
         var bare = scene.Render();
 
         int glyphs = (Caption + "Жé").Replace(" ", "").Length;
-        Assert.Equal(glyphs, quads.GetValueOrDefault(scene.Fonts.Font.Outlines.Texture.Id));
+        Assert.Equal(2 * glyphs, quads.GetValueOrDefault(scene.Fonts.Font.Outlines.Texture.Id));
         AssertSameOutline(copies, once, bare);
         Assert.Throws<ObjectDisposedException>(() => before.Outlines);
     });
