@@ -34,14 +34,15 @@ public sealed class OutlinedLabelTests(WindowThread window) : IClassFixture<Wind
     // half, the rest of the outline by next to nothing. A rim half a pixel too wide or too narrow puts 3-5 % of
     // the outline's pixels more than 64 levels off, and the mean over 12.
     [DisplayTheory]
-    [InlineData("en", 52, 3)]
-    [InlineData("en", 30, 3)]
-    [InlineData("en", 104, 6)] // as 52 and 3 look in a window twice as large
-    [InlineData("ja", 104, 6)]
-    public void The_outline_drawn_once_looks_like_the_ring_of_copies(string language, float size, float distance) => window.Run(() =>
+    [InlineData("en", 52, 3, 255)]
+    [InlineData("en", 30, 3, 255)]
+    [InlineData("en", 104, 6, 255)] // as 52 and 3 look in a window twice as large
+    [InlineData("ja", 104, 6, 255)]
+    [InlineData("en", 42, 3, 170)] // a sale's earnings: a translucent rim, darker where the copies overlap
+    public void The_outline_drawn_once_looks_like_the_ring_of_copies(string language, float size, float distance, byte rimAlpha) => window.Run(() =>
     {
         string text = language == "ja" ? "ショップ 42" : Caption;
-        using var scene = new CaptionScene(language, text, size, distance);
+        using var scene = new CaptionScene(language, text, size, distance, rimAlpha);
         var copies = scene.Render(asCopies: true);
         var once = scene.Render();
         scene.Label.Outline = null;
@@ -106,7 +107,7 @@ public sealed class OutlinedLabelTests(WindowThread window) : IClassFixture<Wind
         private readonly SceneRenderer renderer;
         private readonly Letterbox box;
 
-        public CaptionScene(string language, string text, float size, float distance)
+        public CaptionScene(string language, string text, float size, float distance, byte rimAlpha = 255)
         {
             Label? label = null;
             host = new HeadlessHost(m => m.Register("T", s =>
@@ -122,7 +123,7 @@ public sealed class OutlinedLabelTests(WindowThread window) : IClassFixture<Wind
                 label.Text = text;
                 label.FontSize = size;
                 label.Colour = Rgba.White;
-                label.Outline = new TextOutline { Colour = Rim, Distance = distance, Copies = 12 };
+                label.Outline = new TextOutline { Colour = Rim with { A = rimAlpha }, Distance = distance, Copies = rimAlpha < 255 ? 16 : 12 };
             }));
             host.LoadScene("T");
             Label = label!;
