@@ -106,6 +106,11 @@ public sealed unsafe class OutlineAtlas : IDisposable
         }
 
         cells.Add(key, cell);
+        if (IsDigit(glyphIndex))
+        {
+            MakeDigits(steps);
+        }
+
         return true;
     }
 
@@ -141,6 +146,21 @@ public sealed unsafe class OutlineAtlas : IDisposable
 
         retired.Clear();
     }
+
+    // A number counting up shows its digits one by one; made together, they cost one mipmap pass instead of one each.
+    private void MakeDigits(int steps)
+    {
+        int generation = Generation;
+        for (int i = 0; i < font.GlyphCount && generation == Generation; i++)
+        {
+            if (IsDigit(i) && !cells.ContainsKey((i, steps)) && Make(i, steps, out var cell))
+            {
+                cells.Add((i, steps), cell);
+            }
+        }
+    }
+
+    private bool IsDigit(int glyphIndex) => font.Glyphs[glyphIndex].Value is >= '0' and <= '9';
 
     // Textures swapped out before this frame are sampled by no batched quad any more.
     private void BeginFrame(int frame)
