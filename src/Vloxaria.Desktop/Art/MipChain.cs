@@ -1,7 +1,7 @@
 namespace Vloxaria.Desktop.Art;
 
 /// <summary>
-/// The mipmaps of an RGBA8 picture made on the CPU, each level a 2×2 box of the one above down to 1×1, all levels
+/// The mipmaps of a picture made on the CPU (RGBA8, or any format of whole bytes per texel such as a font's grey and alpha), each level a 2×2 box of the one above down to 1×1, all levels
 /// one after another as a texture upload takes them. Made off the main thread, they spare the GPU driver a
 /// mipmap pass at upload, which a software driver does slowly on the main thread.
 /// </summary>
@@ -20,12 +20,12 @@ public static class MipChain
     }
 
     /// <summary>The bytes of every level of a picture <paramref name="width"/> by <paramref name="height"/>, itself included.</summary>
-    public static long ByteCount(int width, int height)
+    public static long ByteCount(int width, int height, int texelBytes = 4)
     {
         long total = 0;
         for (int l = 0, w = width, h = height, levels = LevelCount(width, height); l < levels; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
-            total += (long)w * h * 4;
+            total += (long)w * h * texelBytes;
         }
 
         return total;
@@ -35,24 +35,34 @@ public static class MipChain
     /// <param name="parallel">Whether the rows of a large level may be made on several threads; the result is the same.</param>
     public static byte[] Build(byte[] rgba, int width, int height, bool parallel = false)
     {
-        int levels = LevelCount(width, height);
         var chain = new byte[ByteCount(width, height)];
         Buffer.BlockCopy(rgba, 0, chain, 0, width * height * 4);
+        Fill(chain, width, height, 4, parallel ? chain : null);
+        return chain;
+    }
+
+    /// <summary>Makes the smaller levels of <paramref name="chain"/>, whose first level is in place, of <paramref name="texelBytes"/> channels averaged each on its own.</summary>
+    public static void Fill(Span<byte> chain, int width, int height, int texelBytes) => Fill(chain, width, height, texelBytes, null);
+
+    // Rows of a large level go to several threads only through an array, which a worker may hold.
+    private static void Fill(Span<byte> chain, int width, int height, int texelBytes, byte[]? shared)
+    {
+        int levels = LevelCount(width, height);
         int from = 0, fw = width, fh = height;
         for (int l = 1; l < levels; l++)
         {
-            int to = from + (fw * fh * 4);
+            int to = from + (fw * fh * texelBytes);
             int tw = Math.Max(1, fw / 2), th = Math.Max(1, fh / 2);
             int f = from, w = fw, h = fh, t = to, n = tw;
-            if (parallel && tw * th >= 64 * 1024)
+            if (shared != null && tw * th >= 64 * 1024)
             {
-                Parallel.For(0, th, y => HalveRow(chain, f, w, h, t, n, y));
+                Parallel.For(0, th, y => HalveRow(shared, f, w, h, t, n, y, texelBytes));
             }
             else
             {
                 for (int y = 0; y < th; y++)
                 {
-                    HalveRow(chain, f, w, h, t, n, y);
+                    HalveRow(chain, f, w, h, t, n, y, texelBytes);
                 }
             }
 
@@ -60,21 +70,19 @@ public static class MipChain
             fw = tw;
             fh = th;
         }
-
-        return chain;
     }
 
     // A texel of the smaller level is the mean of the up to four it covers; an odd last row or column is left out, as a GPU does.
-    private static void HalveRow(byte[] chain, int from, int fromWidth, int fromHeight, int to, int toWidth, int y)
+    private static void HalveRow(Span<byte> chain, int from, int fromWidth, int fromHeight, int to, int toWidth, int y, int texelBytes)
     {
-        int rowA = from + (Math.Min(2 * y, fromHeight - 1) * fromWidth * 4);
-        int rowB = from + (Math.Min((2 * y) + 1, fromHeight - 1) * fromWidth * 4);
-        int o = to + (y * toWidth * 4);
-        int step = fromWidth > 1 ? 4 : 0;
-        for (int x = 0; x < toWidth; x++, o += 4)
+        int rowA = from + (Math.Min(2 * y, fromHeight - 1) * fromWidth * texelBytes);
+        int rowB = from + (Math.Min((2 * y) + 1, fromHeight - 1) * fromWidth * texelBytes);
+        int o = to + (y * toWidth * texelBytes);
+        int step = fromWidth > 1 ? texelBytes : 0;
+        for (int x = 0; x < toWidth; x++, o += texelBytes)
         {
-            int a = rowA + (x * 8), c = rowB + (x * 8);
-            for (int k = 0; k < 4; k++)
+            int a = rowA + (x * 2 * texelBytes), c = rowB + (x * 2 * texelBytes);
+            for (int k = 0; k < texelBytes; k++)
             {
                 chain[o + k] = (byte)((chain[a + k] + chain[a + step + k] + chain[c + k] + chain[c + step + k] + 2) >> 2);
             }

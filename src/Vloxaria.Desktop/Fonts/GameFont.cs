@@ -63,57 +63,36 @@ public sealed class GameFont : IDisposable
     /// </summary>
     public static GameFont Load(byte[]? faceBytes, IEnumerable<int> codepoints, IDevLog log, int baseSize = DefaultBaseSize)
     {
-        if (!Raylib.IsWindowReady())
-        {
-            throw new InvalidOperationException("GameFont needs an open window: load it after InitWindow.");
-        }
-
+        RequireWindow();
         if (faceBytes is null)
         {
             return BuiltIn();
         }
 
-        CharacterMap? map = CharacterMap.Read(faceBytes);
-        if (map is null)
+        GlyphRaster? raster = GlyphRaster.Make(faceBytes, codepoints, baseSize, out string? failure);
+        return raster is null ? BuiltIn(failure, log) : Upload(raster, log);
+    }
+
+    /// <summary>Uploads the atlas of glyphs rasterized beforehand, taking them over. Requires an open window; call on the main thread.</summary>
+    public static GameFont Upload(GlyphRaster raster, IDevLog log)
+    {
+        RequireWindow();
+        Font font = raster.Upload();
+        if (font.Texture.Id == 0)
         {
-            log.LogError("Font: the face has no readable Unicode cmap; using raylib's built-in font.");
-            return BuiltIn();
+            Raylib.UnloadFont(font);
+            return BuiltIn("the atlas could not be uploaded", log);
         }
 
-        // Only codepoints the face really has: the rest draw as '?' instead of the face's empty box.
-        var wanted = new HashSet<int>(CodepointSet.AlwaysIncluded);
-        foreach (int codepoint in codepoints)
-        {
-            if (CodepointSet.IsDrawable(codepoint))
-            {
-                wanted.Add(codepoint);
-            }
-        }
+        Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        return new GameFont(font, ownsFont: true, BuildTable(font, raster.BaseSize), raster.Map);
+    }
 
-        var present = new List<int>(wanted.Count);
-        foreach (int codepoint in wanted)
-        {
-            if (map.Contains(codepoint))
-            {
-                present.Add(codepoint);
-            }
-        }
-
-        present.Sort();
-        int[] list = [.. present];
-        int atlasSize = AtlasSize(faceBytes, baseSize);
-        Font font = Raylib.LoadFontFromMemory(".ttf", faceBytes, atlasSize, list, list.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount <= 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            log.LogError("Font: raylib could not load the face; using its built-in font.");
-            return BuiltIn();
-        }
-
-        Texture2D texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        Raylib.SetTextureFilter(font.Texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        return new GameFont(font, ownsFont: true, BuildTable(font, baseSize), map);
+    /// <summary>Raylib's built-in font in place of a face that could not be loaded, with one log line saying why.</summary>
+    private static GameFont BuiltIn(string? failure, IDevLog log)
+    {
+        log.LogError($"Font: {failure}; using raylib's built-in font.");
+        return BuiltIn();
     }
 
     /// <summary>Wraps raylib's built-in font; requires an open window.</summary>
@@ -183,6 +162,14 @@ public sealed class GameFont : IDisposable
     }
 
     // The table speaks in sizes of baseSize; a taller atlas is moved up by half its extra height, so letters stay centred on the line.
+    private static void RequireWindow()
+    {
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("GameFont needs an open window: load it after InitWindow.");
+        }
+    }
+
     private static unsafe GlyphTable BuildTable(Font font, int baseSize)
     {
         int lift = (font.BaseSize - baseSize) / 2;

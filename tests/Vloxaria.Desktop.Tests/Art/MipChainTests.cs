@@ -37,4 +37,15 @@ public sealed class MipChainTests
         Assert.Equal(picture, chain[..24]);
         Assert.Equal(new byte[] { 50, 25, 128, 128 }, chain[24..]);
     }
+
+    [Fact]
+    public void Two_byte_texels_average_each_channel_on_its_own()
+    {
+        // A font's grey and alpha: 2 x 2, then 1 x 1.
+        byte[] chain = [255, 0, 255, 100, 255, 51, 255, 0, 0, 0];
+
+        MipChain.Fill(chain, 2, 2, 2);
+
+        Assert.Equal(new byte[] { 255, 38 }, chain[8..]);
+    }
 }
