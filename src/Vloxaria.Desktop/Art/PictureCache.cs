@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Numerics;
-using System.Runtime.InteropServices;
+using System.IO.Hashing;
 using Vloxaria.Desktop.Settings;
 using Vloxaria.Engine.Platform;
 
@@ -23,9 +22,9 @@ public sealed class PictureCache
 
     private const string SubFolder = "pictures";
 
-    // "VLXP" and the layout's version: a file of another layout is not ours.
+    // "VLXP" and the layout's version: a file of another layout is not ours. 3: keys and checksums are xxHash.
     private const uint Mark = 0x50584C56;
-    private const int Layout = 2;
+    private const int Layout = 3;
     private const int HeaderSize = 40;
 
     private readonly IDevLog? log;
@@ -225,32 +224,6 @@ public sealed class PictureCache
         }
     }
 
-    // Four lanes of multiply-rotate rounds over 8-byte words: damage anywhere changes it, at memory speed.
-    private static ulong Checksum(byte[] data)
-    {
-        const ulong P1 = 11400714785074694791UL, P2 = 14029467366897019727UL;
-        ulong a = P1, b = P2, c = 0, d = P1 ^ P2;
-        var words = MemoryMarshal.Cast<byte, ulong>(data);
-        int i = 0;
-        for (; i + 4 <= words.Length; i += 4)
-        {
-            a = BitOperations.RotateLeft(a + (words[i] * P2), 31) * P1;
-            b = BitOperations.RotateLeft(b + (words[i + 1] * P2), 31) * P1;
-            c = BitOperations.RotateLeft(c + (words[i + 2] * P2), 31) * P1;
-            d = BitOperations.RotateLeft(d + (words[i + 3] * P2), 31) * P1;
-        }
-
-        ulong h = BitOperations.RotateLeft(a, 1) + BitOperations.RotateLeft(b, 7) + BitOperations.RotateLeft(c, 12) + BitOperations.RotateLeft(d, 18);
-        for (; i < words.Length; i++)
-        {
-            h = BitOperations.RotateLeft(h ^ (words[i] * P2), 27) * P1;
-        }
-
-        for (int k = words.Length * 8; k < data.Length; k++)
-        {
-            h = BitOperations.RotateLeft(h ^ (data[k] * P1), 11) * P2;
-        }
-
-        return h ^ (ulong)data.Length;
-    }
+    // Damage anywhere changes it, at memory speed.
+    private static ulong Checksum(byte[] data) => XxHash3.HashToUInt64(data);
 }

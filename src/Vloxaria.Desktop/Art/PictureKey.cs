@@ -1,14 +1,16 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.IO.Hashing;
 using System.Reflection;
-using System.Security.Cryptography;
 using Vloxaria.Engine.Shapes;
 
 namespace Vloxaria.Desktop.Art;
 
 /// <summary>
 /// What a rasterized picture's pixels depend on, as a hash: every value of its shapes, its size and slice, the
-/// scale it is drawn at and <see cref="PictureRasterizer.Version"/>. Equal keys mean equal pixels.
+/// scale it is drawn at and <see cref="PictureRasterizer.Version"/>. Equal keys mean equal pixels. A 128-bit
+/// non-cryptographic hash is enough, as nobody forges a picture and the cache's files carry their own checksum; a
+/// cryptographic one cost every start its libraries.
 /// </summary>
 public readonly record struct PictureKey(UInt128 Value)
 {
@@ -27,9 +29,7 @@ public readonly record struct PictureKey(UInt128 Value)
             Write(writer, picture);
         }
 
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(bytes.GetBuffer().AsSpan(0, (int)bytes.Length), hash);
-        return new PictureKey(new UInt128(BitConverter.ToUInt64(hash), BitConverter.ToUInt64(hash[8..])));
+        return new PictureKey(XxHash128.HashToUInt128(bytes.GetBuffer().AsSpan(0, (int)bytes.Length)));
     }
 
     private static void Write(BinaryWriter writer, object? value)

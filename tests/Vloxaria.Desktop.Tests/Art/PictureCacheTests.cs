@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using Vloxaria.Desktop.Art;
 using Vloxaria.Desktop.Host;
@@ -30,7 +31,7 @@ public sealed class PictureCacheTests
         { "the scale", Plain, 0.5f },
     };
 
-    public static TheoryData<string> Damages => ["truncated", "a flipped pixel", "a flipped header", "another picture's file", "empty"];
+    public static TheoryData<string> Damages => ["truncated", "a flipped pixel", "a flipped header", "another picture's file", "an older layout", "empty"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -60,6 +61,9 @@ public sealed class PictureCacheTests
                 var other = PictureKey.For(Plain with { Id = "U" }, 2f);
                 cache.Load(other, pixels.Length, () => pixels);
                 bytes = File.ReadAllBytes(Path.Combine(folder.Path, other.FileName));
+                break;
+            case "an older layout":
+                BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) - 1);
                 break;
             case "empty":
                 bytes = [];
