@@ -22,12 +22,18 @@ public sealed class FontSet : IDisposable
 
     /// <summary>Loads a face already found for the language (null for raylib's built-in font); the face's bytes are not kept.</summary>
     public FontSet(string languageCode, ResolvedFont? resolved, IEnumerable<int> codepoints, IDevLog log)
+        : this(languageCode, resolved, GameFont.Load(resolved?.FaceBytes, codepoints, log))
+    {
+    }
+
+    /// <summary>Wraps a face already found and the font loaded from it (raylib's built-in one for a null face); the face's bytes are not kept.</summary>
+    public FontSet(string languageCode, ResolvedFont? resolved, GameFont font)
     {
         LanguageCode = FontResolver.NormalizeLanguage(languageCode);
         SourcePath = resolved?.Path;
         FaceIndex = resolved?.FaceIndex ?? 0;
         CoversLanguage = resolved?.CoversLanguage ?? false;
-        Font = GameFont.Load(resolved?.FaceBytes, codepoints, log);
+        Font = font;
     }
 
     /// <summary>The normalized language: "ja", "zh" or "en".</summary>

@@ -70,7 +70,7 @@ public sealed class GameFont : IDisposable
         }
 
         GlyphRaster? raster = GlyphRaster.Make(faceBytes, codepoints, baseSize, out string? failure);
-        return raster is null ? BuiltIn(failure, log) : Upload(raster, log);
+        return raster is null ? BuiltIn(failure!, log) : Upload(raster, log);
     }
 
     /// <summary>Uploads the atlas of glyphs rasterized beforehand, taking them over. Requires an open window; call on the main thread.</summary>
@@ -89,7 +89,7 @@ public sealed class GameFont : IDisposable
     }
 
     /// <summary>Raylib's built-in font in place of a face that could not be loaded, with one log line saying why.</summary>
-    private static GameFont BuiltIn(string? failure, IDevLog log)
+    public static GameFont BuiltIn(string failure, IDevLog log)
     {
         log.LogError($"Font: {failure}; using raylib's built-in font.");
         return BuiltIn();

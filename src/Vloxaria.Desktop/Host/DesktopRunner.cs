@@ -93,8 +93,8 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             log.Log($"Data folder {DataFolder}; system language {device.SystemLanguage}, game language {language}.");
 
             // What needs no window is found or opened on workers while the window opens.
-            var fontSearch = FontSearch.Start(language.ToString(), log);
             var corpus = Task.Run(() => TextCorpus.Collect(language));
+            var fontSearch = FontSearch.Start(language.ToString(), log, corpus);
             string savePath = Path.Combine(DataFolder, SaveFileName);
 
             // Without a display the window cannot open, and a start that cannot run leaves the save as it found it.

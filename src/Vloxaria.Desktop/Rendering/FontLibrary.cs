@@ -26,11 +26,14 @@ public sealed class FontLibrary : IDisposable
     private bool reloadWanted;
 
     public FontLibrary(string language, IEnumerable<int> codepoints, IDevLog log)
-        : this(FontSearch.Start(language, log), codepoints, log)
+        : this(FontSearch.Start(language, log, Task.FromResult(new HashSet<int>(codepoints))), codepoints, log)
     {
     }
 
-    /// <summary>Loads the face that <paramref name="search"/> found, so the search can run while the window opens.</summary>
+    /// <summary>
+    /// Uploads the face and glyphs that <paramref name="search"/> found and rasterized for <paramref name="codepoints"/>,
+    /// so both can be made while the window opens.
+    /// </summary>
     public FontLibrary(FontSearch search, IEnumerable<int> codepoints, IDevLog log)
     {
         this.log = log;
@@ -141,9 +144,10 @@ public sealed class FontLibrary : IDisposable
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static FontSet Load(FontSearch search, HashSet<int> codepoints, IDevLog log, out int faceBytes)
     {
-        var face = search.Take();
+        var face = search.Take(out var glyphs, out string? failure);
         faceBytes = face?.FaceBytes.Length ?? 0;
-        return new FontSet(search.Language, face, codepoints, log);
+        GameFont font = glyphs != null ? GameFont.Upload(glyphs, log) : failure != null ? GameFont.BuiltIn(failure, log) : GameFont.BuiltIn();
+        return new FontSet(search.Language, face, font);
     }
 
     private bool AnyFaceHas(int codepoint)

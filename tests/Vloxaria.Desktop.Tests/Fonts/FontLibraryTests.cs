@@ -65,6 +65,32 @@ public sealed class FontLibraryTests
         }
     }
 
+    [DisplayFact]
+    public void A_face_whose_glyphs_cannot_be_rasterized_gives_the_built_in_font_and_one_log_line()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "fonts");
+        try
+        {
+            // A readable cmap and nothing else a rasterizer needs.
+            byte[] face = SyntheticFont.Single(("cmap", SyntheticFont.Cmap((3, 1, SyntheticFont.Format4(('A', 'Z', 1, null))))));
+            HashSet<int> characters = ['A', 'B'];
+            var log = new RecordingDevLog();
+            var search = FontSearch.Start("en", () => new ResolvedFont("/fonts/broken.ttf", 0, face, true), Task.FromResult(characters));
+
+            using var fonts = new FontLibrary(search, characters, log);
+
+            Assert.Equal(Raylib.GetFontDefault().Texture.Id, fonts.Font.Texture.Id);
+            Assert.True(fonts.Font.Glyphs.Contains('A'));
+            Assert.Contains("built-in font", Assert.Single(log.Errors), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     // Apart, so that nothing of the test's own frame holds the bytes.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (FontSet Set, WeakReference File) LoadForgettingTheFile(IDevLog log)
