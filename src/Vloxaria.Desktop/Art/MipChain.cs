@@ -31,6 +31,35 @@ public static class MipChain
         return total;
     }
 
+    /// <summary>Where level <paramref name="level"/> starts in the chain of a picture <paramref name="width"/> by <paramref name="height"/>.</summary>
+    public static int LevelOffset(int width, int height, int level, int texelBytes)
+    {
+        int offset = 0;
+        for (int l = 0, w = width, h = height; l < level; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            offset += w * h * texelBytes;
+        }
+
+        return offset;
+    }
+
+    /// <summary>
+    /// Makes again the texels <paramref name="x"/>, <paramref name="y"/>, <paramref name="regionWidth"/> by
+    /// <paramref name="regionHeight"/> of level <paramref name="level"/> (in that level's texels) from the level above,
+    /// so a change to a part of a picture costs only the part of each level it reaches.
+    /// </summary>
+    public static void FillRegion(Span<byte> chain, int width, int height, int texelBytes, int level, int x, int y, int regionWidth, int regionHeight)
+    {
+        int fw = Math.Max(1, width >> (level - 1)), fh = Math.Max(1, height >> (level - 1));
+        int from = LevelOffset(width, height, level - 1, texelBytes);
+        int to = from + (fw * fh * texelBytes);
+        int tw = Math.Max(1, fw / 2);
+        for (int row = y; row < y + regionHeight; row++)
+        {
+            HalveRow(chain, from, fw, fh, to, tw, row, x, x + regionWidth, texelBytes);
+        }
+    }
+
     /// <summary>The picture followed by each smaller level.</summary>
     /// <param name="parallel">Whether the rows of a large level may be made on several threads; the result is the same.</param>
     public static byte[] Build(byte[] rgba, int width, int height, bool parallel = false)
@@ -56,13 +85,13 @@ public static class MipChain
             int f = from, w = fw, h = fh, t = to, n = tw;
             if (shared != null && tw * th >= 64 * 1024)
             {
-                Parallel.For(0, th, y => HalveRow(shared, f, w, h, t, n, y, texelBytes));
+                Parallel.For(0, th, y => HalveRow(shared, f, w, h, t, n, y, 0, n, texelBytes));
             }
             else
             {
                 for (int y = 0; y < th; y++)
                 {
-                    HalveRow(chain, f, w, h, t, n, y, texelBytes);
+                    HalveRow(chain, f, w, h, t, n, y, 0, n, texelBytes);
                 }
             }
 
@@ -73,13 +102,13 @@ public static class MipChain
     }
 
     // A texel of the smaller level is the mean of the up to four it covers; an odd last row or column is left out, as a GPU does.
-    private static void HalveRow(Span<byte> chain, int from, int fromWidth, int fromHeight, int to, int toWidth, int y, int texelBytes)
+    private static void HalveRow(Span<byte> chain, int from, int fromWidth, int fromHeight, int to, int toWidth, int y, int x0, int x1, int texelBytes)
     {
         int rowA = from + (Math.Min(2 * y, fromHeight - 1) * fromWidth * texelBytes);
         int rowB = from + (Math.Min((2 * y) + 1, fromHeight - 1) * fromWidth * texelBytes);
-        int o = to + (y * toWidth * texelBytes);
+        int o = to + (((y * toWidth) + x0) * texelBytes);
         int step = fromWidth > 1 ? texelBytes : 0;
-        for (int x = 0; x < toWidth; x++, o += texelBytes)
+        for (int x = x0; x < x1; x++, o += texelBytes)
         {
             int a = rowA + (x * 2 * texelBytes), c = rowB + (x * 2 * texelBytes);
             for (int k = 0; k < texelBytes; k++)

@@ -1,4 +1,6 @@
 using Raylib_cs;
+using Vloxaria.Desktop.Art;
+using Vloxaria.Desktop.Rendering;
 
 namespace Vloxaria.Desktop.Fonts;
 
@@ -28,6 +30,7 @@ public sealed unsafe class OutlineAtlas : IDisposable
     private const int MipBlock = 16;
     private const int FirstSide = 512;
     private const int MaxSide = 4096;
+    private const int TexelBytes = 2;
 
     private readonly Font font;
     // Sized for a language's captions at a few radii, so a running game seldom grows it.
@@ -36,6 +39,11 @@ public sealed unsafe class OutlineAtlas : IDisposable
     private byte[] coverage = [];
     private byte[] grown = [];
     private byte[] pixels = [];
+    // The texture's levels as the GPU has them, so a new cell's mipmaps are made from the CPU copy and sent as far as they changed.
+    private byte[] chain = [];
+    private byte[] region = [];
+    private readonly List<(int X, int Y, int Width, int Height)> changed = new();
+    private readonly TextureLevelUpload? upload = TextureLevelUpload.Get();
     private readonly List<(Texture2D Texture, int Frame)> retired = new();
     private Texture2D texture;
     private int frameNow = -1;
@@ -117,11 +125,40 @@ public sealed unsafe class OutlineAtlas : IDisposable
     /// <summary>Makes the mipmaps again when cells were made since they were last made.</summary>
     public void Ready()
     {
-        if (mipmapsStale)
+        if (!mipmapsStale)
+        {
+            return;
+        }
+
+        mipmapsStale = false;
+        if (upload == null)
         {
             Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            mipmapsStale = false;
+            changed.Clear();
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        int levels = MipChain.LevelCount(side, side);
+        foreach (var (x, y, width, height) in changed)
+        {
+            for (int level = 1; level < levels && (MipBlock >> level) > 0; level++)
+            {
+                WriteLevel(level, x >> level, y >> level, width >> level, height >> level);
+            }
+        }
+
+        changed.Clear();
+
+        // Levels coarser than a block mix several cells; they are small enough to make whole.
+        for (int level = 1; level < levels; level++)
+        {
+            if ((MipBlock >> level) == 0)
+            {
+                int levelSide = Math.Max(1, side >> level);
+                WriteLevel(level, 0, 0, levelSide, levelSide);
+            }
         }
     }
 
@@ -226,6 +263,14 @@ public sealed unsafe class OutlineAtlas : IDisposable
             Raylib.UpdateTextureRec(texture, cell, data);
         }
 
+        for (int row = 0; row < height; row++)
+        {
+            pixels.AsSpan(row * width * TexelBytes, width * TexelBytes).CopyTo(chain.AsSpan((((y + row) * side) + x) * TexelBytes));
+        }
+
+        // The whole blocks the cell takes, which are all its mipmaps reach down to a block's texel.
+        int left = x / MipBlock * MipBlock, top = y / MipBlock * MipBlock;
+        changed.Add((left, top, ((x + width + MipBlock - 1) / MipBlock * MipBlock) - left, ((y + height + MipBlock - 1) / MipBlock * MipBlock) - top));
         mipmapsStale = true;
         return true;
     }
@@ -278,17 +323,26 @@ public sealed unsafe class OutlineAtlas : IDisposable
             retired.Add((texture, frameNow));
         }
 
-        var blank = new byte[newSide * newSide * 2];
-        for (int i = 0; i < blank.Length; i += 2)
+        // Empty and uploaded with all its levels, as clear white texels, which stay so in every level.
+        chain = new byte[MipChain.ByteCount(newSide, newSide, TexelBytes)];
+        for (int i = 0; i < chain.Length; i += TexelBytes)
         {
-            blank[i] = 255;
+            chain[i] = 255;
         }
 
-        fixed (byte* data = blank)
+        int levels = upload != null ? MipChain.LevelCount(newSide, newSide) : 1;
+        fixed (byte* data = chain)
         {
-            var image = new Image { Data = data, Width = newSide, Height = newSide, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var image = new Image { Data = data, Width = newSide, Height = newSide, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha };
             texture = Raylib.LoadTextureFromImage(image);
         }
+
+        if (upload != null)
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+
+        changed.Clear();
 
         side = newSide;
         shelfX = 0;
@@ -296,6 +350,22 @@ public sealed unsafe class OutlineAtlas : IDisposable
         shelfHeight = 0;
         cells.Clear();
         Generation++;
+    }
+
+    // One rectangle of a level, made from the level above and sent.
+    private void WriteLevel(int level, int x, int y, int width, int height)
+    {
+        MipChain.FillRegion(chain, side, side, TexelBytes, level, x, y, width, height);
+        int levelSide = Math.Max(1, side >> level);
+        int start = MipChain.LevelOffset(side, side, level, TexelBytes);
+        int rowBytes = width * TexelBytes;
+        GlyphDilation.Fit(ref region, rowBytes * height);
+        for (int row = 0; row < height; row++)
+        {
+            chain.AsSpan(start + ((((y + row) * levelSide) + x) * TexelBytes), rowBytes).CopyTo(region.AsSpan(row * rowBytes));
+        }
+
+        upload!.Write(texture, level, x, y, width, height, PixelFormat.UncompressedGrayAlpha, region.AsSpan(0, rowBytes * height));
     }
 
     private static bool ReadsCoverage(PixelFormat format) =>

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
+using Vloxaria.Desktop.Art;
 using Vloxaria.Desktop.Rendering;
 using Vloxaria.Desktop.Tests.Smoke;
 using Vloxaria.Engine.Headless;
@@ -74,6 +76,89 @@ public sealed class OutlinedLabelTests(WindowThread window) : IClassFixture<Wind
         AssertSameOutline(copies, once, bare);
         Assert.Throws<ObjectDisposedException>(() => before.Outlines);
     });
+
+    [DisplayFact]
+    public void Outline_mipmaps_made_as_cells_arrive_equal_the_gpus_of_the_whole_atlas() => window.Run(() =>
+    {
+        using var scene = new CaptionScene("en", Caption + "Wx", 24, 3);
+        scene.Label.Text = Caption;
+        scene.Render();
+        var atlas = scene.Fonts.Font.Outlines;
+        int generation = atlas.Generation;
+        var first = ReadLevels(atlas.Texture);
+        scene.Label.Text = Caption + "Wx"; // new cells beside the first
+
+        scene.Render();
+        var ours = ReadLevels(atlas.Texture);
+        Assert.Equal(generation, atlas.Generation);
+
+        var gpu = GpuMipmaps(ours[0], atlas.Texture.Width);
+        Assert.Equal(ours.Length, gpu.Length);
+        for (int level = 1; level < ours.Length; level++)
+        {
+            int worst = 0;
+            for (int i = 0; i < ours[level].Length; i++)
+            {
+                worst = Math.Max(worst, Math.Abs(ours[level][i] - gpu[level][i]));
+            }
+
+            // Both are box filters; the GPU rounds each level its own way, which may add up to two levels of grey down the chain.
+            Assert.True(worst <= 2, $"Level {level} is up to {worst} off the GPU's.");
+        }
+
+        // The first cells' texels stay as they were in every level the new cells' blocks do not mix into.
+        for (int level = 0; level <= 4; level++)
+        {
+            for (int i = 0; i < first[level].Length; i += 2)
+            {
+                if (first[level][i + 1] != 0)
+                {
+                    Assert.Equal(first[level][i + 1], ours[level][i + 1]);
+                }
+            }
+        }
+    });
+
+    private static unsafe byte[][] ReadLevels(Texture2D texture)
+    {
+        nint getTexImage = NativeLibrary.GetExport(NativeLibrary.Load("libGL.so.1"), "glGetTexImage");
+        var read = (delegate* unmanaged[Cdecl]<uint, int, uint, uint, void*, void>)getTexImage;
+        uint internalFormat, format, type;
+        Rlgl.GetGlTextureFormats(PixelFormat.UncompressedGrayAlpha, &internalFormat, &format, &type);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableTexture(texture.Id);
+        var levels = new byte[MipChain.LevelCount(texture.Width, texture.Height)][];
+        for (int level = 0; level < levels.Length; level++)
+        {
+            int side = Math.Max(1, texture.Width >> level);
+            levels[level] = new byte[side * side * 2];
+            fixed (byte* data = levels[level])
+            {
+                read(0x0DE1, level, format, type, data);
+            }
+        }
+
+        Rlgl.DisableTexture();
+        return levels;
+    }
+
+    private static unsafe byte[][] GpuMipmaps(byte[] top, int side)
+    {
+        fixed (byte* data = top)
+        {
+            var image = new Raylib_cs.Image { Data = data, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var texture = Raylib.LoadTextureFromImage(image);
+            try
+            {
+                Raylib.GenTextureMipmaps(ref texture);
+                return ReadLevels(texture);
+            }
+            finally
+            {
+                Raylib.UnloadTexture(texture);
+            }
+        }
+    }
 
     private static void AssertSameOutline(byte[] copies, byte[] once, byte[] bare)
     {
