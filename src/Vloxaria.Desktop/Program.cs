@@ -31,14 +31,8 @@ if (commandLine.ArtSheetPath != null)
 
 if (commandLine.EconomyReportDir != null)
 {
-    string reportFolder;
-    try
+    if (!TryFolder(() => Path.GetFullPath(commandLine.EconomyReportDir), "report", out string reportFolder))
     {
-        reportFolder = Path.GetFullPath(commandLine.EconomyReportDir);
-    }
-    catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-    {
-        Console.Error.WriteLine($"The report folder cannot be used: {e.Message}");
         return 1;
     }
 
@@ -49,14 +43,8 @@ if (commandLine.EconomyReportDir != null)
     return File.Exists(Path.Combine(reportFolder, EconomyReport.ChartFileName)) ? 0 : 1;
 }
 
-string dataFolder;
-try
+if (!TryFolder(() => DataFolder.Resolve(commandLine.DataDir), "data", out string dataFolder))
 {
-    dataFolder = DataFolder.Resolve(commandLine.DataDir);
-}
-catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-{
-    Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
     return 1;
 }
 
@@ -159,6 +147,22 @@ using (runner)
     {
         log.LogError($"The game stopped: {e}");
         return 1;
+    }
+}
+
+// A path the system cannot use is a plain message, not a stack.
+static bool TryFolder(Func<string> resolve, string what, out string folder)
+{
+    try
+    {
+        folder = resolve();
+        return true;
+    }
+    catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+    {
+        Console.Error.WriteLine($"The {what} folder cannot be used: {e.Message}");
+        folder = "";
+        return false;
     }
 }
 
