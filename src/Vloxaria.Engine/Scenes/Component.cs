@@ -39,23 +39,30 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Starts a routine owned by this component and runs it to its first yield; the handle stops it.</summary>
     public Routine StartCoroutine(IEnumerator routine, string? name = null) =>
         Scene.Routines.Start(this, routine, name, Time.TimeAsDouble);
 
+    /// <summary>Stops this component's routines started under the name.</summary>
     public void StopCoroutine(string name) => Scene.Routines.Stop(this, name);
 
+    /// <summary>Stops the routine the handle names.</summary>
     public void StopCoroutine(Routine routine) => routine.Stop();
 
+    /// <summary>Stops every routine of this component.</summary>
     public void StopAllCoroutines() => Scene.Routines.StopAll(this);
 
+    /// <summary>True while a routine of this component started under the name runs.</summary>
     public bool IsCoroutineRunning(string name) => Scene.Routines.IsRunning(this, name);
 
-    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> scaled seconds, under a name that can cancel it.</summary>
-    public void Invoke(string name, float delay, Action action) =>
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> scaled seconds; the handle cancels it.</summary>
+    public DelayedCall Invoke(string name, float delay, Action action) =>
         Scene.Invokes.Add(this, name, Time.TimeAsDouble + delay, action);
 
+    /// <summary>Cancels this component's delayed calls of the name, or all of them where it is null.</summary>
     public void CancelInvoke(string? name = null) => Scene.Invokes.Cancel(this, name);
 
+    /// <summary>True while a delayed call of this component under the name waits.</summary>
     public bool IsInvoking(string name) => Scene.Invokes.IsPending(this, name);
 
     /// <summary>Removes a node at the end of the frame.</summary>

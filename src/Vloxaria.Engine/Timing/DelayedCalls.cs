@@ -6,11 +6,20 @@ namespace Vloxaria.Engine.Timing;
 public sealed class DelayedCalls
 {
     private readonly List<Entry> entries = new();
+    // Shared by every scene's calls, so that a call moved to another scene keeps an id no other call has.
+    private static long lastId;
+
     private int generation;
 
-    public void Add(Component owner, string name, double dueTime, Action action) =>
-        entries.Add(new Entry(owner, name, dueTime, action, generation));
+    /// <summary>Schedules a call; the handle cancels it and tells whether it still waits.</summary>
+    public DelayedCall Add(Component owner, string name, double dueTime, Action action)
+    {
+        long id = Interlocked.Increment(ref lastId);
+        entries.Add(new Entry(owner, name, dueTime, action, generation, id));
+        return new DelayedCall(owner, id);
+    }
 
+    /// <summary>Cancels the owner's calls of this name, or all of them where the name is null.</summary>
     public void Cancel(Component owner, string? name)
     {
         // A loop, as RemoveAll would take a capturing lambda, a new object for every destroyed component.
@@ -24,6 +33,7 @@ public sealed class DelayedCalls
         }
     }
 
+    /// <summary>True while a call of the owner under this name waits to run.</summary>
     public bool IsPending(Component owner, string name)
     {
         foreach (var e in entries)
@@ -35,6 +45,31 @@ public sealed class DelayedCalls
         }
 
         return false;
+    }
+
+    internal bool IsPending(long id)
+    {
+        foreach (var e in entries)
+        {
+            if (e.Id == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal void Cancel(long id)
+    {
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            if (entries[i].Id == id)
+            {
+                entries.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     /// <summary>Hands over the calls whose owners now belong to the other's scene; they keep their due times.</summary>
@@ -84,5 +119,5 @@ public sealed class DelayedCalls
         }
     }
 
-    private readonly record struct Entry(Component Owner, string Name, double DueTime, Action Action, int Generation);
+    private readonly record struct Entry(Component Owner, string Name, double DueTime, Action Action, int Generation, long Id);
 }

@@ -1,83 +1,42 @@
-using System.Collections;
-using Vloxaria.Engine.Scenes;
-
 namespace Vloxaria.Engine.Timing;
 
 /// <summary>
-/// A running routine. It may yield null (next frame), a <see cref="WaitForSeconds"/>, a
-/// <see cref="WaitForEndOfFrame"/>, another routine's enumerator (run inside this one) or a
-/// <see cref="Routine"/> (wait until it ends).
+/// A handle to a started routine: it stops the routine and tells whether it still runs. A routine may yield null
+/// (next frame), a <see cref="WaitForSeconds"/>, a <see cref="WaitForEndOfFrame"/>, another routine's enumerator
+/// (run inside this one) or a <see cref="Routine"/> (wait until it ends); anything else is a fault and throws.
+/// The routine's state is pooled, so a handle kept after its routine ended refers to nothing and stays harmless.
 /// </summary>
-public sealed class Routine
+public readonly struct Routine : IEquatable<Routine>
 {
-    private readonly Stack<IEnumerator> stack = new();
-    private double waitUntil;
-    private int steppedInFrame;
-    private Routine? waitingFor;
+    private readonly RoutineState? state;
+    private readonly int generation;
 
-    internal Routine(Component owner, IEnumerator body, string? name)
+    internal Routine(RoutineState state)
     {
-        Owner = owner;
-        Name = name;
-        stack.Push(body);
+        this.state = state;
+        generation = state.Generation;
     }
 
-    public Component Owner { get; }
+    /// <summary>True while the routine has not ended or been stopped.</summary>
+    public bool IsRunning => state != null && state.Generation == generation && state.IsRunning;
 
-    public string? Name { get; }
-
-    public bool IsRunning { get; private set; } = true;
-
-    internal bool WaitsForEndOfFrame { get; private set; }
-
-    public void Stop() => IsRunning = false;
-
-    // Never twice in one frame: a routine started in an update must not resume in that frame's pass.
-    internal bool IsReady(double now) =>
-        !WaitsForEndOfFrame && Owner.Time.frameCount > steppedInFrame && (waitingFor == null || !waitingFor.IsRunning) && now + 1e-6 >= waitUntil;
-
-    /// <summary>Runs the routine up to its next yield.</summary>
-    internal void Step(double now)
+    /// <summary>Ends the routine before its next step; does nothing once it has ended.</summary>
+    public void Stop()
     {
-        steppedInFrame = Owner.Time.frameCount;
-        waitingFor = null;
-        WaitsForEndOfFrame = false;
-        waitUntil = double.NegativeInfinity;
-        while (IsRunning && stack.Count > 0)
+        if (IsRunning)
         {
-            var top = stack.Peek();
-            if (!top.MoveNext())
-            {
-                stack.Pop();
-                continue;
-            }
-
-            switch (top.Current)
-            {
-                case null:
-                    return;
-                case WaitForSeconds wait:
-                    waitUntil = now + wait.Seconds;
-                    return;
-                case WaitForEndOfFrame:
-                    WaitsForEndOfFrame = true;
-                    return;
-                case IEnumerator inner:
-                    stack.Push(inner);
-                    continue;
-                case Routine other:
-                    if (other.IsRunning)
-                    {
-                        waitingFor = other;
-                        return;
-                    }
-
-                    continue;
-                default:
-                    return;
-            }
+            state!.Stop();
         }
-
-        IsRunning = false;
     }
+
+    /// <summary>True when both handles name the same start of a routine.</summary>
+    public bool Equals(Routine other) => state == other.state && generation == other.generation;
+
+    public override bool Equals(object? obj) => obj is Routine other && Equals(other);
+
+    public override int GetHashCode() => HashCode.Combine(state, generation);
+
+    public static bool operator ==(Routine left, Routine right) => left.Equals(right);
+
+    public static bool operator !=(Routine left, Routine right) => !left.Equals(right);
 }

@@ -6,45 +6,49 @@ namespace Vloxaria.Engine.Timing;
 /// <summary>Holds the routines of a scene and resumes them in the order they were started.</summary>
 public sealed class RoutineRunner
 {
-    private readonly List<Routine> routines = new();
+    private readonly List<RoutineState> routines = new();
 
-    // Made once: a lambda written at the call would be a new object every frame.
-    private readonly Predicate<Routine> isFinished;
+    // Ended routines' states, so that starting one in steady play allocates nothing but its enumerator.
+    private readonly Stack<RoutineState> spare = new();
 
-    public RoutineRunner() => isFinished = r => !r.IsRunning || !BelongsHere(r);
-
+    /// <summary>Starts a routine and runs it up to its first yield inside the call.</summary>
     public Routine Start(Component owner, IEnumerator body, string? name, double now)
     {
-        var routine = new Routine(owner, body, name);
-        routines.Add(routine);
+        var state = spare.Count > 0 ? spare.Pop() : new RoutineState();
+        state.Begin(owner, body, name);
+        routines.Add(state);
 
+        var handle = new Routine(state);
         // The first step runs inside the call, as callers rely on.
-        routine.Step(now);
-        return routine;
+        state.Step(now);
+        return handle;
     }
 
+    /// <summary>Stops the owner's routines started under this name.</summary>
     public void Stop(Component owner, string name)
     {
         foreach (var r in routines)
         {
-            if (r.Owner == owner && r.Name == name)
+            if (r.IsRunning && r.Owner == owner && r.Name == name)
             {
                 r.Stop();
             }
         }
     }
 
+    /// <summary>Stops every routine of the owner.</summary>
     public void StopAll(Component owner)
     {
         foreach (var r in routines)
         {
-            if (r.Owner == owner)
+            if (r.IsRunning && r.Owner == owner)
             {
                 r.Stop();
             }
         }
     }
 
+    /// <summary>True while a routine of the owner started under this name runs.</summary>
     public bool IsRunning(Component owner, string name)
     {
         foreach (var r in routines)
@@ -64,7 +68,7 @@ public sealed class RoutineRunner
         // Left in this list until the next pass, which may be running now and skips them.
         foreach (var r in routines)
         {
-            if (!BelongsHere(r) && r.Owner.Scene.Routines == target && !target.routines.Contains(r))
+            if (r.IsRunning && !BelongsHere(r) && r.Owner!.Scene.Routines == target && !target.routines.Contains(r))
             {
                 target.routines.Add(r);
             }
@@ -88,7 +92,7 @@ public sealed class RoutineRunner
                 continue;
             }
 
-            if (!r.Owner.IsAlive || !r.Owner.Node.ActiveInHierarchy)
+            if (!r.Owner!.IsAlive || !r.Owner.Node.ActiveInHierarchy)
             {
                 r.Stop();
                 continue;
@@ -100,8 +104,29 @@ public sealed class RoutineRunner
             }
         }
 
-        routines.RemoveAll(isFinished);
+        RemoveEnded();
     }
 
-    private bool BelongsHere(Routine r) => r.Owner.Scene.Routines == this;
+    private void RemoveEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.IsRunning && BelongsHere(r))
+            {
+                routines[kept++] = r;
+            }
+            else if (!r.IsRunning && BelongsHere(r))
+            {
+                // Only the runner of the owner's scene takes the state back: one that moved on is the other's.
+                r.Release();
+                spare.Push(r);
+            }
+        }
+
+        routines.RemoveRange(kept, routines.Count - kept);
+    }
+
+    private bool BelongsHere(RoutineState r) => r.Owner?.Scene.Routines == this;
 }

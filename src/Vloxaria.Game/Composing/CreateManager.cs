@@ -86,7 +86,7 @@ public sealed class CreateManager : Component
 
     public readonly List<InspiBtnCtrl> InspiBtns = new();
 
-    public Routine? cInspiBtn;
+    public Routine cInspiBtn;
 
     public Label? SelectInspiNumText;
 
@@ -445,11 +445,7 @@ public sealed class CreateManager : Component
             return;
         }
 
-        if (cInspiBtn != null)
-        {
-            StopCoroutine(cInspiBtn);
-        }
-
+        cInspiBtn.Stop();
         cInspiBtn = StartCoroutine(SetInspiBtnNameAsync());
     }
 

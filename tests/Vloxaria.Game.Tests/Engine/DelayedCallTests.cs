@@ -93,4 +93,26 @@ public sealed class DelayedCallTests
         Assert.Equal(0, calls);
         Assert.False(probe.IsInvoking("later"));
     }
+
+    [Theory]
+    [InlineData("cancelled by its handle", false)]
+    [InlineData("left to run", true)]
+    public void A_delayed_calls_handle_cancels_only_its_own_call_and_tells_whether_it_waits(string _, bool leftToRun)
+    {
+        var host = TestScene.WithProbe(out var probe);
+        var ran = new List<string>();
+        var mine = probe.Invoke("same", 0.5f, () => ran.Add("mine"));
+        probe.Invoke("same", 0.5f, () => ran.Add("other"));
+        Assert.True(mine.IsPending);
+
+        if (!leftToRun)
+        {
+            mine.Cancel();
+        }
+
+        host.Advance(1f);
+
+        Assert.Equal(leftToRun ? ["mine", "other"] : ["other"], ran);
+        Assert.False(mine.IsPending);
+    }
 }

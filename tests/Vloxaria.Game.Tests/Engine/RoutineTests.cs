@@ -195,6 +195,62 @@ public sealed class RoutineTests
         Assert.Equal(["update", "render", "end of frame"], log);
     }
 
+    [Fact]
+    public void A_handle_stops_its_routine_and_goes_stale_once_the_routine_has_ended()
+    {
+        var host = TestScene.WithProbe(out var probe);
+        int a = 0;
+        int b = 0;
+        var first = probe.StartCoroutine(Forever(() => a++));
+        first.Stop();
+        host.Step();
+        Assert.False(first.IsRunning);
+
+        // The ended routine's state serves the next start; the old handle must not reach it.
+        var second = probe.StartCoroutine(Forever(() => b++));
+        first.Stop();
+        host.Step();
+
+        Assert.True(second.IsRunning);
+        Assert.NotEqual(first, second);
+        Assert.Equal((1, 2), (a, b));
+    }
+
+    [Fact]
+    public void A_yield_of_something_a_routine_cannot_wait_for_throws()
+    {
+        var host = TestScene.WithProbe(out var probe);
+
+        var fault = Assert.Throws<InvalidOperationException>(() => probe.StartCoroutine(Steps([], 5)));
+
+        Assert.Contains("Int32", fault.Message);
+        host.Step();
+        Assert.False(probe.IsCoroutineRunning(""));
+    }
+
+    [Fact]
+    public void Starting_a_routine_in_steady_play_allocates_only_its_enumerator()
+    {
+        var host = TestScene.WithProbe(out var probe);
+        var body = new Countdown();
+        for (int i = 0; i < 3; i++)
+        {
+            body.Reset();
+            probe.StartCoroutine(body);
+            host.Step();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            body.Reset();
+            probe.StartCoroutine(body);
+            host.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static IEnumerator Steps(List<string> log, params object?[] yields)
     {
         log.Add("0");
@@ -245,5 +301,17 @@ public sealed class RoutineTests
         var child = owner.StartCoroutine(Then(new WaitForSeconds(0.5f), () => log.Add("child end")));
         yield return child;
         log.Add("parent after");
+    }
+
+    // One reusable body, so that the allocation test counts the runner's own objects only.
+    private sealed class Countdown : IEnumerator
+    {
+        private int left;
+
+        public object? Current => null;
+
+        public bool MoveNext() => left-- > 0;
+
+        public void Reset() => left = 1;
     }
 }
