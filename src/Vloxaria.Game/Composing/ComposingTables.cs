@@ -1,6 +1,6 @@
 namespace Vloxaria.Game.Composing;
 
-/// <summary>The composing controller's design tables, which its <c>Set…</c> operations copy into its fields.</summary>
+/// <summary>The composing controller's tuning tables, which its <c>Set…</c> operations copy into its fields.</summary>
 public static class ComposingTables
 {
     /// <summary>Compatibility grade by topic (row) and taste (column): 0 Bad, 1 Normal, 2 Good, 3 Great.</summary>

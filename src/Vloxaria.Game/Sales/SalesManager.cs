@@ -394,7 +394,7 @@ public sealed class SalesManager : Component
 
     private static CreateManager Create => CreateManager.instance ?? throw new InvalidOperationException("A sales run needs the composing controller.");
 
-    /// <summary>R of the design: to the nearest whole number, halves to the even one, saturating at the int range.</summary>
+    /// <summary>The sales run's rounding: to the nearest whole number, halves to the even one, saturating at the int range.</summary>
     private static int R(float x)
     {
         double r = Math.Round((double)x, MidpointRounding.ToEven);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vloxaria.Game.State;
 
 /// <summary>
-/// Every key of the save store, in the order of the design's key table; indexed keys are built here too,
+/// Every key of the save store, grouped by the part of the game that owns it; indexed keys are built here too,
 /// so a misspelt key is a compile error instead of a silent default.
 /// </summary>
 public static class SaveKeys

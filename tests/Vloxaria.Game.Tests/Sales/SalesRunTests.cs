@@ -102,7 +102,7 @@ public sealed class SalesRunTests
         Assert.Equal((meanwhile == "a normal release" ? 10000 : 0) + (1066 * 1.15 * 15), Data.MoneyNum, 0);
     }
 
-    // The 5,157.8 views saved 51,578 while the header rounded its steps to 51,580.
+    // A run of 5,157.8 views once saved 51,578 while the header rounded its steps to 51,580.
     [Theory]
     [InlineData(515.78f, false)]
     [InlineData(0.25f, false)]
