@@ -11,8 +11,9 @@ namespace Vloxaria.Desktop.Art;
 /// header (a mark, the key, the lengths, a checksum) and the RGBA that goes to the GPU, deflated: the flat colours
 /// and clear margins of the pictures shrink about fifteen times, and inflating them costs about as much as reading
 /// them raw would.
-/// A file that is missing, short, damaged or not ours is drawn again and rewritten; writes go through a temporary
-/// file and a rename, so no reader ever meets half a file. A folder that cannot be written turns the cache off for
+/// A file that is missing, short, damaged or not ours is drawn again and rewritten, and so is an entry that is not a
+/// plain file (a folder, a link, a pipe): only a plain file no larger than its picture's is read. Writes go through
+/// a temporary file and a rename, so no reader ever meets half a file. A folder that cannot be written turns the cache off for
 /// the run. Safe to use from several threads.
 /// </summary>
 public sealed class PictureCache
@@ -120,11 +121,20 @@ public sealed class PictureCache
         string? fault;
         try
         {
-            var file = File.ReadAllBytes(path);
-            fault = FaultOf(file, key, length, out var pixels);
+            var entry = new FileInfo(path);
+            if (entry.LinkTarget == null && (int)entry.Attributes == -1)
+            {
+                return null;
+            }
+
+            fault = EntryFault(entry, length);
             if (fault == null)
             {
-                return pixels;
+                fault = FaultOf(ReadBounded(path, length), key, length, out var pixels);
+                if (fault == null)
+                {
+                    return pixels;
+                }
             }
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -139,6 +149,37 @@ public sealed class PictureCache
         log?.Log($"The cached picture {path} is not usable ({fault}); it is drawn again.");
         return null;
     }
+
+    // Only a plain file is opened: a pipe would wait for a writer for ever, and a link to a device could be read
+    // until memory runs out.
+    private static string? EntryFault(FileInfo entry, int length)
+    {
+        if (entry.LinkTarget != null)
+        {
+            return "a link, not a file";
+        }
+
+        if ((entry.Attributes & FileAttributes.Directory) != 0)
+        {
+            return "a folder, not a file";
+        }
+
+        // A pipe or a device node tells no size; an empty file holds no picture either.
+        long size = entry.Length;
+        return size < HeaderSize || size > LargestFile(length) ? $"{size} bytes, not a picture of {length}" : null;
+    }
+
+    // Whatever took the entry's place since it was looked at, no more than a picture's file is read.
+    private static byte[] ReadBounded(string path, int length)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var file = new byte[LargestFile(length) + 1];
+        int read = stream.ReadAtLeast(file, file.Length, throwOnEndOfStream: false);
+        return file[..read];
+    }
+
+    // Deflate never grows its input by more than a few bytes a block; an eighth is room to spare.
+    private static long LargestFile(int length) => HeaderSize + length + (length >> 3) + 64L;
 
     private static string? FaultOf(byte[] file, PictureKey key, int length, out byte[] pixels)
     {
@@ -195,6 +236,12 @@ public sealed class PictureCache
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1))
             {
                 stream.Write(file);
+            }
+
+            // A rename replaces a file, a link or a pipe, but not a folder.
+            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null)
+            {
+                Directory.Delete(path, recursive: true);
             }
 
             File.Move(temporary, path, overwrite: true);

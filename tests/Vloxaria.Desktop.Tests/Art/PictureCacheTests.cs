@@ -132,19 +132,81 @@ public sealed class PictureCacheTests
     {
         using var folder = new TempFolder();
         var log = new RecordingDevLog();
-        var cache = PictureCache.Open(folder.Path, log);
-        var first = PictureKey.For(Plain, 1f);
-        var second = PictureKey.For(Plain, 2f);
-        Directory.CreateDirectory(Path.Combine(folder.Path, first.FileName));
+        string pictures = folder.File("pictures");
+        var cache = PictureCache.Open(pictures, log);
+        Directory.Delete(pictures);
+        File.WriteAllText(pictures, "a file where the cache's folder was");
         var pixels = Pixels(Plain);
 
-        Assert.Equal(pixels, cache.Load(first, pixels.Length, () => pixels));
-        Assert.Equal(pixels, cache.Load(second, pixels.Length, () => pixels));
+        Assert.Equal(pixels, cache.Load(PictureKey.For(Plain, 1f), pixels.Length, () => pixels));
+        Assert.Equal(pixels, cache.Load(PictureKey.For(Plain, 2f), pixels.Length, () => pixels));
 
         Assert.Equal(2, cache.Drawn);
         Assert.Single(log.Lines, line => line.Contains("cannot be written", StringComparison.Ordinal));
-        Assert.False(File.Exists(Path.Combine(folder.Path, second.FileName)));
+        Assert.Equal("a file where the cache's folder was", File.ReadAllText(pictures));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+    }
+
+    public static TheoryData<string> NotPlainFiles => ["a pipe", "a link to an endless device", "a folder"];
+
+    [Theory]
+    [MemberData(nameof(NotPlainFiles))]
+    public async Task An_entry_that_is_not_a_plain_file_is_drawn_again_and_replaced(string entry)
+    {
+        if (OperatingSystem.IsWindows() && entry != "a folder")
+        {
+            return;
+        }
+
+        using var folder = new TempFolder();
+        var log = new RecordingDevLog();
+        var cache = PictureCache.Open(folder.Path, log);
+        var key = PictureKey.For(Plain, 1f);
+        var pixels = Pixels(Plain);
+        string file = Path.Combine(folder.Path, key.FileName);
+        switch (entry)
+        {
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "a link to an endless device":
+                File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(Path.Combine(file, "inside"));
+                File.WriteAllText(Path.Combine(file, "inside", "left"), "x");
+                break;
+        }
+
+        long allocated = 0;
+        var loading = Task.Run(() =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var loaded = cache.Load(key, pixels.Length, () => Pixels(Plain));
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            return loaded;
+        });
+        bool finished = await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(20))) == loading;
+        if (!finished && entry == "a pipe")
+        {
+            // Lets a reader stuck on the pipe go, so the run can end.
+            using var writer = new FileStream(file, FileMode.Open, FileAccess.Write);
+        }
+
+        Assert.True(finished, $"loading over {entry} did not end");
+        Assert.Equal(pixels, await loading);
+        Assert.True(allocated < 16 * pixels.Length + (1 << 20), $"loading over {entry} took {allocated} bytes");
+        Assert.Single(log.Lines, line => line.Contains(key.FileName, StringComparison.Ordinal));
+
+        var replaced = new FileInfo(file);
+        Assert.Null(replaced.LinkTarget);
+        Assert.True(replaced.Exists, $"{entry} was not replaced by a file");
+        var reopened = PictureCache.Open(folder.Path, log);
+        Assert.Equal(pixels, reopened.Load(key, pixels.Length, () => throw new InvalidOperationException("drawn though it was cached")));
     }
 
     [DisplayFact]
