@@ -64,7 +64,7 @@ public sealed partial class ChildRun : IDisposable
 
     /// <summary>The game of the build in <paramref name="folder"/>, with its command-line options.</summary>
     public static ChildRun Game(string folder, IEnumerable<string> arguments) =>
-        new(Path.Combine(folder, "Vloxaria.Desktop"), DesktopRunner.FirstFrameLine, arguments);
+        new(Path.Combine(folder, "Vloxaria"), DesktopRunner.FirstFrameLine, arguments);
 
     /// <summary>The empty window, with its command-line options.</summary>
     public static ChildRun Empty(IEnumerable<string> arguments) => new(EmptyWindowProgram, EmptyFirstFrameLine, arguments);

@@ -7,6 +7,7 @@ using Vloxaria.Desktop.Settings;
 using Vloxaria.Desktop.Storage;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Debug;
+using Vloxaria.Game.Device;
 
 if (!CommandLine.TryParse(args, out var commandLine, out string error))
 {
@@ -18,6 +19,12 @@ if (!CommandLine.TryParse(args, out var commandLine, out string error))
 if (commandLine.ShowHelp)
 {
     Console.WriteLine(CommandLine.HelpText);
+    return 0;
+}
+
+if (commandLine.ShowVersion)
+{
+    Console.WriteLine(GameVersion.Shown);
     return 0;
 }
 
@@ -63,6 +70,7 @@ if (folderLock.HeldElsewhere)
 }
 
 using var log = DesktopDevLog.Open(dataFolder);
+log.Log($"{GameVersion.Shown} on {RuntimeInformation.OSDescription} ({RuntimeInformation.ProcessArchitecture}), .NET {Environment.Version}.");
 if (folderProblem != null)
 {
     log.LogError($"The data folder {dataFolder} cannot be made ({folderProblem}).");

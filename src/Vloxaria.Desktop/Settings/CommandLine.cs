@@ -37,6 +37,7 @@ public sealed class CommandLine
           --economy-report DIR Play the shop economy through without a window, write economy.csv and
                                economy.png into DIR and exit (a designer's aid).
           --seed N             With --economy-report: the random seed (default 1), so two tunings compare.
+          --version            Print the game's version and exit.
           --help               Show this text.
 
         The data folder is $XDG_DATA_HOME/Vloxaria or ~/.local/share/Vloxaria on Linux,
@@ -50,6 +51,8 @@ public sealed class CommandLine
     }
 
     public bool ShowHelp { get; private set; }
+
+    public bool ShowVersion { get; private set; }
 
     /// <summary>"ja", "en" or "zh", or null to follow the settings file and the system.</summary>
     public string? Language { get; private set; }
@@ -107,7 +110,13 @@ public sealed class CommandLine
                 continue;
             }
 
-            // The one switch without a value.
+            if (name == "--version" && inline == null)
+            {
+                result.ShowVersion = true;
+                continue;
+            }
+
+            // The one setting given without a value.
             if (name == "--debug" && inline == null)
             {
                 result.Debug = true;

@@ -2,6 +2,7 @@ using Vloxaria.Desktop.Host;
 using Vloxaria.Desktop.Storage;
 using Vloxaria.Desktop.Tests.Storage;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Game.Device;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
 
@@ -30,6 +31,7 @@ public sealed class DesktopSmokeTests
         Assert.True(File.Exists(Path.Combine(data, "settings.ini")), "settings.ini is written on the first run");
         Assert.True(File.Exists(Path.Combine(data, "save.db")), "the save is in the data folder");
         Assert.Contains("Stepped 120 frames.", run.Errors);
+        Assert.StartsWith($"[info] {GameVersion.Shown} on ", run.Errors);
 
         if (File.Exists(NotoCjk))
         {
@@ -165,12 +167,22 @@ public sealed class DesktopSmokeTests
     }
 
     [Fact]
+    public async Task Version_prints_the_game_version_and_exits_0()
+    {
+        var run = await GameProcess.RunAsync("--version");
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        Assert.Equal($"Vloxaria {GameVersion.Number}", run.Output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", GameVersion.Number);
+    }
+
+    [Fact]
     public async Task Help_lists_the_options_and_exits_0()
     {
         var run = await GameProcess.RunAsync("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (string option in new[] { "--lang", "--data-dir", "--window", "--screenshot", "--frames", "--bench-frames" })
+        foreach (string option in new[] { "--lang", "--data-dir", "--window", "--screenshot", "--frames", "--bench-frames", "--version" })
         {
             Assert.Contains(option, run.Output);
         }

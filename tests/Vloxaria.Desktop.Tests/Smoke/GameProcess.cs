@@ -16,7 +16,7 @@ public sealed class GameProcess
     }
 
     /// <summary>The program as built beside the tests (the test project references it).</summary>
-    public static string Program { get; } = Path.Combine(AppContext.BaseDirectory, "Vloxaria.Desktop.dll");
+    public static string Program { get; } = Path.Combine(AppContext.BaseDirectory, "Vloxaria.dll");
 
     public int ExitCode { get; }
 
