@@ -27,8 +27,7 @@ public class SaveStoreBench // not sealed: the benchmark runner derives from it
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "vloxaria-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        folder = Directory.CreateTempSubdirectory("vloxaria-bench-store-").FullName;
 
         backend = SqliteSaveBackend.Open(Path.Combine(folder, "store.db"));
         store = new SaveStore(backend);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vloxaria.Desktop.Services;
+using Vloxaria.Desktop.Tests.Storage;
 using Vloxaria.Engine.Headless;
 
 namespace Vloxaria.Desktop.Tests.Services;
@@ -48,7 +49,7 @@ public sealed class DbusNotificationsTests
     [Fact]
     public void A_refused_bus_connection_logs_one_line_and_does_nothing()
     {
-        string socket = Path.Combine(Path.GetTempPath(), "vloxaria-no-bus-" + Guid.NewGuid().ToString("N"));
+        string socket = Path.Combine(RunScratch.Path, "no-bus-" + Guid.NewGuid().ToString("N"));
         var notifications = new DbusNotifications(log, clock, "unix:path=" + socket, "Vloxaria");
 
         FramesUntil(notifications, minimized: true, () => log.Lines.Count > 0);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vloxaria.Desktop.Tests.Smoke;
+using Vloxaria.Desktop.Tests.Storage;
 
 namespace Vloxaria.Desktop.Tests.Services;
 
@@ -26,7 +27,7 @@ public sealed class PrivateSessionBus : IDisposable
 
     public PrivateSessionBus()
     {
-        folder = Path.Combine(Path.GetTempPath(), "vloxaria-bus-" + Guid.NewGuid().ToString("N")[..12]);
+        folder = Path.Combine(RunScratch.Path, "bus-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(folder);
         string configPath = Path.Combine(folder, "bus.conf");
         File.WriteAllText(configPath, Config.Replace("{0}", folder));
@@ -56,7 +57,7 @@ public sealed class PrivateSessionBus : IDisposable
         }
         catch (IOException)
         {
-            // A leftover socket folder in /tmp is harmless.
+            // A leftover socket folder goes with the run's scratch folder.
         }
     }
 }

@@ -138,19 +138,14 @@ public sealed class DesktopSmokeTests
     [Fact]
     public async Task A_start_without_a_display_says_so_and_leaves_the_save_as_it_found_it()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "vloxaria-nodisplay-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var run = await GameProcess.RunAsync([], new Dictionary<string, string> { ["DISPLAY"] = "" }, "--data-dir", folder, "--frames", "1");
+        using var folder = new TempFolder();
+        string data = folder.File("data");
 
-            Assert.Equal(1, run.ExitCode);
-            Assert.Contains("No X display", run.Errors);
-            Assert.False(File.Exists(Path.Combine(folder, DesktopRunner.SaveFileName)), "a start that cannot run made a save");
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        var run = await GameProcess.RunAsync([], new Dictionary<string, string> { ["DISPLAY"] = "" }, "--data-dir", data, "--frames", "1");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("No X display", run.Errors);
+        Assert.False(File.Exists(Path.Combine(data, DesktopRunner.SaveFileName)), "a start that cannot run made a save");
     }
 
     [Theory]

@@ -5,9 +5,6 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Skip = "No DISPLAY is set, so no window can open: run the tests under xvfb-run -a to include the smoke tests.";
-        }
+        Skip = TestDisplay.Missing;
     }
 }

@@ -126,11 +126,14 @@ public sealed class SaveFolderTests : IDisposable
             return await GameProcess.RunAsync(args);
         }
 
-        var environment = new Dictionary<string, string> { ["HOME"] = Path.GetTempPath() };
+        string home = folder.File("home");
+        Directory.CreateDirectory(home);
+        File.SetUnixFileMode(home, OpenFolder);
+        var environment = new Dictionary<string, string> { ["HOME"] = home };
         string? authority = Environment.GetEnvironmentVariable("XAUTHORITY");
         if (!string.IsNullOrEmpty(authority) && File.Exists(authority))
         {
-            string copy = Path.Combine(Path.GetTempPath(), $"vloxaria-xauth-{Guid.NewGuid():N}");
+            string copy = folder.File("xauthority");
             File.Copy(authority, copy);
             File.SetUnixFileMode(copy, ReadOnlyFile);
             environment["XAUTHORITY"] = copy;

@@ -14,9 +14,9 @@ public sealed class UnprivilegedTheoryAttribute : TheoryAttribute
         {
             Skip = "Runs the game as the unprivileged user nobody, which needs Linux.";
         }
-        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        else if (TestDisplay.Missing != null)
         {
-            Skip = "No DISPLAY is set, so no window can open: run the tests under xvfb-run -a.";
+            Skip = TestDisplay.Missing;
         }
         else if (Environment.IsPrivilegedProcess && !File.Exists(Setpriv))
         {

@@ -6,7 +6,8 @@ namespace Vloxaria.Desktop.Tests.Smoke;
 /// <summary>
 /// A hidden window of 540 × 960 open for the tests of one class, on a thread of its own that runs them in turn
 /// (its GL context belongs to that thread), closed when the class is done. Opening a window per case crashes
-/// the software GL driver now and then, so a class of many cases opens one.
+/// the software GL driver now and then, so a class of many cases opens one. Without a display it opens nothing:
+/// its tests skip themselves, but the fixture is made all the same.
 /// </summary>
 public sealed class WindowThread : IDisposable
 {
@@ -14,10 +15,15 @@ public sealed class WindowThread : IDisposable
     public const int Height = 960;
 
     private readonly BlockingCollection<(Action Work, TaskCompletionSource Done)> queue = new();
-    private readonly Thread thread;
+    private readonly Thread? thread;
 
     public WindowThread()
     {
+        if (TestDisplay.Missing != null)
+        {
+            return;
+        }
+
         thread = new Thread(Loop) { IsBackground = true, Name = "Test window" };
         thread.Start();
     }
@@ -25,6 +31,11 @@ public sealed class WindowThread : IDisposable
     /// <summary>Runs <paramref name="work"/> with the window open and rethrows what it threw.</summary>
     public void Run(Action work)
     {
+        if (thread == null)
+        {
+            throw new InvalidOperationException(TestDisplay.Missing);
+        }
+
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         queue.Add((work, done));
         done.Task.GetAwaiter().GetResult();
@@ -33,7 +44,7 @@ public sealed class WindowThread : IDisposable
     public void Dispose()
     {
         queue.CompleteAdding();
-        thread.Join();
+        thread?.Join();
     }
 
     private void Loop()
