@@ -62,7 +62,13 @@ public sealed class InputSampler
         input.PointerUp = up;
         input.ScrollDelta += wheel;
         input.BackspacePressed = Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace);
-        input.EnterPressed = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        // Alt+Enter switches full screen, so it is neither a tap nor a text field's Enter.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool enter = !alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
+        input.EnterPressed = enter;
+
+        // IsKeyPressed is true once per press: a key held down does not repeat its tap.
+        input.TapKeyPresses = (enter ? 1 : 0) + (Raylib.IsKeyPressed(KeyboardKey.Space) ? 1 : 0);
         input.BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape);
         input.DebugPressed = Raylib.IsKeyPressed(KeyboardKey.F3);
     }

@@ -204,6 +204,13 @@ public sealed class HeadlessHost : IFrameHost
         Step();
     }
 
+    /// <summary>Presses a key that taps the screen (Space) for one frame; holding it taps no more.</summary>
+    public void PressTapKey()
+    {
+        input.TapKeyPresses = 1;
+        Step();
+    }
+
     /// <summary>Presses the key that closes the topmost panel for one frame.</summary>
     public void PressBack()
     {

@@ -33,6 +33,9 @@ public sealed class InputState
 
     public bool EnterPressed { get; set; }
 
+    /// <summary>Presses this frame of the keys that tap the screen (Space and Enter on the desktop); a held key's repeats do not count.</summary>
+    public int TapKeyPresses { get; set; }
+
     /// <summary>The key that closes the topmost panel went down this frame (Escape on the desktop).</summary>
     public bool BackPressed { get; set; }
 
@@ -62,6 +65,7 @@ public sealed class InputState
         typed.Clear();
         BackspacePressed = false;
         EnterPressed = false;
+        TapKeyPresses = 0;
         BackPressed = false;
         DebugPressed = false;
     }

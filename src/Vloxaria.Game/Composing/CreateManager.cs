@@ -314,7 +314,9 @@ public sealed class CreateManager : Component
         updateSkipCost();
 
         bool tapOK = !ShowRoomManager.ScreenTapNG;
-        if (Input.PointerDown && tapOK)
+        // A key press taps as a press of the pointer does; a held key neither repeats nor auto-taps.
+        int taps = tapOK ? (Input.PointerDown ? 1 : 0) + Input.TapKeyPresses : 0;
+        for (int i = 0; i < taps; i++)
         {
             TimeDelta += getTapCreateSpd();
             CreateEffect();

@@ -3,6 +3,7 @@ using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Art;
+using Vloxaria.Game.Device;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Scenes;
 using Vloxaria.Game.Shop;
@@ -358,6 +359,31 @@ public sealed class ComposingProgressTests
 
         float taps = (Create.TimeDelta - before - (180 * Frame)) / 0.15f;
         Assert.InRange(taps, 21, 27);
+    }
+
+    [Fact]
+    public void A_tap_key_taps_once_per_press_and_a_held_key_does_not_auto_tap()
+    {
+        var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 3));
+        ShopManager.instance!.hasAutoTap = true;
+        Compose(host);
+        host.Audio.ClearOneShots();
+        float before = Create.TimeDelta;
+
+        host.PressTapKey();
+        host.PressTapKey();
+        Assert.Equal(before + (2 * Frame) + (2 * 0.15f), Create.TimeDelta, 3);
+        Assert.Equal(2, host.Audio.OneShots.Count(s => s.Clip == SoundBank.CreateTap));
+
+        // The key stays down: no repeats, and the auto-tap boost works only for a held pointer.
+        float held = Create.TimeDelta;
+        host.Advance(1);
+        Assert.Equal(held + 1, Create.TimeDelta, 3);
+
+        ShowRoomManager.instance!.ScreenTapNGFlag = true;
+        float covered = Create.TimeDelta;
+        host.PressTapKey();
+        Assert.Equal(covered + Frame, Create.TimeDelta, 3);
     }
 
     [Fact]
