@@ -49,6 +49,7 @@ public static class TutorialViews
         }
 
         tuto.ReleaseBtn = create.CompletePanel?.Find("Window/ReleaseBtn")?.GetComponent<Button>();
+        tuto.BonusReleaseBtn = create.CompletePanel?.Find("Window/BonusReleaseBtn")?.GetComponent<Button>();
         tuto.ShopPurchaseBtn = shop.KakuninPopup?.Find("Window/OKBtn")?.GetComponent<Button>();
         tuto.CloseShopPanelBtn = shop.ShopPanel?.Find("Window/CloseBtn");
         tuto.ShopTutoArrow = ShopViews.BuildTutoArrow(shop);

@@ -69,6 +69,9 @@ public sealed class TutorialManager : Component
     /// <summary>The completion panel's release button.</summary>
     public Button? ReleaseBtn;
 
+    /// <summary>The completion panel's bonus release, offered from level 2 on: a replayed tutorial follows it as the release.</summary>
+    public Button? BonusReleaseBtn;
+
     /// <summary>The purchase confirmation's OK button.</summary>
     public Button? ShopPurchaseBtn;
 
@@ -109,6 +112,9 @@ public sealed class TutorialManager : Component
 
     // Where the bubble rests when it is not raised over the topic panel.
     private Vector3 bubbleRest;
+
+    // The release handlers are added once a run: twice, one release would advance two stages.
+    private bool releaseHooked;
 
     protected override void Awake() => ClaimInstance(ref instance);
 
@@ -232,7 +238,12 @@ public sealed class TutorialManager : Component
         BlackFilter?.SetActive(false);
         TutoFukidashi?.SetActive(false);
         TutoFinger?.SetActive(false);
-        ReleaseBtn?.AddListener(ReleaseSong);
+        if (!releaseHooked)
+        {
+            releaseHooked = true;
+            ReleaseBtn?.AddListener(ReleaseSong);
+            BonusReleaseBtn?.AddListener(ReleaseSong);
+        }
     }
 
     /// <summary>The tap on the room button's copy: the shop opens with its arrow.</summary>
@@ -295,7 +306,8 @@ public sealed class TutorialManager : Component
 
     private void ReleaseSong()
     {
-        if (!TutorialingFlag)
+        // A bonus release refused for want of diamonds leaves the panel open and the tutorial where it was.
+        if (!TutorialingFlag || CreateManager.instance?.CompletePanel?.ActiveSelf == true)
         {
             return;
         }

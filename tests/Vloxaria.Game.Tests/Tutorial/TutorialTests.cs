@@ -154,6 +154,66 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_replayed_tutorial_takes_the_bonus_release_as_its_release()
+    {
+        // Two videos out and no purchase: the tutorial plays again, and its completion offers the free bonus release.
+        var host = TestGame.Start(seedStore: s => s.SetFloat(SaveKeys.CreateLevelNum, 2), firstRun: true);
+        PlayIntro(host);
+        StartComposing(host, 0, 0);
+        host.Advance(9);
+        Finish(host);
+        Assert.True(Shown(host, "CompletePanel/Window/BonusReleaseBtn"));
+
+        host.Tap("CompletePanel/Window/BonusReleaseBtn");
+        Assert.Equal(15, Data.getCDPrice());
+        host.Advance(2.2f);
+        Assert.Equal(2, Tuto.TutoNowNum);
+        Assert.Equal([T("Tutorial07"), T("Tutorial08")], TextController.sentences);
+        ReadToTheEnd(host);
+        host.Tap(OverlayPoint);
+        Assert.Equal(3, Tuto.TutoNowNum);
+        Assert.True(Tuto.TutoFooter1Btn!.ActiveInHierarchy);
+
+        ToTheShopAndBuy(host);
+        ReadToTheEnd(host);
+        host.Tap(OverlayPoint);
+        Assert.Equal(1, host.Store.GetInt(SaveKeys.tutoClearFlag, 0));
+        Assert.False(Tuto.TutoWrap!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_release_moves_the_tutorial_one_stage_and_a_refused_bonus_release_none()
+    {
+        var host = TestGame.Start(seedStore: s =>
+        {
+            s.SetFloat(SaveKeys.CreateLevelNum, 2);
+            s.SetInt(SaveKeys.TotalBonusReleaseNum, 1);
+        }, firstRun: true);
+        PlayIntro(host);
+        StartComposing(host, 0, 0);
+        host.Advance(9);
+        Finish(host);
+
+        // A second completion in the run, as a stalled tutorial used to meet, adds no second handler.
+        Tuto.CompleteCreate();
+
+        host.Tap("CompletePanel/Window/BonusReleaseBtn");
+        Assert.True(Shown(host, "NoDiaPanel"));
+        host.Tap("NoDiaPanel/Window/OKBtn");
+        host.Advance(2.2f);
+        Assert.Equal(1, Tuto.TutoNowNum);
+        Assert.True(Shown(host, "CompletePanel"));
+
+        host.Tap("CompletePanel/Window/ReleaseBtn");
+        host.Advance(3);
+        Assert.Equal(2, Tuto.TutoNowNum);
+        ReadToTheEnd(host);
+        host.Tap(OverlayPoint);
+        Assert.Equal(3, Tuto.TutoNowNum);
+        Assert.True(Tuto.UnMask!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_refused_purchase_keeps_the_shop_and_its_arrow_for_another_try()
     {
         var host = TestGame.Start(firstRun: true);
