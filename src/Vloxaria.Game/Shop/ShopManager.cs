@@ -505,14 +505,7 @@ public sealed class ShopManager : Component
     }
 
     /// <summary>The confirmation's cancel button.</summary>
-    public void PushKakuninPopupNGBtn()
-    {
-        KakuninPopup?.SetActive(false);
-        if (!Data.AllPanelOpenFlag)
-        {
-            ShowRoomManager.ScreenTapNG = false;
-        }
-    }
+    public void PushKakuninPopupNGBtn() => CloseKakuninPopup();
 
     /// <summary>The confirmation's OK: pays, stores the purchase and plays what it brings.</summary>
     public void PushKakuninPopupOKBtn(bool checkMoney)
@@ -546,8 +539,9 @@ public sealed class ShopManager : Component
         {
             if (checkMoney && row.PriceNum > data.MoneyNum)
             {
+                // A move refused from the Room button gives the room its taps back, as cancelling it does.
                 data.ShowSimpleKakuninPanel();
-                KakuninPopup?.SetActive(false);
+                CloseKakuninPopup();
                 return;
             }
 
@@ -1043,6 +1037,16 @@ public sealed class ShopManager : Component
         if (KakuninPopupDetail != null)
         {
             KakuninPopupDetail.Text = Data.GetMultiLang(detailKey);
+        }
+    }
+
+    // Opened from the Room button, with no panel under it, the confirmation was all that held the room's taps.
+    private void CloseKakuninPopup()
+    {
+        KakuninPopup?.SetActive(false);
+        if (!Data.AllPanelOpenFlag)
+        {
+            ShowRoomManager.ScreenTapNG = false;
         }
     }
 

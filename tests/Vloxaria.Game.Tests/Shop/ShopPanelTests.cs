@@ -1,5 +1,7 @@
+using System.Numerics;
 using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
@@ -205,6 +207,41 @@ public sealed class ShopPanelTests
         Assert.Equal("Congratulations!", Text(host, "AllClearPanel/Window/Title/Text"));
         host.Tap("AllClearPanel/Window/CloseBtn");
         Assert.False(Shown(host, "AllClearPanel") || ShowRoomManager.ScreenTapNG);
+    }
+
+    [Fact]
+    public void A_move_refused_for_want_of_money_gives_the_room_its_taps_back_and_an_upgrade_refused_in_the_shop_does_not()
+    {
+        var host = TestGame.Start("en-US", s =>
+        {
+            ShopSave.Bought(s, 0, 1, 2, 3, 4, 5, 6, 7);
+            s.SetFloat(SaveKeys.MoneyNum, 100);
+        });
+        var camera = Camera.Main(host.Scene)!.Node;
+
+        host.Tap("Footer/RoomBtn");
+        host.Tap("KakuninPopup/Window/OKBtn");
+        Assert.True(Shown(host, "SimpleKakuninPanel"));
+        host.Tap("SimpleKakuninPanel/Window/OKBtn");
+        Assert.False(ShowRoomManager.ScreenTapNG);
+
+        var before = camera.Position;
+        host.Press(new Vector2(540, 1000));
+        host.Hold(new Vector2(700, 1000));
+        host.Release();
+        Assert.NotEqual(before, camera.Position);
+
+        host = TestGame.Start("en-US", s =>
+        {
+            ShopSave.MovedTo(s, 1);
+            s.SetFloat(SaveKeys.MoneyNum, 100);
+        });
+        host.Tap("Footer/RoomBtn");
+        host.Tap(ShownRows().Single(b => b.NameText!.Text == "Chair").Node);
+        host.Tap("KakuninPopup/Window/OKBtn");
+        host.Tap("SimpleKakuninPanel/Window/OKBtn");
+        Assert.True(Shown(host, "ShopPanel"));
+        Assert.True(ShowRoomManager.ScreenTapNG);
     }
 
     // What is bought, the money shown, and whether the Room button's marker is lit.
