@@ -698,7 +698,7 @@ public sealed class ShopManager : Component
         TapGuardPanel?.SetActive(false);
     }
 
-    /// <summary>The review prompt's buttons: 0 opens the game's page and pays the reward a second later; any other key declines.</summary>
+    /// <summary>The review prompt's buttons: 0 opens the game's page and pays the reward, shown a second later; any other key declines.</summary>
     public void PushReviewBtn(int key)
     {
         if (key == 0)
@@ -709,17 +709,16 @@ public sealed class ShopManager : Component
                 Services.Log.LogError("The game's page " + page + " could not be opened.");
             }
 
+            // Paid and flushed with the tap: a game closed while the page opens keeps them.
+            Data.PlusDiamond(ReviewDiaNum);
             Invoke(nameof(ReviewReward), 1, ReviewReward);
         }
 
         ReviewPanel?.SetActive(false);
     }
 
-    public void ReviewReward()
-    {
-        Data.PlusDiamond(ReviewDiaNum);
-        VideoRewardManager.instance?.ShowDiaGetPanel(ReviewDiaNum);
-    }
+    /// <summary>Shows the review's diamonds, which the review button has already paid.</summary>
+    public void ReviewReward() => VideoRewardManager.instance?.ShowDiaGetPanel(ReviewDiaNum);
 
     public void ShowAllClearPanel() => AllClearPanel?.SetActive(true);
 

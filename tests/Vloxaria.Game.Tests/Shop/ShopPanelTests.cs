@@ -307,11 +307,14 @@ public sealed class ShopPanelTests
         host.Tap("ReviewPanel/Window/RateBtn");
         Assert.Equal(["https://example.org/vloxaria"], host.Urls.Opened);
         Assert.False(Shown(host, "ReviewPanel"));
-        host.Advance(0.9f);
-        Assert.Equal(0, Data.DiamondNum);
-        host.Advance(0.2f);
+
+        // The diamonds are kept with the tap; only their panel waits the second.
         Assert.Equal(20, Data.DiamondNum);
         Assert.Equal(20, host.Backend.Durable[SaveKeys.DiamondNum].IntValue);
+        host.Advance(0.9f);
+        Assert.False(Shown(host, "DiaGetPanel"));
+        host.Advance(0.2f);
+        Assert.Equal(20, Data.DiamondNum);
         Assert.True(Shown(host, "DiaGetPanel"));
         Assert.Equal("x20", Text(host, "DiaRewardNumText"));
         host.Tap("DiaGetPanel/Window/CloseBtn");
@@ -321,6 +324,21 @@ public sealed class ShopPanelTests
         Shop.PushShopProductBtn(3, 3, false);
         Shop.PushKakuninPopupOKBtn(true);
         Assert.False(Shown(host, "TapGuardPanel"));
+    }
+
+    [Fact]
+    public void The_review_diamonds_are_kept_by_a_game_closed_before_their_panel_comes()
+    {
+        var host = TestGame.Start("en-US", s => s.SetInt(SaveKeys.DiamondNum, 3));
+        Shop.ShowReview();
+        host.Tap("ReviewPanel/Window/RateBtn");
+        host.Advance(0.5f);
+
+        // A kill: only what was flushed comes back.
+        host.Restart();
+        host.Step();
+        host.Step();
+        Assert.Equal(23, Data.DiamondNum);
     }
 
     [Fact]
