@@ -67,7 +67,16 @@ public sealed class CoffeeController : Component
         }
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy()
+    {
+        // A tap's wait for an interstitial belongs to the coffee tapped: gone undrunk, it must not make the next one drunk.
+        if (instance == this && InsteManager.instance is { } inste)
+        {
+            inste.CoffeePushFlag = false;
+        }
+
+        ReleaseInstance(ref instance);
+    }
 
     /// <summary>The coffee's tap: a chance of an interstitial, whose close starts the bonus.</summary>
     public void PushCoffeeBtn()

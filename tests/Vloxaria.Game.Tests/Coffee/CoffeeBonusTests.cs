@@ -83,6 +83,36 @@ public sealed class CoffeeBonusTests
     }
 
     [Fact]
+    public void A_coffee_tapped_in_the_pause_takes_its_wait_along_when_it_goes_undrunk()
+    {
+        var host = Start(6);
+        host.Advance(21);
+        Compose(host);
+        host.Ads.CloseInterstitial();
+        host.Advance(5.1f);
+        TapCoffee(host);
+        Assert.True(InsteManager.instance!.CoffeePushFlag);
+
+        // The production ends with the coffee undrunk; the next one starts inside the pause, so it shows no ad.
+        Finish(host);
+        host.Tap("CompletePanel/Window/ReleaseBtn");
+        Assert.False(InsteManager.instance.CoffeePushFlag);
+        Compose(host);
+        Assert.Null(host.Ads.Showing);
+        host.Advance(5.1f);
+        var next = Live!;
+
+        host.Advance(10);
+        InsteManager.instance.ShowInste();
+        Assert.NotNull(host.Ads.Showing);
+        host.Ads.CloseInterstitial();
+        host.Advance(1.4f + Margin);
+        Assert.Equal(0, Create.BonusFlagNum);
+        Assert.True(next.button!.Interactable);
+        Assert.Same(next, Live);
+    }
+
+    [Fact]
     public void The_coffee_drifts_half_a_unit_left_every_cycle_and_stays_after_twenty()
     {
         var host = Start(6);
