@@ -27,7 +27,7 @@ public sealed class CreateManager : Component
 
     public static readonly string[] INSPI_NAME =
     [
-        "冒険", "近未来", "ホラー", "動物", "かわいい", "宇宙", "街", "アニメ", "美少女", "F1",
+        "冒険", "近未来", "ホラー", "動物", "かわいい", "宇宙", "街", "アニメ", "美少女", "レース",
         "スポーツ", "アイドル", "恋愛", "電車", "カフェ", "探偵", "ミステリー", "ロボット", "狩り", "モンスター",
         "車", "経営", "コンビニ", "脳トレ", "パズル", "音楽", "ダンス", "裁判", "高校", "戦国",
         "ダンジョン", "飛行機", "戦争", "美男子", "格闘", "ヤンキー", "魔法", "運転", "牧場", "のんびり",
@@ -37,7 +37,7 @@ public sealed class CreateManager : Component
 
     public static readonly string[] INSPI_NAME_EN =
     [
-        "adventure", "Future", "Horror", "animal", "cute", "space", "City", "Anime", "beauty", "F1",
+        "adventure", "Future", "Horror", "animal", "cute", "space", "City", "Anime", "beauty", "Racing",
         "Sports", "Star", "love", "train", "Cafe", "Detective", "mystery", "robot", "hunting", "monster",
         "car", "management", "shop", "brain", "puzzle", "music", "dance", "trial", "school", "Old time",
         "Dungeon", "airplane", "war", "Handsome", "Fighting", "mafia", "magic", "drive", "farm", "relax",
@@ -47,7 +47,7 @@ public sealed class CreateManager : Component
 
     public static readonly string[] INSPI_NAME_ZH =
     [
-        "冒险", "未来", "恐怖", "动物", "可爱", "空间", "市", "日本动漫", "美女", "F1",
+        "冒险", "未来", "恐怖", "动物", "可爱", "空间", "市", "日本动漫", "美女", "赛车",
         "体育", "明星", "爱", "培养", "咖啡店", "侦探", "神秘", "机器人", "狩猎", "怪物",
         "汽车", "管理", "店", "脑", "难题", "音乐", "舞蹈", "裁判", "学校", "过去",
         "地牢", "飞机", "战争", "英俊", "战斗", "黑手党", "魔法", "驾驶", "农场", "放松",

@@ -92,7 +92,7 @@ public static class LangTable
         new("You", "主人公", "You", "主人公"),
         new("YouMoved", "引っ越ししました！", "You moved!", "搬家完成!"),
         new("Tutorial00", "よし、準備完了！", "OK, I’m ready!", "好哒，准备完成！"),
-        new("Tutorial01", "今日から、人気Youtuberを\nめざす生活がスタートだ！", "From today, my life that aims to become a popular YouTuber starts!", "从今天开始，要努力成为一名游戏开发者！"),
+        new("Tutorial01", "今日から、人気Clipora配信者を\nめざす生活がスタートだ！", "From today, my life that aims to become a popular Clipora creator starts!", "从今天开始，要努力成为一名游戏开发者！"),
         new("Tutorial02", "さっそく、動画撮影をはじめよう！", "Let’s start recording right away!", "让我们开始撮影吧！"),
         new("Tutorial03", "動画のトピックとテイストを選ぼう。\n組み合わせが重要そうだぞ", "Let’s choose topic and style of your video. The combination seems important", "选择两个游戏的主题吧！选择合适的主题组合看起来非常重要呢！"),
         new("Tutorial04", "撮影開始！", "Start recording!\n", "撮影开始！"),
@@ -101,8 +101,8 @@ public static class LangTable
         new("Tutorial07", "やった！動画が公開された！", "I made it!\nThe video has been published!", "好啦！游戏已经发布啦！"),
         new("Tutorial08", "最後に、稼いだお金で\nインテリアを買おう", "Finally, let’s purchase new interior with the money I've earned", "最后，让我们购买新的内饰用我赚来的钱"),
         new("Tutorial09", "やった！インテリアが増えた！", "Yes! I got a new interior!", "是!我有一个新的内饰！"),
-        new("Tutorial10", "この調子で\n目指せ一流Youtuber！", "I aim to become a popular YouTuber at this rate!", "就这样一直努力成为一流的游戏开发者吧！"),
-        new("Share0", "Youtuberになりました。\n\n新作「{0}」\n\n{1}がテーマの動画です。\n\n--------------------------\nアプリ「Vloxaria」\nみんなもやってみてね↓\n", "\n\n--------------------------\nApp \"Vloxaria\"\n", "\n\n--------------------------\n\n"),
+        new("Tutorial10", "この調子で\n目指せ一流Clipora配信者！", "I aim to become a popular Clipora creator at this rate!", "就这样一直努力成为一流的游戏开发者吧！"),
+        new("Share0", "Clipora配信者になりました。\n\n新作「{0}」\n\n{1}がテーマの動画です。\n\n--------------------------\nアプリ「Vloxaria」\nみんなもやってみてね↓\n", "\n\n--------------------------\nApp \"Vloxaria\"\n", "\n\n--------------------------\n\n"),
         new("Share1", "\n\n--------------------------\nアプリ「Vloxaria」\n", "\n\n--------------------------\nApp \"Vloxaria\"\n", "\n\n--------------------------\n\n"),
     ];
 }

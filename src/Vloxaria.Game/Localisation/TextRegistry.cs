@@ -2,6 +2,7 @@ using Vloxaria.Game.Composing;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
+using Vloxaria.Game.Tutorial;
 
 namespace Vloxaria.Game.Localisation;
 
@@ -38,6 +39,7 @@ public static class TextRegistry
             FukidashiComments.CreateingComment,
             FukidashiComments.CreateingCommentEn,
             FukidashiComments.CreateingCommentZh),
+        TextTable.Of("tutorial's first lines", TextController.FirstSentences),
     ];
 
     /// <summary>Every text of every table.</summary>

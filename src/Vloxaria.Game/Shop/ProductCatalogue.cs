@@ -64,7 +64,7 @@ public static class ProductCatalogue
         Item("プール", "Pool", "游泳池", ProductType.Interior, 3, 10, -1, 881, 61670, 1688400300),
         Boost("景気上昇", "Economic boom", "涨价", "再生単価がずっと1.5倍", "Unit price is always x 1.5", "单价总是×1.5", 0, 150),
         Boost("パソコン性能アップ", "Equipment performance", "设备性能", "完成までの時間がずっと1/2", "Compose speed is always x2", "撰写速度始终X2", 1, 130),
-        Boost("Youtubeブーム到来", "Youtuber trend", "游戏趋势", "再生回数がずっと1.5倍", "Sales is always x1.5", "市场永远是X1.5", 2, 190),
+        Boost("Cliporaブーム到来", "Clipora trend", "游戏趋势", "再生回数がずっと1.5倍", "Sales is always x1.5", "市场永远是X1.5", 2, 190),
         Boost("オートフィンガー", "Auto finger", "自动手指", "画面を触れている間、ずっと自動でタップ", "Hold down the screen will tap automatically", "按住屏幕会自动挖掘", 3, 80),
     ];
 

@@ -13,7 +13,8 @@ public sealed class TextController : Component
     [ThreadStatic]
     public static TextController? instance;
 
-    private static readonly string[] FirstSentences = ["よし、準備完了！", "今日から、人気Youtuberをめざす\n生活がスタートだ！", "さっそく、動画撮影をはじめよう！"];
+    /// <summary>The lines the bubble holds before the tutorial gives it its own.</summary>
+    public static readonly string[] FirstSentences = ["よし、準備完了！", "今日から、人気Clipora配信者をめざす\n生活がスタートだ！", "さっそく、動画撮影をはじめよう！"];
 
     [ThreadStatic]
     private static string[]? sentenceList;

@@ -48,7 +48,7 @@ public sealed class SocialManagerTests
         Social.OnShareClick(0);
 
         var shared = Assert.Single(host.Share.Shared);
-        Assert.Equal("Youtuberになりました。\n\n新作「ABC」\n\nゲーム×おもしろがテーマの動画です。\n\n" + Footer, shared.Text);
+        Assert.Equal("Clipora配信者になりました。\n\n新作「ABC」\n\nゲーム×おもしろがテーマの動画です。\n\n" + Footer, shared.Text);
         Assert.Equal((Page, "/cache/TweetImg.png"), (shared.Url, shared.ImagePath));
         Assert.Equal(Picture, host.Files.Files["/cache/TweetImg.png"]);
         Assert.Contains(shared.Text, host.Log.Lines);
@@ -61,7 +61,7 @@ public sealed class SocialManagerTests
 
         Social.OnShareClick(0);
 
-        Assert.Equal("Youtuberになりました。\n\n新作「ABC」\n\n" + Footer, Assert.Single(host.Share.Shared).Text);
+        Assert.Equal("Clipora配信者になりました。\n\n新作「ABC」\n\n" + Footer, Assert.Single(host.Share.Shared).Text);
     }
 
     [Theory]

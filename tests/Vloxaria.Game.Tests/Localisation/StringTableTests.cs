@@ -50,6 +50,19 @@ public sealed class StringTableTests
     }
 
     [Fact]
+    public void No_text_a_player_can_see_names_a_real_product()
+    {
+        // Names of products of others, matched in any case; the game's texts use names of its own.
+        string[] others = ["youtube", "f1"];
+        var found = TextRegistry.Tables
+            .SelectMany(table => table.Texts.Select(text => (table.Name, text)))
+            .Where(entry => others.Any(name => entry.text.Contains(name, StringComparison.OrdinalIgnoreCase)))
+            .Select(entry => $"{entry.Name}: {entry.text}");
+
+        Assert.Empty(found);
+    }
+
+    [Fact]
     public void RowsDoNotShareTheirTexts()
     {
         var a = new MultiLang("A", "ja", "en", "zh");

@@ -73,7 +73,7 @@ public sealed class ShopPanelTests
         Assert.Equal("Shop", Text(host, "ShopPanel/Window/Title/Text"));
         Assert.True(Shown(host, "ShopPanelDiaGetBtn"));
         var boosts = ShownRows().ToList();
-        Assert.Equal(["Economic boom", "Equipment performance", "Youtuber trend", "Auto finger"], boosts.Select(b => b.NameText!.Text));
+        Assert.Equal(["Economic boom", "Equipment performance", "Clipora trend", "Auto finger"], boosts.Select(b => b.NameText!.Text));
         Assert.Equal(("150", "Unit price is always x 1.5", true, false), (boosts[0].PriceText!.Text, boosts[0].SalesNumText!.Text, boosts[0].DiaIcon!.ActiveSelf, boosts[0].MoneyIcon!.ActiveSelf));
         Assert.Equal(("Purchased", "Compose speed is always x2", false), (boosts[1].PriceText!.Text, boosts[1].SalesNumText!.Text, boosts[1].DiaIcon!.ActiveSelf));
         Assert.Equal(Shop.InteriorSpSpr[3], boosts[3].ProductIcon!.PictureId);
