@@ -31,6 +31,9 @@ public sealed class SceneManager
     /// <summary>The input of the current frame.</summary>
     public InputState Input { get; private set; } = new();
 
+    /// <summary>The input as sampled, also while a canvas holds it: for the layer on that canvas.</summary>
+    public InputState SampledInput { get; private set; } = new();
+
     public Scene Active { get; private set; }
 
     /// <summary>Nodes that survive scene loads.</summary>
@@ -76,6 +79,7 @@ public sealed class SceneManager
         inFrame = true;
         Time.Advance(realSeconds);
         Input = input;
+        SampledInput = input;
         Services.Web.Poll();
         uiEvents.Process(this, input);
         if (InputHeld(Active) || InputHeld(Persistent))

@@ -10,7 +10,7 @@ namespace Vloxaria.Game.Ads;
 /// <summary>
 /// Draws what the house ad network has up, as nodes of the top canvas: the banner strip under the interface,
 /// a full-window card for one of our products, or the rewarded clip with its countdown. The player's close and
-/// a clip watched to its end go back to the network. Texts change only when they do, so a frame allocates nothing.
+/// a clip watched to its end go back to the network; the close key closes a full-window ad as its close button does. Texts change only when they do, so a frame allocates nothing.
 /// </summary>
 public sealed class HouseAdScreens : Component
 {
@@ -140,6 +140,12 @@ public sealed class HouseAdScreens : Component
         if (shownUnit != null && shownRewarded)
         {
             PlayClip(dt);
+        }
+
+        // The screen holds the game's input, so the close key reaches only it, as its close button would.
+        if (shownUnit != null && Scene.Manager.SampledInput.BackPressed)
+        {
+            PushCloseBtn();
         }
     }
 

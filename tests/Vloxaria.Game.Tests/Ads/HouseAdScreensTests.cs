@@ -131,6 +131,46 @@ public sealed class HouseAdScreensTests
         Assert.False(Shown(host, Screens + "Rewarded"));
     }
 
+    [Theory]
+    [InlineData(false, 3f)]
+    [InlineData(true, 3f)]
+    [InlineData(true, 14.5f)]
+    public void The_close_key_closes_a_full_window_ad_as_its_close_button_does_and_an_early_clip_pays_nothing(bool rewarded, float after)
+    {
+        var host = TestGame.Start();
+        Data.ShowSettingPanel();
+        int paid = 0;
+        var events = new List<AdEventKind>();
+        host.Ads.AdEvent += e => events.Add(e.Kind);
+        if (rewarded)
+        {
+            AdServiceManager.Instance!.ShowRewardedAd(() => paid++);
+        }
+        else
+        {
+            host.Advance(21);
+            InsteManager.instance!.ShowInste();
+        }
+
+        string screen = Screens + (rewarded ? "Rewarded" : "Interstitial");
+        host.Advance(after);
+        Assert.True(Shown(host, screen));
+
+        host.PressBack();
+        host.Advance(2);
+
+        Assert.False(Shown(host, screen));
+        Assert.Null(host.Ads.Showing);
+        Assert.Equal(0, paid);
+        Assert.DoesNotContain(AdEventKind.RewardedReceivedReward, events);
+
+        // One press closes the ad alone; the panel under it waits for a press of its own.
+        Assert.True(Shown(host, "SettingPanel"));
+        host.PressBack();
+        host.Advance(1);
+        Assert.False(Shown(host, "SettingPanel"));
+    }
+
     [Fact]
     public void Steady_frames_with_the_banner_taking_turns_allocate_nothing()
     {
