@@ -7,6 +7,7 @@ namespace Vloxaria.Engine.Headless;
 /// <summary>Text measure without fonts: half an em per narrow character, a whole em per wide one.</summary>
 public sealed class FixedWidthTextMeasure : ITextMeasure
 {
+    /// <inheritdoc/>
     public Vector2 Measure(string text, float fontSize, float lineSpacing, FontFace? font = null)
     {
         float widest = 0;

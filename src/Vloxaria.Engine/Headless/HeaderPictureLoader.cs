@@ -10,8 +10,10 @@ public sealed class HeaderPictureLoader : IPictureLoader
 
     private readonly List<LoadedPicture> loaded = new();
 
+    /// <summary>Every picture loaded so far.</summary>
     public IReadOnlyList<LoadedPicture> Loaded => loaded;
 
+    /// <inheritdoc/>
     public LoadedPicture? Load(byte[] bytes)
     {
         // The signature, then the IHDR chunk: length, type, width, height.

@@ -57,41 +57,58 @@ public sealed class HeadlessHost : IFrameHost
         loop = Boot();
     }
 
+    /// <summary>The scenes the host steps.</summary>
     public SceneManager Scenes => loop.Scenes;
 
     /// <summary>Paused by <see cref="Pause"/> or <see cref="Close"/>: frames step nothing until <see cref="Resume"/>.</summary>
     public bool IsPaused => loop.IsPaused;
 
+    /// <summary>The services the game runs on.</summary>
     public EngineServices Services => Scenes.Services;
 
+    /// <summary>The save store over <see cref="Backend"/>.</summary>
     public SaveStore Store => Services.Store;
 
+    /// <summary>The store's backend, with what is durable and what is not.</summary>
     public MemorySaveBackend Backend { get; } = new();
 
+    /// <summary>Every line logged.</summary>
     public RecordingDevLog Log { get; } = new();
 
+    /// <summary>The wall clock a test sets.</summary>
     public ManualWallClock Clock { get; } = new(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.FromHours(9)));
 
+    /// <summary>The system language, screen and network a test sets.</summary>
     public HeadlessDevice Device { get; } = new();
 
+    /// <summary>What was played, and at which volume.</summary>
     public RecordingAudio Audio { get; } = new();
 
+    /// <summary>Ads whose loads, closes and rewards a test scripts.</summary>
     public ScriptedAdService Ads { get; } = new();
 
+    /// <summary>The notifications scheduled and cancelled.</summary>
     public RecordingNotifications Notifications { get; } = new();
 
+    /// <summary>What was shared.</summary>
     public RecordingShare Share { get; } = new();
 
+    /// <summary>Web answers a test scripts.</summary>
     public ScriptedWebRequests Web { get; } = new();
 
+    /// <summary>The addresses opened.</summary>
     public RecordingUrlOpener Urls { get; } = new();
 
+    /// <summary>The app's files, in memory.</summary>
     public MemoryAppFiles Files { get; } = new();
 
+    /// <summary>The screen captures asked for.</summary>
     public RecordingScreenCapture Capture { get; } = new();
 
+    /// <summary>Decodes the size from a picture's header.</summary>
     public HeaderPictureLoader Pictures { get; } = new();
 
+    /// <summary>The active scene.</summary>
     public Scene Scene => Scenes.Active;
 
     /// <summary>Loads a scene; the first one loaded is the one a restart begins with.</summary>
@@ -135,6 +152,7 @@ public sealed class HeadlessHost : IFrameHost
     /// <summary>A tap on the node at a path, failing loudly when it is missing.</summary>
     public void Tap(string path) => Tap(Find(path) ?? throw new InvalidOperationException($"No node at '{path}'."));
 
+    /// <summary>Puts the pointer down at a canvas point for the next frame.</summary>
     public void Press(Vector2 canvasPoint)
     {
         input.PointerPosition = canvasPoint;
@@ -153,6 +171,7 @@ public sealed class HeadlessHost : IFrameHost
         Step();
     }
 
+    /// <summary>Lifts the pointer for the next frame.</summary>
     public void Release()
     {
         input.PointerHeld = false;
@@ -181,6 +200,7 @@ public sealed class HeadlessHost : IFrameHost
         }
     }
 
+    /// <summary>Turns the wheel over a canvas point for the next frame.</summary>
     public void Wheel(Vector2 canvasPoint, float notches)
     {
         input.PointerPosition = canvasPoint;
@@ -188,6 +208,7 @@ public sealed class HeadlessHost : IFrameHost
         Step();
     }
 
+    /// <summary>Types the text for the next frame.</summary>
     public void Type(string text)
     {
         foreach (char c in text)
@@ -198,6 +219,7 @@ public sealed class HeadlessHost : IFrameHost
         Step();
     }
 
+    /// <summary>Presses Enter for the next frame.</summary>
     public void PressEnter()
     {
         input.EnterPressed = true;
@@ -258,6 +280,7 @@ public sealed class HeadlessHost : IFrameHost
     /// </summary>
     public Node? Find(string path) => Find(Scenes.Active, path) ?? Find(Scenes.Persistent, path);
 
+    /// <summary>The first component of the type at a path or name in the active scene, or null.</summary>
     public T? FindComponent<T>(string pathOrName)
         where T : class => Find(pathOrName)?.GetComponent<T>();
 

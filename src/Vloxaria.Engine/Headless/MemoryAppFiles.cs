@@ -7,19 +7,25 @@ public sealed class MemoryAppFiles : IAppFiles
 {
     private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
 
+    /// <inheritdoc/>
     public string PackagedAssetsFolder => "/assets";
 
+    /// <inheritdoc/>
     public string TemporaryCacheFolder => "/cache";
 
+    /// <inheritdoc/>
     public string PersistentDataFolder => "/data";
 
+    /// <summary>Every file written, by path.</summary>
     public IReadOnlyDictionary<string, byte[]> Files => files;
 
     /// <summary>How many writes each path has had.</summary>
     public Dictionary<string, int> Writes { get; } = new(StringComparer.Ordinal);
 
+    /// <inheritdoc/>
     public byte[]? ReadAllBytes(string path) => files.GetValueOrDefault(path);
 
+    /// <inheritdoc/>
     public bool WriteAllBytes(string path, byte[] bytes)
     {
         files[path] = bytes;

@@ -16,8 +16,10 @@ public sealed class MemorySaveBackend : ISaveBackend
     /// <summary>While set, every commit throws it and changes nothing, as a full disk does.</summary>
     public Exception? CommitFailure { get; set; }
 
+    /// <inheritdoc/>
     public IReadOnlyDictionary<string, SaveValue> LoadAll() => new Dictionary<string, SaveValue>(durable, StringComparer.Ordinal);
 
+    /// <inheritdoc/>
     public void Commit(bool clearFirst, IReadOnlyList<SaveChange> changes)
     {
         if (CommitFailure != null)

@@ -11,10 +11,13 @@ public sealed class RecordingDevLog : IDevLog
     /// <summary>Off, plain lines are dropped, as for a log nobody reads; errors are always kept.</summary>
     public bool IsEnabled { get; set; } = true;
 
+    /// <summary>Every line logged, errors included.</summary>
     public IReadOnlyList<string> Lines => lines;
 
+    /// <summary>The error lines only.</summary>
     public IReadOnlyList<string> Errors => errors;
 
+    /// <inheritdoc/>
     public void Log(string line)
     {
         if (IsEnabled)
@@ -23,6 +26,7 @@ public sealed class RecordingDevLog : IDevLog
         }
     }
 
+    /// <inheritdoc/>
     public void LogError(string line)
     {
         lines.Add(line);

@@ -8,8 +8,10 @@ public sealed class RecordingScreenCapture : IScreenCapture
 {
     private readonly List<(float Top, float Bottom)> captures = new();
 
+    /// <summary>Every capture asked for, by its canvas rows.</summary>
     public IReadOnlyList<(float Top, float Bottom)> Captures => captures;
 
+    /// <inheritdoc/>
     public byte[]? CapturePng(float canvasTop, float canvasBottom)
     {
         captures.Add((canvasTop, canvasBottom));

@@ -7,8 +7,10 @@ public sealed class RecordingUrlOpener : IUrlOpener
 {
     private readonly List<string> opened = new();
 
+    /// <summary>Every address opened, in order.</summary>
     public IReadOnlyList<string> Opened => opened;
 
+    /// <inheritdoc/>
     public bool Open(string url)
     {
         if (!WebAddress.TryParse(url, out _))

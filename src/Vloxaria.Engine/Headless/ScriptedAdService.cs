@@ -11,6 +11,7 @@ public sealed class ScriptedAdService : IAdService, IAdDisplay
     private readonly HashSet<string> readyUnits = new(StringComparer.Ordinal);
     private readonly List<string> calls = new();
 
+    /// <inheritdoc/>
     public event Action<AdEventArgs>? AdEvent;
 
     /// <summary>The next loads fail with this error code while it is not 0.</summary>
@@ -19,56 +20,71 @@ public sealed class ScriptedAdService : IAdService, IAdDisplay
     /// <summary>Every call the game made, as "Method unit".</summary>
     public IReadOnlyList<string> Calls => calls;
 
+    /// <summary>The key the game set.</summary>
     public string? Key { get; private set; }
 
+    /// <inheritdoc/>
     public bool BannerVisible { get; private set; }
 
     /// <summary>The unit of the ad on screen now, or null.</summary>
     public string? Showing { get; private set; }
 
+    /// <inheritdoc/>
     public bool ShowingRewarded { get; private set; }
 
     /// <summary>Whether the rewarded video on screen has raised its reward.</summary>
     public bool RewardRaised { get; private set; }
 
+    /// <inheritdoc/>
     public void SetSdkKey(string key) => Key = key;
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         calls.Add("Initialize");
         Raise(new AdEventArgs(AdEventKind.Initialized, ""));
     }
 
+    /// <inheritdoc/>
     public void CreateBanner(string adUnitId) => calls.Add("CreateBanner " + adUnitId);
 
+    /// <inheritdoc/>
     public void ShowBanner(string adUnitId)
     {
         calls.Add("ShowBanner " + adUnitId);
         BannerVisible = true;
     }
 
+    /// <inheritdoc/>
     public void HideBanner(string adUnitId)
     {
         calls.Add("HideBanner " + adUnitId);
         BannerVisible = false;
     }
 
+    /// <inheritdoc/>
     public void LoadInterstitial(string adUnitId) => Load(adUnitId, AdEventKind.InterstitialLoaded, AdEventKind.InterstitialLoadFailed, "LoadInterstitial ");
 
+    /// <inheritdoc/>
     public bool IsInterstitialReady(string adUnitId) => readyUnits.Contains(adUnitId);
 
+    /// <inheritdoc/>
     public void ShowInterstitial(string adUnitId) => Show(adUnitId, "ShowInterstitial ", rewarded: false);
 
+    /// <inheritdoc/>
     public void LoadRewarded(string adUnitId) => Load(adUnitId, AdEventKind.RewardedLoaded, AdEventKind.RewardedLoadFailed, "LoadRewarded ");
 
+    /// <inheritdoc/>
     public bool IsRewardedReady(string adUnitId) => readyUnits.Contains(adUnitId);
 
+    /// <inheritdoc/>
     public void ShowRewarded(string adUnitId)
     {
         Show(adUnitId, "ShowRewarded ", rewarded: true);
         Raise(new AdEventArgs(AdEventKind.RewardedDisplayed, adUnitId));
     }
 
+    /// <inheritdoc/>
     public void Watched()
     {
         if (Showing == null || !ShowingRewarded || RewardRaised)
@@ -80,6 +96,7 @@ public sealed class ScriptedAdService : IAdService, IAdDisplay
         Raise(new AdEventArgs(AdEventKind.RewardedReceivedReward, Showing, 0, "Diamond", 5));
     }
 
+    /// <inheritdoc/>
     public void Close()
     {
         if (Showing == null)
@@ -106,6 +123,7 @@ public sealed class ScriptedAdService : IAdService, IAdDisplay
         Close();
     }
 
+    /// <summary>Raises an event as the network would.</summary>
     public void Raise(AdEventArgs e) => AdEvent?.Invoke(e);
 
     private void Load(string unit, AdEventKind loaded, AdEventKind failed, string call)

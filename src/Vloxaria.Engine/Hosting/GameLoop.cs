@@ -33,6 +33,7 @@ public sealed class GameLoop
         lastTime = realTime();
     }
 
+    /// <summary>The scenes this loop steps.</summary>
     public SceneManager Scenes { get; }
 
     /// <summary>Between <see cref="Pause"/> and <see cref="Resume"/>: frames step nothing.</summary>

@@ -10,14 +10,18 @@ public sealed class GameSettings
 {
     private readonly Dictionary<string, string> values = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>Sets a value, over the file's and the default.</summary>
     public void Set(string key, string value) => values[key] = value;
 
+    /// <summary>The value of a key, or the default where it is not set.</summary>
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var v) ? v : defaultValue;
 
+    /// <summary>The value of a key as a whole number, or the default where it is missing or not a number.</summary>
     public int GetInt(string key, int defaultValue) =>
         values.TryGetValue(key, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : defaultValue;
 
+    /// <summary>The value of a key as a number, or the default where it is missing or not a number.</summary>
     public float GetFloat(string key, float defaultValue) =>
         values.TryGetValue(key, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float n) ? n : defaultValue;
 

@@ -9,6 +9,7 @@ public interface IAudio
     /// <summary>Makes a clip known from mono samples in -1..1 at <paramref name="sampleRate"/>.</summary>
     void RegisterClip(string name, float[] samples, int sampleRate);
 
+    /// <summary>Plays a registered clip once at this volume (0 to 1).</summary>
     void PlayOneShot(string clip, float volume);
 
     /// <summary>Sets the volume of the effects playing now, as turning the effects source down or up does.</summary>
@@ -17,7 +18,9 @@ public interface IAudio
     /// <summary>Starts a clip as looping music, replacing the music playing.</summary>
     void PlayMusic(string clip, float volume);
 
+    /// <summary>Sets the music's volume (0 to 1).</summary>
     void SetMusicVolume(float volume);
 
+    /// <summary>Stops the music.</summary>
     void StopMusic();
 }

@@ -11,5 +11,6 @@ public interface IDeviceInfo
     /// <summary>The part of the canvas not covered by notches or bars, in canvas pixels: x, y, width, height.</summary>
     Vector4 SafeArea { get; }
 
+    /// <summary>Whether and how the network can be reached.</summary>
     NetworkReachability Reachability { get; }
 }

@@ -40,12 +40,15 @@ public sealed class SaveStore
     /// <summary>Whether the last save failed, or the host said at start that saving cannot work.</summary>
     public bool SaveFailing { get; private set; }
 
+    /// <summary>The stored whole number, or the default where the key is missing or holds another type.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == SaveValueKind.Int ? v.IntValue : defaultValue;
 
+    /// <summary>The stored number, or the default where the key is missing or holds another type.</summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var v) && v.Kind == SaveValueKind.Float ? v.FloatValue : defaultValue;
 
+    /// <summary>The stored text, or the default where the key is missing or holds another type.</summary>
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var v) && v.Kind == SaveValueKind.String ? v.TextValue ?? "" : defaultValue;
 
@@ -55,14 +58,19 @@ public sealed class SaveStore
     /// <summary>As <see cref="TryGetValue(string, out SaveValue)"/> for a key given as characters, so a key built for one read makes no string.</summary>
     public bool TryGetValue(ReadOnlySpan<char> key, out SaveValue value) => valuesByChars.TryGetValue(key, out value);
 
+    /// <summary>Stores a whole number; durable at the next <see cref="Save"/>.</summary>
     public void SetInt(string key, int value) => Write(key, SaveValue.Of(value));
 
+    /// <summary>Stores a number; durable at the next <see cref="Save"/>.</summary>
     public void SetFloat(string key, float value) => Write(key, SaveValue.Of(value));
 
+    /// <summary>Stores a text (null as empty); durable at the next <see cref="Save"/>.</summary>
     public void SetString(string key, string value) => Write(key, SaveValue.Of(value ?? ""));
 
+    /// <summary>True when the key holds a value.</summary>
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Removes the key; durable at the next <see cref="Save"/>.</summary>
     public void DeleteKey(string key)
     {
         if (values.Remove(key))
@@ -71,6 +79,7 @@ public sealed class SaveStore
         }
     }
 
+    /// <summary>Removes every key; durable at the next <see cref="Save"/>.</summary>
     public void DeleteAll()
     {
         values.Clear();

@@ -10,6 +10,7 @@ public static class SavedTime
 {
     private const string Format = "yyyy-MM-dd'T'HH:mm:sszzz";
 
+    /// <summary>The moment as the save keeps it.</summary>
     public static string ToText(DateTimeOffset moment) => moment.ToString(Format, CultureInfo.InvariantCulture);
 
     /// <summary>Reads a stored moment; false for text that is not one, which earns no time credit.</summary>

@@ -5,11 +5,15 @@ public sealed class SeededRandom : IRandom
 {
     private readonly Random random;
 
+    /// <summary>A generator whose sequence the seed fixes, for tests and reports.</summary>
     public SeededRandom(int seed) => random = new Random(seed);
 
+    /// <summary>A generator seeded from the system.</summary>
     public SeededRandom() => random = new Random();
 
+    /// <inheritdoc/>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
+    /// <inheritdoc/>
     public float Range(float min, float max) => min + ((max - min) * (float)random.NextDouble());
 }

@@ -9,6 +9,7 @@ namespace Vloxaria.Engine.Scenes;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>World units shown above and below the camera's position.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
     /// <summary>False for a perspective camera, whose zoom is its field of view; the room is drawn orthographically either way.</summary>
@@ -17,6 +18,7 @@ public sealed class Camera : Component
     /// <summary>Kept for perspective moves of the view; the room is drawn orthographically.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>The colour behind the room.</summary>
     public Rgba Background { get; set; } = new(40, 32, 44);
 
     /// <summary>Half the width and height of what the camera shows, in world units.</summary>

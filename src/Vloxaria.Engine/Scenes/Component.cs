@@ -15,18 +15,23 @@ public abstract class Component
 {
     private Node? node;
 
+    /// <summary>The node this component is on.</summary>
     public Node Node
     {
         get => node ?? throw new InvalidOperationException("Component is not attached.");
         internal set => node = value;
     }
 
+    /// <summary>The scene of the node.</summary>
     public Scene Scene => Node.Scene;
 
+    /// <summary>The platform services of this run.</summary>
     public EngineServices Services => Scene.Services;
 
+    /// <summary>The scene's clock.</summary>
     public Time Time => Scene.Time;
 
+    /// <summary>This frame's input.</summary>
     public InputState Input => Scene.Manager.Input;
 
     /// <summary>A disabled component gets no updates; its node still draws.</summary>
@@ -71,22 +76,27 @@ public abstract class Component
     /// <summary>Creates a copy of a template under a parent.</summary>
     public Node Instantiate(Node template, Node? parent) => Scene.Instantiate(template, parent);
 
+    /// <summary>Runs once when the component is created, after the whole scene is built when the scene loads.</summary>
     protected internal virtual void Awake()
     {
     }
 
+    /// <summary>Runs once before the component's first update.</summary>
     protected internal virtual void Start()
     {
     }
 
+    /// <summary>Runs every frame while the node is active and the component enabled.</summary>
     protected internal virtual void Update()
     {
     }
 
+    /// <summary>Runs once when the component is removed with its node.</summary>
     protected internal virtual void OnDestroy()
     {
     }
 
+    /// <summary>Hears the app leave the foreground (true) and come back (false).</summary>
     protected internal virtual void OnApplicationPause(bool paused)
     {
     }

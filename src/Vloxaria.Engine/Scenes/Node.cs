@@ -19,16 +19,22 @@ public sealed class Node
         Name = name;
     }
 
+    /// <summary>The name that lookups by name and path use.</summary>
     public string Name { get; set; }
 
+    /// <summary>The scene the node belongs to.</summary>
     public Scene Scene { get; internal set; }
 
+    /// <summary>The parent, or null for a root.</summary>
     public Node? Parent { get; private set; }
 
+    /// <summary>The children, in drawing order.</summary>
     public IReadOnlyList<Node> Children => children;
 
+    /// <summary>The components, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The node's own active flag; it is shown and updated only while its parents are active too.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
     /// <summary>Active itself and every ancestor active; false once destroyed.</summary>
@@ -54,6 +60,7 @@ public sealed class Node
     /// <summary>Position relative to the parent; for interface nodes the offset from the anchors.</summary>
     public Vector3 LocalPosition { get; set; }
 
+    /// <summary>The node's scale relative to its parent.</summary>
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
     /// <summary>Rotation about z in degrees, counter-clockwise on screen.</summary>
@@ -79,10 +86,12 @@ public sealed class Node
         }
     }
 
+    /// <summary>True for a node of the interface canvas, false for one of the room.</summary>
     public bool IsInterface => Canvas != null;
 
     internal Canvas? OwnCanvas { get; set; }
 
+    /// <summary>The node's place among its siblings.</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? Scene.RootIndex(this);
 
     /// <summary>The world (or canvas) position of the node's pivot.</summary>
@@ -105,8 +114,10 @@ public sealed class Node
         }
     }
 
+    /// <summary>Switches the node's own active flag.</summary>
     public void SetActive(bool active) => ActiveSelf = active;
 
+    /// <summary>The child at this index, or null outside the children.</summary>
     public Node? GetChild(int index) => index >= 0 && index < children.Count ? children[index] : null;
 
     /// <summary>Finds a descendant by a path of child names, such as "3/SongEarningText".</summary>
@@ -142,6 +153,7 @@ public sealed class Node
     /// <summary>The path of names from the scene root, for messages and tests.</summary>
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
 
+    /// <summary>Moves the node under another parent, or to the roots, keeping its world position when asked.</summary>
     public void SetParent(Node? parent, bool keepWorldPosition = false)
     {
         var world = Position;
@@ -167,6 +179,7 @@ public sealed class Node
         }
     }
 
+    /// <summary>Moves the node to this place among its siblings, clamped to their range.</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent == null)
@@ -178,10 +191,13 @@ public sealed class Node
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
     }
 
+    /// <summary>Draws the node after its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    /// <summary>Draws the node before its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>Adds a new component of the type; it wakes at once, or when the loading scene is built.</summary>
     public T AddComponent<T>()
         where T : Component, new()
     {
@@ -190,6 +206,7 @@ public sealed class Node
         return c;
     }
 
+    /// <summary>The node's first component of the type, or null.</summary>
     public T? GetComponent<T>()
         where T : class
     {
@@ -204,6 +221,7 @@ public sealed class Node
         return null;
     }
 
+    /// <summary>The first component of the type on the node or below it, depth first, or null.</summary>
     public T? GetComponentInChildren<T>()
         where T : class
     {
@@ -225,6 +243,7 @@ public sealed class Node
         return null;
     }
 
+    /// <summary>Adds every component of the type on the node and below it, depth first.</summary>
     public void GetComponentsInChildren<T>(List<T> into)
         where T : class
     {

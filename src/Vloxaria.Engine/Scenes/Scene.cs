@@ -26,20 +26,28 @@ public sealed class Scene
         Manager = manager;
     }
 
+    /// <summary>The name the scene was registered under.</summary>
     public string Name { get; }
 
+    /// <summary>The manager that loaded the scene.</summary>
     public SceneManager Manager { get; }
 
+    /// <summary>The platform services of this run.</summary>
     public EngineServices Services => Manager.Services;
 
+    /// <summary>The clock shared by the scenes.</summary>
     public Time Time => Manager.Time;
 
+    /// <summary>The nodes without a parent, in drawing order.</summary>
     public IReadOnlyList<Node> Roots => roots;
 
+    /// <summary>The routines of this scene's components.</summary>
     public RoutineRunner Routines { get; } = new();
 
+    /// <summary>The delayed calls of this scene's components.</summary>
     public DelayedCalls Invokes { get; } = new();
 
+    /// <summary>The tweens of this scene's nodes.</summary>
     public TweenRunner Tweens { get; } = new();
 
     /// <summary>The camera on the node named "Main Camera", else the first camera added; kept so no frame searches for it.</summary>
@@ -48,6 +56,7 @@ public sealed class Scene
     /// <summary>True while the scene is being built: awakes wait until the whole tree exists.</summary>
     internal bool IsLoading { get; set; }
 
+    /// <summary>Creates an empty node under a parent, or as a root.</summary>
     public Node CreateNode(string name, Node? parent = null)
     {
         // A node belongs to its parent's scene, so building under a kept node keeps what is built.

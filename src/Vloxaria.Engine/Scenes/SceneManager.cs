@@ -17,6 +17,7 @@ public sealed class SceneManager
     private string? pendingLoad;
     private bool inFrame;
 
+    /// <summary>Scenes over one run's services; none is loaded yet.</summary>
     public SceneManager(EngineServices services)
     {
         Services = services;
@@ -24,8 +25,10 @@ public sealed class SceneManager
         Active = new Scene("", this);
     }
 
+    /// <summary>The platform services of this run.</summary>
     public EngineServices Services { get; }
 
+    /// <summary>The clock shared by the scenes.</summary>
     public Timing.Time Time { get; } = new();
 
     /// <summary>The input of the current frame.</summary>
@@ -34,6 +37,7 @@ public sealed class SceneManager
     /// <summary>The input as sampled, also while a canvas holds it: for the layer on that canvas.</summary>
     public InputState SampledInput { get; private set; } = new();
 
+    /// <summary>The scene loaded last.</summary>
     public Scene Active { get; private set; }
 
     /// <summary>Nodes that survive scene loads.</summary>
@@ -42,8 +46,10 @@ public sealed class SceneManager
     /// <summary>Called after a scene has been built, before its first frame.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>The pointer's routing to interface elements.</summary>
     public UiEvents UiEvents => uiEvents;
 
+    /// <summary>Registers the builder of a scene under its name.</summary>
     public void Register(string sceneName, Action<Scene> build) => builders[sceneName] = build;
 
     /// <summary>Loads a scene: at once outside a frame, at the end of the frame inside one.</summary>

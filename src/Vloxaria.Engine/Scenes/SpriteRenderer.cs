@@ -6,8 +6,10 @@ namespace Vloxaria.Engine.Scenes;
 /// <summary>A picture in the room's world space, centred on its node.</summary>
 public sealed class SpriteRenderer : Component, IColoured
 {
+    /// <summary>The picture drawn at the node, or null for none.</summary>
     public string? PictureId { get; set; }
 
+    /// <inheritdoc/>
     public Rgba Colour { get; set; } = Rgba.White;
 
     /// <summary>Width and height in world units.</summary>
@@ -16,5 +18,6 @@ public sealed class SpriteRenderer : Component, IColoured
     /// <summary>Higher orders draw over lower ones; equal orders keep tree order.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Mirrors the picture left to right.</summary>
     public bool FlipX { get; set; }
 }

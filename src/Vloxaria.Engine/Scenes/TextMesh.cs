@@ -14,6 +14,7 @@ public sealed class TextMesh : Component, IColoured
 
     private string text = "";
 
+    /// <summary>The text shown in the room.</summary>
     public string Text
     {
         get => text;
@@ -34,11 +35,13 @@ public sealed class TextMesh : Component, IColoured
     /// <summary>The height of an em in world units.</summary>
     public float FontSize { get; set; } = 0.2f;
 
+    /// <summary>The distance between lines, as a multiple of the font's.</summary>
     public float LineSpacing { get; set; } = 1f;
 
     /// <summary>The face the text is drawn with; null for the face of the game's language.</summary>
     public FontFace? Font { get; set; }
 
+    /// <inheritdoc/>
     public Rgba Colour { get; set; } = new(70, 50, 40);
 
     /// <summary>Orders with the room's sprites: higher draws over lower.</summary>

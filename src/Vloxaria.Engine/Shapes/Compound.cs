@@ -9,11 +9,14 @@ namespace Vloxaria.Engine.Shapes;
 /// </summary>
 public sealed record Compound(IReadOnlyList<Shape> Parts, Paint Paint, IReadOnlyList<Shape>? Cuts = null, float Smooth = 0) : Shape(Paint)
 {
+    /// <inheritdoc/>
     public override Shape Moved(Vector2 by) => this with { Parts = Parts.Select(part => part.Moved(by)).ToArray(), Cuts = Cuts?.Select(cut => cut.Moved(by)).ToArray() };
 
+    /// <inheritdoc/>
     public override Shape Scaled(float k, Vector2 by) =>
         this with { Parts = Parts.Select(part => part.Scaled(k, by)).ToArray(), Cuts = Cuts?.Select(cut => cut.Scaled(k, by)).ToArray(), Smooth = Smooth * k };
 
+    /// <inheritdoc/>
     public override ShapeBounds Bounds()
     {
         if (Parts.Count == 0)

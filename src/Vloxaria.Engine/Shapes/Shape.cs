@@ -5,6 +5,7 @@ namespace Vloxaria.Engine.Shapes;
 /// <summary>A filled geometric figure of a picture; <see cref="Bounds"/> covers its geometry without outline or shadow.</summary>
 public abstract record Shape(Paint Paint)
 {
+    /// <summary>The box the shape covers, outline included.</summary>
     public abstract ShapeBounds Bounds();
 
     /// <summary>The same figure moved by <paramref name="by"/> pixels; gradients and shadows go with it, as they are relative.</summary>

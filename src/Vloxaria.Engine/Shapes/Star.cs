@@ -21,9 +21,12 @@ public sealed record Star(float X, float Y, float OuterRadius, float InnerRadius
         return points;
     }
 
+    /// <inheritdoc/>
     public override Shape Moved(Vector2 by) => this with { X = X + by.X, Y = Y + by.Y };
 
+    /// <inheritdoc/>
     public override Shape Scaled(float k, Vector2 by) => this with { X = (X * k) + by.X, Y = (Y * k) + by.Y, OuterRadius = OuterRadius * k, InnerRadius = InnerRadius * k, Rounding = Rounding * k };
 
+    /// <inheritdoc/>
     public override ShapeBounds Bounds() => new ShapeBounds(X, Y, X, Y).Grow(OuterRadius + Rounding);
 }

@@ -32,11 +32,15 @@ public readonly struct Routine : IEquatable<Routine>
     /// <summary>True when both handles name the same start of a routine.</summary>
     public bool Equals(Routine other) => state == other.state && generation == other.generation;
 
+    /// <summary>True for a handle of the same start of a routine.</summary>
     public override bool Equals(object? obj) => obj is Routine other && Equals(other);
 
+    /// <summary>A hash of the start the handle names.</summary>
     public override int GetHashCode() => HashCode.Combine(state, generation);
 
+    /// <summary>True when both handles name the same start of a routine.</summary>
     public static bool operator ==(Routine left, Routine right) => left.Equals(right);
 
+    /// <summary>True when the handles name different starts.</summary>
     public static bool operator !=(Routine left, Routine right) => !left.Equals(right);
 }

@@ -20,6 +20,7 @@ public sealed class Time
     /// <summary>The same as <see cref="time"/>, without the float's rounding, for waits.</summary>
     public double TimeAsDouble => timeAsDouble;
 
+    /// <summary>The speed of game time; 0 stops it, 1 is real time.</summary>
     public float timeScale { get; set; } = 1f;
 
     /// <summary>Frames stepped since the run began.</summary>

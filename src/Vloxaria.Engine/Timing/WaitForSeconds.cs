@@ -6,7 +6,9 @@ namespace Vloxaria.Engine.Timing;
 /// </summary>
 public sealed class WaitForSeconds
 {
+    /// <summary>A wait of this many scaled seconds.</summary>
     public WaitForSeconds(float seconds) => Seconds = seconds;
 
+    /// <summary>The scaled seconds to wait.</summary>
     public float Seconds { get; set; }
 }

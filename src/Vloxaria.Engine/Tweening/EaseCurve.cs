@@ -3,6 +3,7 @@ namespace Vloxaria.Engine.Tweening;
 /// <summary>Maps linear progress 0..1 to eased progress.</summary>
 public static class EaseCurve
 {
+    /// <summary>The eased progress at <paramref name="t"/> from 0 to 1.</summary>
     public static float Evaluate(Ease ease, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

@@ -11,11 +11,13 @@ public sealed class Sequence : TweenBase
     private float lastAppendStart;
     private float position = -1f;
 
+    /// <summary>An empty timeline, bound to a node whose destruction kills it, or to none.</summary>
     public Sequence(Node? target = null)
         : base(target)
     {
     }
 
+    /// <summary>The time of the last thing on the timeline.</summary>
     public override float Duration => end;
 
     /// <summary>Adds a tween after everything so far.</summary>
@@ -28,6 +30,7 @@ public sealed class Sequence : TweenBase
     /// <summary>Adds a tween that starts with the last appended one.</summary>
     public Sequence Join(TweenBase tween) => Insert(lastAppendStart, tween);
 
+    /// <summary>Places a tween at a time of the timeline.</summary>
     public Sequence Insert(float atTime, TweenBase tween)
     {
         tween.InSequence = true;
@@ -36,6 +39,7 @@ public sealed class Sequence : TweenBase
         return this;
     }
 
+    /// <summary>Adds a pause after everything so far.</summary>
     public Sequence AppendInterval(float seconds)
     {
         lastAppendStart = end;
@@ -43,8 +47,10 @@ public sealed class Sequence : TweenBase
         return this;
     }
 
+    /// <summary>Adds a call after everything so far.</summary>
     public Sequence AppendCallback(Action action) => InsertCallback(end, action);
 
+    /// <summary>Places a call at a time of the timeline.</summary>
     public Sequence InsertCallback(float atTime, Action action)
     {
         callbacks.Add((atTime, action));

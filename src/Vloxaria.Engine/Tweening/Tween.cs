@@ -22,10 +22,13 @@ public sealed class Tween : TweenBase
         this.apply = apply;
     }
 
+    /// <summary>Seconds of one loop, without the delay.</summary>
     public override float Duration => duration;
 
+    /// <summary>How the progress is eased.</summary>
     public Ease EaseType { get; private set; } = Ease.OutQuad;
 
+    /// <summary>Sets how the progress is eased.</summary>
     public Tween SetEase(Ease ease)
     {
         EaseType = ease;

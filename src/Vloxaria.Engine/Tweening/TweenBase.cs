@@ -16,19 +16,25 @@ public abstract class TweenBase
     private int loops = 1;
     private LoopType loopType;
 
+    /// <summary>A tween bound to a node whose destruction kills it, or to none.</summary>
     protected TweenBase(Node? target) => Target = target;
 
+    /// <summary>The node the tween belongs to, or null.</summary>
     public Node? Target { get; }
 
+    /// <summary>Seconds before the tween begins.</summary>
     public float Delay { get; private set; }
 
     /// <summary>Length of one round, without the delay.</summary>
     public abstract float Duration { get; }
 
+    /// <summary>True once the tween has played to its end.</summary>
     public bool IsComplete { get; private set; }
 
+    /// <summary>True once the tween was killed before its end.</summary>
     public bool IsKilled { get; private set; }
 
+    /// <summary>True while the tween still plays.</summary>
     public bool IsActive => !IsComplete && !IsKilled;
 
     internal bool InSequence { get; set; }
@@ -36,6 +42,7 @@ public abstract class TweenBase
     /// <summary>Whether it plays on real time, unaffected by the time scale.</summary>
     public bool IgnoresTimeScale { get; private set; }
 
+    /// <summary>Waits this many seconds before beginning.</summary>
     public TweenBase SetDelay(float seconds)
     {
         Delay = seconds;
@@ -50,12 +57,14 @@ public abstract class TweenBase
         return this;
     }
 
+    /// <summary>Runs on real time instead of scaled time when true.</summary>
     public TweenBase SetUpdate(bool ignoreTimeScale)
     {
         IgnoresTimeScale = ignoreTimeScale;
         return this;
     }
 
+    /// <summary>Calls the action once the tween has played to its end.</summary>
     public TweenBase OnComplete(Action action)
     {
         (onComplete ??= new List<Action>()).Add(action);

@@ -8,8 +8,10 @@ public sealed class TweenRunner
     // Made once: a method group passed at the call would be a new delegate every frame.
     private readonly Predicate<TweenBase> isDead;
 
+    /// <summary>No tweens yet.</summary>
     public TweenRunner() => isDead = IsDead;
 
+    /// <summary>Tweens playing or waiting to be removed.</summary>
     public int Count => tweens.Count;
 
     /// <summary>Starts playing a tween; tweens later put into a sequence are played by it instead.</summary>
@@ -20,6 +22,7 @@ public sealed class TweenRunner
         return tween;
     }
 
+    /// <summary>Starts an empty sequence bound to a node, or to none.</summary>
     public Sequence Sequence(Scenes.Node? target = null) => Play(new Sequence(target));
 
     /// <summary>Kills every tween on a node.</summary>

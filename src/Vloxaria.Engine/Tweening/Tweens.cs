@@ -7,40 +7,48 @@ namespace Vloxaria.Engine.Tweening;
 /// <summary>Makers of the common tweens; each starts playing in the target's scene at once.</summary>
 public static class Tweens
 {
+    /// <summary>Moves the node's local position.</summary>
     public static Tween MoveLocal(Node node, Vector3 to, float duration)
     {
         var from = Vector3.Zero;
         return Play(node, duration, () => from = node.LocalPosition, p => node.LocalPosition = Vector3.Lerp(from, to, p));
     }
 
+    /// <summary>Moves the node's world position.</summary>
     public static Tween Move(Node node, Vector3 to, float duration)
     {
         var from = Vector3.Zero;
         return Play(node, duration, () => from = node.Position, p => node.Position = Vector3.Lerp(from, to, p));
     }
 
+    /// <summary>Moves the node's local x.</summary>
     public static Tween MoveLocalX(Node node, float to, float duration) => MoveLocalAxis(node, to, duration, 0);
 
+    /// <summary>Moves the node's local y.</summary>
     public static Tween MoveLocalY(Node node, float to, float duration) => MoveLocalAxis(node, to, duration, 1);
 
+    /// <summary>Moves the node's world x.</summary>
     public static Tween MoveX(Node node, float to, float duration)
     {
         float from = 0;
         return Play(node, duration, () => from = node.Position.X, p => node.Position = node.Position with { X = Lerp(from, to, p) });
     }
 
+    /// <summary>Moves the node's world y.</summary>
     public static Tween MoveY(Node node, float to, float duration)
     {
         float from = 0;
         return Play(node, duration, () => from = node.Position.Y, p => node.Position = node.Position with { Y = Lerp(from, to, p) });
     }
 
+    /// <summary>Scales the node to a scale per axis.</summary>
     public static Tween Scale(Node node, Vector3 to, float duration)
     {
         var from = Vector3.One;
         return Play(node, duration, () => from = node.LocalScale, p => node.LocalScale = Vector3.Lerp(from, to, p));
     }
 
+    /// <summary>Scales the node evenly.</summary>
     public static Tween Scale(Node node, float to, float duration) => Scale(node, new Vector3(to, to, to), duration);
 
     /// <summary>Turns the node about z to <paramref name="toDegrees"/>.</summary>
@@ -50,6 +58,7 @@ public static class Tweens
         return Play(node, duration, () => from = node.LocalRotation, p => node.LocalRotation = Lerp(from, toDegrees, p));
     }
 
+    /// <summary>Changes a coloured component's colour.</summary>
     public static Tween Colour(Component target, Rgba to, float duration)
     {
         var coloured = (IColoured)target;
@@ -69,6 +78,7 @@ public static class Tweens
         });
     }
 
+    /// <summary>Fades a canvas group's alpha.</summary>
     public static Tween Fade(CanvasGroup group, float toAlpha, float duration)
     {
         float from = 1;

@@ -5,6 +5,7 @@ namespace Vloxaria.Engine.Ui;
 /// <summary>The items a <see cref="VirtualList"/> shows, in order from the top, each with a key that stays its own.</summary>
 public interface IVirtualRows
 {
+    /// <summary>How many rows the list has.</summary>
     int Count { get; }
 
     /// <summary>The key of the item at <paramref name="rank"/>, 0 being the top.</summary>

@@ -8,8 +8,10 @@ public sealed class Image : Component, IColoured
     /// <summary>The picture's id; null draws a plain rectangle of <see cref="Colour"/>.</summary>
     public string? PictureId { get; set; }
 
+    /// <inheritdoc/>
     public Rgba Colour { get; set; } = Rgba.White;
 
+    /// <summary>How a partial fill shows the picture.</summary>
     public ImageFillMethod FillMethod { get; set; } = ImageFillMethod.None;
 
     /// <summary>0..1 of the picture shown, from the left, the bottom or twelve o'clock.</summary>

@@ -7,16 +7,22 @@ public sealed class InputField : Component
 {
     private List<Action<string>> endEditListeners = new();
 
+    /// <summary>The label that shows the text.</summary>
     public Label? TextLabel { get; set; }
 
+    /// <summary>The label shown while the text is empty.</summary>
     public Label? Placeholder { get; set; }
 
+    /// <summary>The longest text the field takes.</summary>
     public int CharacterLimit { get; set; } = 40;
 
+    /// <summary>A field that is not interactable ignores taps and typing.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>True while typing goes into this field.</summary>
     public bool IsFocused { get; internal set; }
 
+    /// <summary>The field's text.</summary>
     public string Text
     {
         get => TextLabel?.Text ?? "";
@@ -31,8 +37,10 @@ public sealed class InputField : Component
         }
     }
 
+    /// <summary>Calls the action with the text when editing ends.</summary>
     public void AddEndEditListener(Action<string> action) => endEditListeners.Add(action);
 
+    /// <summary>Takes the frame's typing while focused.</summary>
     protected internal override void Update()
     {
         if (!IsFocused)
@@ -70,5 +78,6 @@ public sealed class InputField : Component
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned() => endEditListeners = new List<Action<string>>(endEditListeners);
 }

@@ -15,6 +15,7 @@ public sealed class Label : Component, IColoured
     private char[] chars = [];
     private int charCount;
 
+    /// <summary>The text shown; rich-text tags are read where <see cref="RichText"/> is on.</summary>
     public string Text
     {
         get => text ??= new string(chars, 0, charCount);
@@ -35,19 +36,25 @@ public sealed class Label : Component, IColoured
     /// <summary>Grows whenever the text changes, so the renderer rebuilds its cache only then.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The text's size in canvas pixels.</summary>
     public float FontSize { get; set; } = 40f;
 
     /// <summary>The face the text is drawn with; null for the face of the game's language.</summary>
     public FontFace? Font { get; set; }
 
+    /// <inheritdoc/>
     public Rgba Colour { get; set; } = new(70, 50, 40);
 
+    /// <summary>Where the text sits in its box.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
+    /// <summary>The distance between lines, as a multiple of the font's.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>Reads colour and size tags in the text.</summary>
     public bool RichText { get; set; } = true;
 
+    /// <summary>Breaks lines at the box's width.</summary>
     public bool Wrap { get; set; } = true;
 
     /// <summary>Shrinks the text until it fits its rectangle, down to half its size.</summary>
@@ -87,6 +94,7 @@ public sealed class Label : Component, IColoured
         Version++;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned()
     {
         Outline = Outline?.Copy();

@@ -3,8 +3,11 @@ namespace Vloxaria.Engine.Ui;
 /// <summary>A colour with 8-bit channels, straight (not premultiplied) alpha.</summary>
 public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
 {
+    /// <summary>Opaque white.</summary>
     public static readonly Rgba White = new(255, 255, 255);
+    /// <summary>Opaque black.</summary>
     public static readonly Rgba Black = new(0, 0, 0);
+    /// <summary>Fully transparent.</summary>
     public static readonly Rgba Clear = new(0, 0, 0, 0);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA"; false for anything else.</summary>
@@ -30,11 +33,13 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
         return true;
     }
 
+    /// <summary>The colour of a hexadecimal text such as "#FFAA00"; throws on anything else.</summary>
     public static Rgba Hex(string text) => TryParseHex(text, out var c) ? c : throw new FormatException(text);
 
     /// <summary>The same colour with its alpha multiplied by <paramref name="factor"/>.</summary>
     public Rgba Fade(float factor) => this with { A = (byte)Math.Clamp(MathF.Round(A * factor), 0, 255) };
 
+    /// <summary>The colour between two, channel by channel.</summary>
     public static Rgba Lerp(Rgba a, Rgba b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

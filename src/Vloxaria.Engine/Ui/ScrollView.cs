@@ -11,6 +11,7 @@ public sealed class ScrollView : Component
 {
     private float velocity;
 
+    /// <summary>The node that scrolls.</summary>
     public Node? Content { get; set; }
 
     /// <summary>Pixels moved per wheel notch.</summary>
@@ -41,12 +42,14 @@ public sealed class ScrollView : Component
         velocity = deltaTime > 0 ? -pixels / deltaTime : 0;
     }
 
+    /// <summary>Scrolls by wheel notches, stopping any fling.</summary>
     public void Wheel(float notches)
     {
         velocity = 0;
         SetOffset(Offset - (notches * WheelStep));
     }
 
+    /// <summary>Lets a fling run out.</summary>
     protected internal override void Update()
     {
         if (Math.Abs(velocity) < 5f)

@@ -8,12 +8,16 @@ public sealed class Toggle : Component
     private List<Action<bool>> listeners = new();
     private bool isOn;
 
+    /// <summary>A toggle that is not interactable ignores taps.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Shown while the toggle is on.</summary>
     public Node? OnGraphic { get; set; }
 
+    /// <summary>Shown while the toggle is off.</summary>
     public Node? OffGraphic { get; set; }
 
+    /// <summary>Whether the toggle is on; setting it shows the state and tells the listeners of a change.</summary>
     public bool IsOn
     {
         get => isOn;
@@ -40,12 +44,16 @@ public sealed class Toggle : Component
         ShowState();
     }
 
+    /// <summary>Calls the action with the new state at every change.</summary>
     public void AddListener(Action<bool> action) => listeners.Add(action);
 
+    /// <summary>Stops calling every action.</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Shows the state it was built with.</summary>
     protected internal override void Awake() => ShowState();
 
+    /// <inheritdoc/>
     protected internal override void OnCloned() => listeners = new List<Action<bool>>(listeners);
 
     private void ShowState()

@@ -12,6 +12,7 @@ public sealed class VerticalStack : Component
     /// <summary>Pixels between two children.</summary>
     public float Spacing { get; set; }
 
+    /// <summary>Places the active children.</summary>
     protected internal override void Update()
     {
         float rise = 0;

@@ -26,6 +26,7 @@ public sealed class VirtualList : Component, IChildSource
     /// <summary>The scroll view whose viewport decides what is in view.</summary>
     public ScrollView? View { get; set; }
 
+    /// <summary>The rows the list shows.</summary>
     public IVirtualRows? Rows { get; set; }
 
     /// <summary>Pixels from the top of one row to the top of the next.</summary>
@@ -53,6 +54,7 @@ public sealed class VirtualList : Component, IChildSource
         }
     }
 
+    /// <inheritdoc/>
     public Node? ProvideChild(string name)
     {
         if (Rows == null || !int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int key)
@@ -78,6 +80,7 @@ public sealed class VirtualList : Component, IChildSource
         return row.Node;
     }
 
+    /// <summary>Lays the visible rows out again where the range shown or the rows changed.</summary>
     protected internal override void Update()
     {
         if (dirty || VisibleRange() != (shownFirst, shownLast))
