@@ -61,6 +61,9 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         return request;
     }
 
+    /// <summary>Answers that came in and wait for the next <see cref="Poll"/>.</summary>
+    internal int AnswersWaitingForPoll => finished.Count;
+
     public void Poll()
     {
         if (disposed)

@@ -100,10 +100,13 @@ public sealed class DbusNotificationsTests
         FramesUntil(notifications, minimized: true, () => !server.Closed.IsEmpty);
         clock.Now = start.AddMinutes(10);
         notifications.Update(true);
-        Thread.Sleep(200);
+        // One connection keeps its messages in order: once a marker sent after that update arrives, anything
+        // the cancelled notifications had sent would have arrived before it.
+        notifications.Schedule("ch", "Marker", "sent after the update", "", "", clock.Now);
+        FramesUntil(notifications, minimized: true, () => server.Shown.Count == 2);
 
         Assert.Equal([shown.Id], server.Closed);
-        Assert.Single(server.Shown);
+        Assert.Equal(["Ready", "Marker"], server.Shown.Select(n => n.Title));
         Assert.Empty(log.Errors);
     }
 

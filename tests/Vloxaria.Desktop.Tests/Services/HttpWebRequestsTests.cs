@@ -52,7 +52,13 @@ public sealed class HttpWebRequestsTests : IDisposable
 
         var request = web.Get(server.Url("/news"));
         await answered.Task.WaitAsync(TimeSpan.FromSeconds(10));
-        await Task.Delay(200);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (web.AnswersWaitingForPoll == 0)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "The answer never came in.");
+            await Task.Delay(5);
+        }
+
         Assert.False(request.IsDone);
 
         var response = await FinishAsync(web, request);
