@@ -29,7 +29,7 @@ public sealed class PictureRasterizerTests
     }
 
     [Fact]
-    public void FilledCircleIsSolidInsideClearOutsideAndSoftAtItsEdge()
+    public void Filled_circle_is_solid_inside_clear_outside_and_soft_at_its_edge()
     {
         var px = Render(40, 40, new Circle(20, 20, 15.5f, Paint.Solid(Red)));
 
@@ -47,7 +47,7 @@ public sealed class PictureRasterizerTests
     }
 
     [Fact]
-    public void OutlineIsCentredOnTheEdgeAroundTheFill()
+    public void Outline_is_centred_on_the_edge_around_the_fill()
     {
         var px = Render(40, 40, new Circle(20, 20, 14, new Paint(Red, Ink, 4)));
 
@@ -59,7 +59,7 @@ public sealed class PictureRasterizerTests
     }
 
     [Fact]
-    public void TranslucentShapeIsCompositedSourceOver()
+    public void Translucent_shape_is_composited_source_over()
     {
         var half = Red.Fade(0.5f);
         var px = Render(20, 10, new RoundRect(0, 0, 20, 10, 0, Paint.Solid(Blue)), new RoundRect(0, 0, 10, 10, 0, Paint.Solid(half)));
@@ -70,7 +70,7 @@ public sealed class PictureRasterizerTests
     }
 
     [Fact]
-    public void TranslucentShapeAloneKeepsItsStraightColour()
+    public void Translucent_shape_alone_keeps_its_straight_colour()
     {
         var px = Render(10, 10, new RoundRect(0, 0, 10, 10, 0, Paint.Solid(Red.Fade(0.25f))));
 
@@ -78,7 +78,7 @@ public sealed class PictureRasterizerTests
     }
 
     [Fact]
-    public void VerticalGradientRunsFromTopColourToBottomColour()
+    public void Vertical_gradient_runs_from_top_colour_to_bottom_colour()
     {
         var px = Render(10, 101, new RoundRect(0, 0, 10, 101, 0, new Paint(Red, Gradient: Gradient.Vertical(Red, Blue))));
 
@@ -88,7 +88,7 @@ public sealed class PictureRasterizerTests
     }
 
     [Fact]
-    public void ShadowFallsOnTheOffsetSideOnly()
+    public void Shadow_falls_on_the_offset_side_only()
     {
         var shadow = new Shadow(new Vector2(6, 6), 2, Rgba.Black.Fade(0.5f));
         var px = Render(40, 40, new RoundRect(10, 10, 16, 16, 0, new Paint(Red, Shadow: shadow)));
@@ -119,7 +119,7 @@ public sealed class PictureRasterizerTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void EveryShapeKindCoversItsInsideAndNotItsOutside(string name, Shape shape, Vector2 inside, Vector2 outside)
+    public void Every_shape_kind_covers_its_inside_and_not_its_outside(string name, Shape shape, Vector2 inside, Vector2 outside)
     {
         var px = Render(48, 48, shape);
 
@@ -128,7 +128,7 @@ public sealed class PictureRasterizerTests
     }
 
     [Fact]
-    public void ShapesPastTheEdgesPaintOnlyWhatIsOnThePicture()
+    public void Shapes_past_the_edges_paint_only_what_is_on_the_picture()
     {
         var px = Render(20, 20, new Circle(-30, 10, 8, Paint.Solid(Red)), new Circle(60, 60, 8, Paint.Solid(Red)), new RoundRect(-10, -10, 20, 20, 0, Paint.Solid(Blue)));
 
@@ -139,7 +139,7 @@ public sealed class PictureRasterizerTests
     }
 
     [Fact]
-    public void BandsOnSeveralThreadsGiveTheSamePixelsAsOne()
+    public void Bands_on_several_threads_give_the_same_pixels_as_one()
     {
         var room = ArtCatalog.Find(ArtIds.Room0Backdrop)!;
 
@@ -147,7 +147,7 @@ public sealed class PictureRasterizerTests
     }
 
     [Fact]
-    public void EveryCataloguePictureRastersToItsSize()
+    public void Every_catalogue_picture_rasters_to_its_size()
     {
         Assert.All(ArtCatalog.All, p =>
         {
@@ -158,7 +158,7 @@ public sealed class PictureRasterizerTests
     }
 
     [Fact]
-    public void EdgeBleedColoursClearPixelsNextToVisibleOnesAndKeepsThemClear()
+    public void Edge_bleed_colours_clear_pixels_next_to_visible_ones_and_keeps_them_clear()
     {
         var px = Render(8, 4, new RoundRect(0, 0, 4, 4, 0, Paint.Solid(Red)));
         EdgeBleed.Apply(px, 8, 4, passes: 1);

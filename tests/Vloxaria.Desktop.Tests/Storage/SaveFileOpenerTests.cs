@@ -24,7 +24,7 @@ public sealed class SaveFileOpenerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
-    public void ABrokenFileIsSetAsideUntouchedAndAFreshSaveOpened(string brokenFile)
+    public void A_broken_file_is_set_aside_untouched_and_a_fresh_save_opened(string brokenFile)
     {
         MakeBroken(brokenFile);
         var original = ReadAllWithCompanions(SavePath);
@@ -58,7 +58,7 @@ public sealed class SaveFileOpenerTests : IDisposable
     [InlineData("INSERT INTO kv(key, kind, int_value) VALUES('bad', 0, 4294967296)", "32 bits")]
     [InlineData("INSERT INTO kv(key, kind, int_value) VALUES('bad', 1, -2147483649)", "32 bits")]
     [InlineData("INSERT INTO kv(key, kind, text_value) VALUES('bad', 0, 'seven')", "kind 0")]
-    public void OneUnreadableRowReadsAsItsDefaultAndTheRestOfTheSaveIsKept(string badRow, string problem)
+    public void One_unreadable_row_reads_as_its_default_and_the_rest_of_the_save_is_kept(string badRow, string problem)
     {
         WriteHealthySave();
         RunSql(badRow);
@@ -83,7 +83,7 @@ public sealed class SaveFileOpenerTests : IDisposable
     }
 
     [Fact]
-    public void ASaveFoundWithAnotherSavesLogIsCopiedAsideWithItBeforeTheFirstWrite()
+    public void A_save_found_with_another_saves_log_is_copied_aside_with_it_before_the_first_write()
     {
         using (var backend = SqliteSaveBackend.Open(SavePath))
         {
@@ -111,7 +111,7 @@ public sealed class SaveFileOpenerTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheNewestCopiesOfASaveFoundWithItsLogAreKept()
+    public void Only_the_newest_copies_of_a_save_found_with_its_log_are_kept()
     {
         using (var backend = SqliteSaveBackend.Open(SavePath))
         {
@@ -135,7 +135,7 @@ public sealed class SaveFileOpenerTests : IDisposable
     }
 
     [Fact]
-    public void AFolderNamedAsTheSaveGivesAStoreThatTellsThePlayerOnceAndSaysWhatIsLostAtClose()
+    public void A_folder_named_as_the_save_gives_a_store_that_tells_the_player_once_and_says_what_is_lost_at_close()
     {
         Directory.CreateDirectory(SavePath);
 
@@ -156,7 +156,7 @@ public sealed class SaveFileOpenerTests : IDisposable
     }
 
     [Fact]
-    public void TheQuickCheckCatchesDamageThatOpeningMisses()
+    public void The_quick_check_catches_damage_that_opening_misses()
     {
         MakeBroken("damaged page");
 
@@ -168,7 +168,7 @@ public sealed class SaveFileOpenerTests : IDisposable
     }
 
     [Fact]
-    public void FilesBrokenInTheSameSecondAreAllKept()
+    public void Files_broken_in_the_same_second_are_all_kept()
     {
         var clock = new FixedClock(new DateTimeOffset(2031, 4, 5, 6, 7, 8, TimeSpan.Zero));
         var paths = new List<string>();
@@ -193,7 +193,7 @@ public sealed class SaveFileOpenerTests : IDisposable
     }
 
     [Fact]
-    public void AHealthySaveOpensInPlaceAndAMissingFolderIsMade()
+    public void A_healthy_save_opens_in_place_and_a_missing_folder_is_made()
     {
         string path = Path.Combine(folder.Path, "new", "deeper", "save.db");
         var (first, none) = SaveFileOpener.Open(path, log);

@@ -13,7 +13,7 @@ public sealed class SaveKillTests
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
 
     [Fact]
-    public async Task AKilledGameAlwaysReopensWithItsLastFinishedSaveWhole()
+    public async Task A_killed_game_always_reopens_with_its_last_finished_save_whole()
     {
         Assert.True(File.Exists(SaveKillChildRun.ChildAssembly), $"The child is not built at {SaveKillChildRun.ChildAssembly}");
         using var folder = new TempFolder();

@@ -27,7 +27,7 @@ public sealed class SqliteSaveBackendTests : IDisposable
     };
 
     [Fact]
-    public void ValuesComeBackExactlyWithTheirTypeAfterReopening()
+    public void Values_come_back_exactly_with_their_type_after_reopening()
     {
         WithStore(store =>
         {
@@ -64,7 +64,7 @@ public sealed class SqliteSaveBackendTests : IDisposable
     }
 
     [Fact]
-    public void AKeyReadWithAnotherTypeGivesTheDefault()
+    public void A_key_read_with_another_type_gives_the_default()
     {
         WithStore(store =>
         {
@@ -86,7 +86,7 @@ public sealed class SqliteSaveBackendTests : IDisposable
     }
 
     [Fact]
-    public void DeletionsLastOnceSaved()
+    public void Deletions_last_once_saved()
     {
         WithStore(store =>
         {
@@ -120,7 +120,7 @@ public sealed class SqliteSaveBackendTests : IDisposable
     }
 
     [Fact]
-    public void ANewFileIsCreatedInWalMode()
+    public void A_new_file_is_created_in_WAL_mode()
     {
         WithStore(store =>
         {
@@ -136,7 +136,7 @@ public sealed class SqliteSaveBackendTests : IDisposable
     }
 
     [Fact]
-    public void ASaveOnAFullDiskKeepsItsBatchAndTheFileAndLandsItOnceThereIsRoom()
+    public void A_save_on_a_full_disk_keeps_its_batch_and_the_file_and_lands_it_once_there_is_room()
     {
         var log = new RecordingDevLog();
         using (var backend = SqliteSaveBackend.Open(SavePath))

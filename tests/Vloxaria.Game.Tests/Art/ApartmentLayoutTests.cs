@@ -6,7 +6,7 @@ namespace Vloxaria.Game.Tests.Art;
 public sealed class ApartmentLayoutTests
 {
     [Fact]
-    public void EachApartmentHasTheCataloguesSlotsAndIsBiggerThanTheLast()
+    public void Each_apartment_has_the_catalogues_slots_and_is_bigger_than_the_last()
     {
         Assert.Equal([8, 12, 15, 16], ApartmentLayout.Rooms.Select(room => room.Slots.Count));
         Assert.All(ApartmentLayout.Rooms, room => Assert.Equal(ApartmentLayout.BoostCount, room.Boosts.Count));
@@ -19,7 +19,7 @@ public sealed class ApartmentLayoutTests
 
     // Every box, and the figures' pictures, lie inside the backdrop they stand in.
     [Fact]
-    public void PiecesAndFiguresStandInsideTheirBackdrop()
+    public void Pieces_and_figures_stand_inside_their_backdrop()
     {
         foreach (var room in ApartmentLayout.Rooms)
         {
@@ -39,7 +39,7 @@ public sealed class ApartmentLayoutTests
     }
 
     [Fact]
-    public void EachBackdropIsDrawnAtItsLayoutsSize()
+    public void Each_backdrop_is_drawn_at_its_layouts_size()
     {
         for (int r = 0; r < ApartmentLayout.Rooms.Count; r++)
         {
@@ -50,7 +50,7 @@ public sealed class ApartmentLayoutTests
 
     // The views slide in and out along x, so each backdrop is centred on x = 0 with its top under the header.
     [Fact]
-    public void BackdropsHangFromTheSameTopOnTheViewsAxis()
+    public void Backdrops_hang_from_the_same_top_on_the_views_axis()
     {
         Assert.All(ApartmentLayout.Rooms, room =>
         {
@@ -61,7 +61,7 @@ public sealed class ApartmentLayoutTests
 
     // The first apartment is today's room: the creator and the cat keep the places they had in it.
     [Fact]
-    public void TheFirstApartmentKeepsTheFiguresWhereTheyStood()
+    public void The_first_apartment_keeps_the_figures_where_they_stood()
     {
         var first = ApartmentLayout.Rooms[0];
         AssertNear(new Vector2(-150 / 192f, 0.8333f), first.PlayerPos);
@@ -74,7 +74,7 @@ public sealed class ApartmentLayoutTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void ChairAndDeskStandBehindTheCreator(int r)
+    public void Chair_and_desk_stand_behind_the_creator(int r)
     {
         var room = ApartmentLayout.Rooms[r];
         var chair = room.Slots[ApartmentLayout.ChairSlot(r)];
@@ -84,7 +84,7 @@ public sealed class ApartmentLayoutTests
     }
 
     [Fact]
-    public void PictureIdsAreDistinctAndOnlyChairsAndDesksHaveBetterVersions()
+    public void Picture_ids_are_distinct_and_only_chairs_and_desks_have_better_versions()
     {
         var ids = new List<string>();
         for (int r = 0; r < ApartmentLayout.Rooms.Count; r++)

@@ -8,7 +8,7 @@ public sealed class ArtCatalogTests
     public static TheoryData<string> Ids() => new(DeclaredIds());
 
     [Fact]
-    public void EveryDeclaredIdHasOneRowWhosePictureCarriesThatId()
+    public void Every_declared_id_has_one_row_whose_picture_carries_that_id()
     {
         Assert.Equal(DeclaredIds().Order(StringComparer.Ordinal), ArtCatalog.Rows.Select(row => row.Id).Order(StringComparer.Ordinal));
         Assert.Equal(ArtCatalog.Rows.Select(row => row.Id), ArtCatalog.All.Select(picture => picture.Id));
@@ -17,7 +17,7 @@ public sealed class ArtCatalogTests
 
     // A figure's anchor is a point of the room it stands in.
     [Fact]
-    public void FiguresAreAnchoredInsideTheirRoomAndOthersAreNot()
+    public void Figures_are_anchored_inside_their_room_and_others_are_not()
     {
         var room = ArtCatalog.Find(ArtIds.Room0Backdrop)!;
         Assert.Equal([ArtIds.Cat], ArtCatalog.Rows.Where(row => row.Anchor != null).Select(row => row.Id).Order(StringComparer.Ordinal));
@@ -32,7 +32,7 @@ public sealed class ArtCatalogTests
 
     // An item drawn at another size than its slot would be stretched out of shape in the room.
     [Fact]
-    public void EveryItemPictureHasTheSizeOfItsSlot()
+    public void Every_item_picture_has_the_size_of_its_slot()
     {
         Assert.All(ItemSlots(), item =>
         {
@@ -50,7 +50,7 @@ public sealed class ArtCatalogTests
 
     // A row shows what buying it brings: the better chair or desk, not the plain one already in the room.
     [Fact]
-    public void TheShopListsUpgradesByTheirBetterPieceAndLongPiecesByAnIconOfTheirOwn()
+    public void The_shop_lists_upgrades_by_their_better_piece_and_long_pieces_by_an_icon_of_their_own()
     {
         Assert.All(ItemSlots(), item =>
         {
@@ -63,7 +63,7 @@ public sealed class ArtCatalogTests
     }
 
     [Fact]
-    public void FindReturnsThePictureOfAnIdAndNullForAnUnknownOne()
+    public void Find_returns_the_picture_of_an_id_and_null_for_an_unknown_one()
     {
         Assert.All(DeclaredIds(), id => Assert.Equal(id, ArtCatalog.Find(id)?.Id));
         Assert.Null(ArtCatalog.Find("NoSuchPicture"));
@@ -103,7 +103,7 @@ public sealed class ArtCatalogTests
     [InlineData(ArtIds.Sales.FooterSaling, 1080, 260, false)]
     [InlineData(ArtIds.Confetti.Ribbon, 20, 170, false)]
     [InlineData(ArtIds.Confetti.KamiPiece, 36, 22, false)]
-    public void PicturesHaveTheSizesTheLayoutExpects(string id, int width, int height, bool sliced)
+    public void Pictures_have_the_sizes_the_layout_expects(string id, int width, int height, bool sliced)
     {
         var picture = ArtCatalog.Find(id)!;
 
@@ -126,11 +126,11 @@ public sealed class ArtCatalogTests
     [InlineData(ArtIds.Sales.SalesRowBack)]
     [InlineData(ArtIds.Sales.ListEntryBack)]
     [InlineData(ArtIds.Sales.ListPanelBack)]
-    public void StretchablePanelsAndButtonsAreSliced(string id) => Assert.NotNull(ArtCatalog.Find(id)!.Slice);
+    public void Stretchable_panels_and_buttons_are_sliced(string id) => Assert.NotNull(ArtCatalog.Find(id)!.Slice);
 
     [Theory]
     [MemberData(nameof(Ids))]
-    public void NineSliceBordersLeaveAStretchableMiddle(string id)
+    public void Nine_slice_borders_leave_a_stretchable_middle(string id)
     {
         var picture = ArtCatalog.Find(id)!;
         if (picture.Slice is not { } s)
@@ -146,7 +146,7 @@ public sealed class ArtCatalogTests
     // A mistyped coordinate puts a shape far off its picture; shapes may only overhang the edge a little.
     [Theory]
     [MemberData(nameof(Ids))]
-    public void ShapesLieRoughlyInsideTheirPicture(string id)
+    public void Shapes_lie_roughly_inside_their_picture(string id)
     {
         var picture = ArtCatalog.Find(id)!;
         float margin = 0.15f * Math.Max(picture.Width, picture.Height);
@@ -166,7 +166,7 @@ public sealed class ArtCatalogTests
     [Theory]
     [InlineData(ArtIds.Confetti.Ribbon)]
     [InlineData(ArtIds.Confetti.KamiPiece)]
-    public void ConfettiIsDrawnLightWithoutInk(string id)
+    public void Confetti_is_drawn_light_without_ink(string id)
     {
         Assert.All(ArtCatalog.Find(id)!.Shapes, shape =>
         {

@@ -19,7 +19,7 @@ public sealed class PictureFitTests
     [InlineData(200, 200, false, 1f, 50f, 0f)]
     [InlineData(50, 300, false, 0.5f, 0f, 200f)]
     [InlineData(50, 300, true, 0.5f, 0f, 0f)]
-    public void ShapesScaleEvenlyCentredAcrossStandingOnTheBottomOrHanging(int width, int height, bool hang, float k, float dx, float dy)
+    public void Shapes_scale_evenly_centred_across_standing_on_the_bottom_or_hanging(int width, int height, bool hang, float k, float dx, float dy)
     {
         var fitted = PictureFit.Fit(Tall, width, height, hang);
 
@@ -36,7 +36,7 @@ public sealed class PictureFitTests
 
     // Every picture keeps the house's single outline weight and the same soft shadow, whatever its size.
     [Fact]
-    public void OutlinesAndShadowsKeepTheirSize()
+    public void Outlines_and_shadows_keep_their_size()
     {
         var fitted = PictureFit.Fit(Tall, 50, 100);
 
@@ -44,5 +44,5 @@ public sealed class PictureFitTests
     }
 
     [Fact]
-    public void APictureOfTheRightSizeIsKept() => Assert.Same(Tall, PictureFit.Fit(Tall, 100, 200));
+    public void A_picture_of_the_right_size_is_kept() => Assert.Same(Tall, PictureFit.Fit(Tall, 100, 200));
 }

@@ -20,7 +20,7 @@ public sealed class ShapeMovedTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void MovingAShapeMovesItsWholeGeometryAndKeepsItsPaint(Shape shape)
+    public void Moving_a_shape_moves_its_whole_geometry_and_keeps_its_paint(Shape shape)
     {
         var by = new Vector2(180, -7);
         var moved = shape.Moved(by);

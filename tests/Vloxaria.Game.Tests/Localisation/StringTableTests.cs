@@ -7,7 +7,7 @@ public sealed class StringTableTests
     private static MultiLang Row(string key) => LangTable.Rows.Single(r => r.langID == key);
 
     [Fact]
-    public void TableHoldsAllRowsInOrderWithDistinctKeys()
+    public void Table_holds_all_rows_in_order_with_distinct_keys()
     {
         var keys = LangTable.Rows.Select(r => r.langID).ToArray();
 
@@ -23,7 +23,7 @@ public sealed class StringTableTests
     }
 
     [Fact]
-    public void EveryRowHasThreeTextsInItsOwnArray()
+    public void Every_row_has_three_texts_in_its_own_array()
     {
         Assert.All(LangTable.Rows, r => Assert.Equal(3, r.str.Length));
         Assert.Equal(LangTable.Rows.Length, LangTable.Rows.Select(r => r.str).Distinct(ReferenceEqualityComparer.Instance).Count());
@@ -40,7 +40,7 @@ public sealed class StringTableTests
     [InlineData("Tutorial04", "撮影開始！", "Start recording!\n", "撮影开始！")]
     [InlineData("Tutorial08", "最後に、稼いだお金で\nインテリアを買おう", "Finally, let\u2019s purchase new interior with the money I've earned", "最后，让我们购买新的内饰用我赚来的钱")]
     [InlineData("Share1", "\n\n--------------------------\nアプリ「Vloxaria」\n", "\n\n--------------------------\nApp \"Vloxaria\"\n", "\n\n--------------------------\n\n")]
-    public void TellingRowsAreTranscribedExactly(string key, string ja, string en, string zh)
+    public void Telling_rows_are_transcribed_exactly(string key, string ja, string en, string zh)
     {
         var row = Row(key);
 
@@ -63,7 +63,7 @@ public sealed class StringTableTests
     }
 
     [Fact]
-    public void RowsDoNotShareTheirTexts()
+    public void Rows_do_not_share_their_texts()
     {
         var a = new MultiLang("A", "ja", "en", "zh");
         var b = new MultiLang("B", "ja", "en", "zh");
@@ -77,7 +77,7 @@ public sealed class StringTableTests
     [InlineData(LangType.ja, "ja-JP")]
     [InlineData(LangType.en, "en-US")]
     [InlineData(LangType.zh, "zh-CN")]
-    public void EachLanguageHasItsOwnFixedCulture(LangType lang, string name)
+    public void Each_language_has_its_own_fixed_culture(LangType lang, string name)
     {
         var culture = LangCulture.Get(lang);
 
@@ -98,7 +98,7 @@ public sealed class StringTableTests
     [InlineData("jav", LangType.en)]
     [InlineData("", LangType.en)]
     [InlineData("@@garbage", LangType.en)]
-    public void OnlyJapaneseMachinesGetJapanese(string name, LangType expected)
+    public void Only_Japanese_machines_get_Japanese(string name, LangType expected)
     {
         Assert.Equal(expected, SystemLanguage.FromCultureName(name));
     }
@@ -110,7 +110,7 @@ public sealed class StringTableTests
     [InlineData("zh-CN", false, LangType.en)]
     [InlineData("", false, LangType.en)]
     [InlineData(null, false, LangType.en)]
-    public void OverrideAcceptsOnlyTheThreeLanguageNames(string? value, bool ok, LangType expected)
+    public void Override_accepts_only_the_three_language_names(string? value, bool ok, LangType expected)
     {
         Assert.Equal(ok, SystemLanguage.TryParseOverride(value, out var lang));
         Assert.Equal(expected, lang);

@@ -25,7 +25,7 @@ public sealed class NumberDisplayTests
     }
 
     [Fact]
-    public void JapaneseUnitsStopAfterTheLastOne()
+    public void Japanese_units_stop_after_the_last_one()
     {
         const float twoToThe90 = 1237940039285380274899124224f;
 
@@ -49,7 +49,7 @@ public sealed class NumberDisplayTests
     [InlineData(LangType.zh, 12345f, "12,345")]
     [InlineData(LangType.zh, 3000000000f, "3,000,000,000")]
     [InlineData(LangType.en, 0f, "0")]
-    public void OtherLanguagesUseThousandsSeparatorsForBoth(LangType lang, float num, string expected)
+    public void Other_languages_use_thousands_separators_for_both(LangType lang, float num, string expected)
     {
         Assert.Equal(expected, NumberDisplay.getNumStrFull(num, lang));
         Assert.Equal(expected, NumberDisplay.getNumStrShorten(num, lang));
@@ -60,7 +60,7 @@ public sealed class NumberDisplayTests
     [InlineData(LangType.en, 12.6f, "13")]
     [InlineData(LangType.ja, 12.4f, "12")]
     [InlineData(LangType.ja, 99999.5f, "10万0000")]
-    public void FractionsAreRoundedNotTruncated(LangType lang, float num, string expected)
+    public void Fractions_are_rounded_not_truncated(LangType lang, float num, string expected)
     {
         Assert.Equal(expected, NumberDisplay.getNumStrFull(num, lang));
     }
@@ -92,7 +92,7 @@ public sealed class NumberDisplayTests
     [InlineData(1e15, "1", "1000兆")]
     [InlineData(1000.5, "1k", "1000")]
     [InlineData(-1234.7, "-1234", "-1234")]
-    public void ReadableGivesThreeDigitsAndASuffix(double d, string other, string ja)
+    public void Readable_gives_three_digits_and_a_suffix(double d, string other, string ja)
     {
         Assert.Equal(other, NumberDisplay.getNumStrReadable(d, false, LangType.en));
         Assert.Equal(ja, NumberDisplay.getNumStrReadable(d, true, LangType.ja));
@@ -106,13 +106,13 @@ public sealed class NumberDisplayTests
     [InlineData(5, true, "垓")]
     [InlineData(6, true, "")]
     [InlineData(-1, true, "")]
-    public void SuffixBeyondTheTableIsEmpty(int level, bool isJa, string expected)
+    public void Suffix_beyond_the_table_is_empty(int level, bool isJa, string expected)
     {
         Assert.Equal(expected, NumberDisplay.LevelToSuffix(level, isJa));
     }
 
     [Fact]
-    public void ResultsIgnoreTheMachineCulture()
+    public void Results_ignore_the_machine_culture()
     {
         var saved = CultureInfo.CurrentCulture;
         try
