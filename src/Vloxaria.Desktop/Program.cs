@@ -47,7 +47,7 @@ if (commandLine.EconomyReportDir != null)
     commandLine.ApplyTo(reportSettings);
     using var reportLog = new DesktopDevLog(Console.Error, path: null);
     Console.WriteLine(EconomyRun.Run(reportFolder, commandLine.Seed, reportSettings, reportLog));
-    return File.Exists(Path.Combine(reportFolder, EconomyReport.ChartFileName)) ? 0 : 1;
+    return File.Exists(Path.Combine(reportFolder, EconomyReport.TableFileName)) ? 0 : 1;
 }
 
 if (!TryFolder(() => DataFolder.Resolve(commandLine.DataDir), "data", out string dataFolder))

@@ -34,8 +34,8 @@ public sealed class CommandLine
           --art-sheet FILE     Draw the pictures side by side into a PNG and exit (a developer's aid).
           --art-group NAME     With --art-sheet: only a group (Apartment, Interface, Effects) or ids starting with NAME.
           --debug              Offer the developers' panel, opened and closed with F3 (setting "debug").
-          --economy-report DIR Play the shop economy through without a window, write economy.csv and
-                               economy.png into DIR and exit (a designer's aid).
+          --economy-report DIR Play the shop economy through without a window, write economy.csv into DIR
+                               and exit (a designer's aid); tools/Vloxaria.EconomyChart draws its chart.
           --seed N             With --economy-report: the random seed (default 1), so two tunings compare.
           --version            Print the game's version and exit.
           --help               Show this text.
@@ -75,7 +75,7 @@ public sealed class CommandLine
 
     public bool Debug { get; private set; }
 
-    /// <summary>Where --economy-report writes the play-through's table and chart, or null to play.</summary>
+    /// <summary>Where --economy-report writes the play-through's table, or null to play.</summary>
     public string? EconomyReportDir { get; private set; }
 
     /// <summary>The random seed of an economy report.</summary>
