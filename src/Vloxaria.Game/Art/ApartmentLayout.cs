@@ -203,6 +203,6 @@ public sealed class ApartmentLayout
     {
         var size = new Vector2(box.Right - box.Left, box.Bottom - box.Top);
         int order = box.Order == Stand ? (int)box.Bottom : box.Order;
-        return new ApartmentSlot(World(new Vector2(box.Left, box.Top) + (size / 2f)), size / PixelsPerUnit, order);
+        return new ApartmentSlot(World(new Vector2(box.Left, box.Top) + (size / 2f)), size / PixelsPerUnit, order, box.Order == Stand);
     }
 }

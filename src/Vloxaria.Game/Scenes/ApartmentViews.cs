@@ -83,6 +83,7 @@ public static class ApartmentViews
         var node = parent.Scene.CreateNode(name, parent);
         node.LocalPosition = new Vector3(slot.Centre, 0);
         var ctrl = node.AddComponent<InteriorCtrl>();
+        ctrl.OrderPerUnit = slot.Stands ? ApartmentLayout.PixelsPerUnit : 0;
         ctrl.interiorSpr = Sprite(node, "Spr", picture, slot);
         if (better != null)
         {

@@ -24,6 +24,13 @@ public sealed class InteriorCtrl : Component
     /// <summary>The better version; null for an item that cannot be upgraded.</summary>
     public SpriteRenderer? upgradeSpr;
 
+    /// <summary>
+    /// A standing piece's order is its bottom edge in pixels: while it drops in, its order falls by this much per world
+    /// unit it still hangs above its place, so it passes behind what stands in front of where it is. 0 for rugs and
+    /// hung pieces, whose order never changes.
+    /// </summary>
+    public float OrderPerUnit;
+
     public void hideInterior()
     {
         if (upgradeSpr == null)
@@ -67,7 +74,7 @@ public sealed class InteriorCtrl : Component
         Node.SetActive(true);
         spr.LocalPosition = new Vector3(0, height, 0);
         spr.SetActive(true);
-        Tweens.MoveLocal(spr, Vector3.Zero, AnimSeconds).SetEase(ease).OnComplete(() =>
+        Drop(interiorSpr, height, ease).OnComplete(() =>
         {
             spr.LocalPosition = Vector3.Zero;
             Celebrate();
@@ -89,7 +96,7 @@ public sealed class InteriorCtrl : Component
         Scene.Tweens.Sequence(Node)
             .Append(Tweens.MoveLocal(plain.Node, new Vector3(0, -SwapSink, 0), AnimSeconds).SetEase(ease))
             .Join(Tweens.Fade(plain, 0, AnimSeconds))
-            .Join(Tweens.MoveLocal(better, Vector3.Zero, AnimSeconds).SetEase(ease))
+            .Join(Drop(upgradeSpr, height, ease))
             .OnComplete(() =>
             {
                 plain.Node.LocalPosition = Vector3.Zero;
@@ -98,6 +105,20 @@ public sealed class InteriorCtrl : Component
                 plain.Colour = Rgba.White;
                 Celebrate();
             });
+    }
+
+    // From height above its place down to it, the order following the picture's bottom edge as it goes.
+    private Tween Drop(SpriteRenderer sprite, float height, Ease ease)
+    {
+        var node = sprite.Node;
+        int rest = sprite.SortingOrder;
+        float perUnit = OrderPerUnit;
+        return Scene.Tweens.Play(new Tween(node, AnimSeconds, null, p =>
+        {
+            float above = height * (1f - p);
+            node.LocalPosition = new Vector3(0, above, 0);
+            sprite.SortingOrder = rest - (int)MathF.Round(Math.Max(0, above) * perUnit);
+        })).SetEase(ease);
     }
 
     private static void Celebrate()

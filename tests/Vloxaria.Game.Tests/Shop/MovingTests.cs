@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vloxaria.Engine.Headless;
+using Vloxaria.Engine.Scenes;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
 
@@ -37,6 +38,36 @@ public sealed class MovingTests
         Assert.Equal((Vector3.Zero, Vector3.Zero), (plain.Node.LocalPosition, better.Node.LocalPosition));
         Assert.Equal(255, plain.Colour.A);
         Assert.Equal(4000000 - 3300000, Data.MoneyNum);
+    }
+
+    [Fact]
+    public void A_standing_piece_keeps_its_standing_order_while_it_drops_in()
+    {
+        var host = TestGame.Start("en-US", s => ShopSave.MovedTo(s, 2));
+        var table = Shop.Room2InteriorList[3].interiorSpr!;
+        var rug = Shop.Room2InteriorList[11].interiorSpr!;
+        var desk = Shop.Room2InteriorList[13].interiorSpr!;
+        int player = Shop.playerOutfit!.bodySR!.SortingOrder;
+        int cat = Shop.CatObj!.GetComponent<SpriteRenderer>()!.SortingOrder;
+        int rest = table.SortingOrder;
+        Assert.True(rest > player && rest > desk.SortingOrder, "the table stands in front of the creator and the desk");
+
+        // High above its place the table stands behind them, and it comes before them only as it lands.
+        Shop.SetInteriorToRoom(2, 3, true, false);
+        Shop.SetInteriorToRoom(2, 11, true, false);
+        host.Advance(0.05f);
+        Assert.True(table.SortingOrder < desk.SortingOrder && table.SortingOrder < player && table.SortingOrder < cat, $"the falling table draws at {table.SortingOrder}");
+        Assert.Equal(0, rug.SortingOrder);
+        int last = table.SortingOrder;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            host.Advance(1 / 60f);
+            Assert.True(table.SortingOrder >= last && table.SortingOrder <= rest);
+            last = table.SortingOrder;
+        }
+
+        Assert.Equal(Vector3.Zero, table.Node.LocalPosition);
+        Assert.Equal((rest, 0), (table.SortingOrder, rug.SortingOrder));
     }
 
     [Fact]
