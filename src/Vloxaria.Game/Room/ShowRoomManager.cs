@@ -114,6 +114,12 @@ public sealed class ShowRoomManager : Component
     /// <summary>Half the room's width and height in world units, around <see cref="RoomObj"/>.</summary>
     public Vector2 RoomHalfSize;
 
+    /// <summary>Canvas pixels at the top of the view that the header covers: the room shows only below them.</summary>
+    public float HeaderInset;
+
+    /// <summary>Canvas pixels at the bottom of the view that the footer covers: the room shows only above them.</summary>
+    public float FooterInset;
+
     /// <summary>The bubble's text draws over the room, its figures and the bubble itself.</summary>
     public int FukidashiTextOrder = 5001;
 
@@ -122,7 +128,8 @@ public sealed class ShowRoomManager : Component
     private float wrappedAtFontSize;
     private Action? hideFukidashi;
 
-    // The scene's first view: with the room it bounds what the view may show, and it is the widest zoom.
+    // What the scene's first view shows between the header and the footer: with the room it bounds what the view
+    // may show there, and the first view is the widest zoom.
     private Vector2 firstViewMin;
     private Vector2 firstViewMax;
     private float widestSize;
@@ -158,8 +165,9 @@ public sealed class ShowRoomManager : Component
         {
             widestSize = _camera.OrthographicSize;
             var at = _camera.Node.Position;
-            firstViewMin = new Vector2(at.X, at.Y) - _camera.ViewHalfSize;
-            firstViewMax = new Vector2(at.X, at.Y) + _camera.ViewHalfSize;
+            var (below, above) = Insets();
+            firstViewMin = new Vector2(at.X, at.Y) - _camera.ViewHalfSize + new Vector2(0, below);
+            firstViewMax = new Vector2(at.X, at.Y) + _camera.ViewHalfSize - new Vector2(0, above);
         }
 
         FukidashiTextMesh = FukidashiTextMeshObj?.GetComponent<TextMesh>();
@@ -389,8 +397,9 @@ public sealed class ShowRoomManager : Component
         PreTapPos = new Vector3(pointer.X, pointer.Y, 0);
     }
 
-    // The view never shows past the room and the scene's first view; where it is as wide as they are it stands in
-    // their middle. The room is read each time, so a move to another apartment brings its own bounds.
+    // The part of the view between the header and the footer never shows past the room and the scene's first view;
+    // where it is as large as they are it stands in their middle. The room is read each time, so a move to another
+    // apartment brings its own bounds.
     private Vector3 InsideBounds(Vector3 position)
     {
         if (_camera == null || !_camera.Orthographic || widestSize <= 0)
@@ -408,7 +417,17 @@ public sealed class ShowRoomManager : Component
         }
 
         var half = _camera.ViewHalfSize;
-        return new Vector3(Confine(position.X, half.X, min.X, max.X), Confine(position.Y, half.Y, min.Y, max.Y), position.Z);
+        var (below, above) = Insets();
+        float shown = half.Y - ((below + above) / 2);
+        float lift = (below - above) / 2;
+        return new Vector3(Confine(position.X, half.X, min.X, max.X), Confine(position.Y + lift, shown, min.Y, max.Y) - lift, position.Z);
+    }
+
+    // The world units of the view that the footer covers at its bottom and the header at its top, at the current zoom.
+    private (float Below, float Above) Insets()
+    {
+        float ppu = _camera!.PixelsPerUnit;
+        return (FooterInset / ppu, HeaderInset / ppu);
     }
 
     private static float Confine(float centre, float half, float min, float max) =>

@@ -24,6 +24,8 @@ public static class ShowRoomViews
         manager._camera = room.Camera;
         manager.RoomObj = roomObj;
         manager.RoomHalfSize = MainScene.RoomSize / (2 * ppu);
+        manager.HeaderInset = MainScene.HeaderHeight;
+        manager.FooterInset = MainScene.FooterHeight;
 
         var tip = FukidashiTip + new Vector2(0, MainScene.PlayerSize.Y / 2);
         // Over the creator's head wherever the creator moves to.

@@ -194,31 +194,67 @@ public sealed class RoomCameraTests
     }
 
     [Fact]
-    public void The_view_never_shows_past_the_room_and_the_first_view_which_is_also_the_widest_zoom()
+    public void The_view_between_header_and_footer_never_shows_past_the_room_and_the_first_view_which_is_also_the_widest_zoom()
     {
         var host = TestGame.Start();
         var camera = MainCamera(host);
         var room = Room.RoomObj!.Position;
+        float roomLeft = room.X - Room.RoomHalfSize.X;
+        float roomRight = room.X + Room.RoomHalfSize.X;
+        var (firstMin, firstMax) = Shown(camera);
+        float top = Math.Max(firstMax.Y, room.Y + Room.RoomHalfSize.Y);
+        float bottom = Math.Min(firstMin.Y, room.Y - Room.RoomHalfSize.Y);
 
-        // At the first zoom the view goes as far as the room's wall sideways, and not at all up or down.
+        // At the first zoom the view goes as far as the room's wall sideways, and down only to the first view's bottom.
         Drag(host, RoomPoint, RoomPoint + new Vector2(300, -200));
         host.Wheel(RoomPoint, -3);
-        AssertAt(new Vector3(room.X - Room.RoomHalfSize.X + camera.ViewHalfSize.X, 0, -10), camera.Node.Position);
         Assert.Equal(5, camera.OrthographicSize);
+        Assert.Equal((roomLeft, bottom), (Shown(camera).Min.X, Shown(camera).Min.Y), Near);
 
-        // Zoomed in, the view's edge stops on the room's left edge and on the first view's top.
+        // Zoomed in, the view's edge stops on the room's left edge and on the top.
         camera.OrthographicSize = 2;
         Drag(host, RoomPoint, RoomPoint + new Vector2(5000, 5000));
-        AssertAt(new Vector3(room.X - Room.RoomHalfSize.X + camera.ViewHalfSize.X, 5 - 2, -10), camera.Node.Position);
+        Assert.Equal((roomLeft, top), (Shown(camera).Min.X, Shown(camera).Max.Y), Near);
 
         // Zooming out by the edge brings the view back over the room, and a glide never takes it past.
         host.Wheel(RoomPoint, -1);
-        AssertAt(new Vector3(room.X - Room.RoomHalfSize.X + camera.ViewHalfSize.X, 5 - 2.5f, -10), camera.Node.Position);
+        Assert.Equal(2.5f, camera.OrthographicSize, 3);
+        Assert.Equal((roomLeft, top), (Shown(camera).Min.X, Shown(camera).Max.Y), Near);
         var far = host.Scene.CreateNode("Far");
         far.LocalPosition = new Vector3(40, -40, 0);
         Room.MoveCameraTo(far);
         host.Advance(0.7f);
-        AssertAt(new Vector3(room.X + Room.RoomHalfSize.X - camera.ViewHalfSize.X, -5 + 2.5f, -10), camera.Node.Position);
+        Assert.Equal((roomRight, bottom), (Shown(camera).Max.X, Shown(camera).Min.Y), Near);
+    }
+
+    public static TheoryData<int, float> RoomsAndZooms => new() { { 0, 5 }, { 1, 5 }, { 2, 5 }, { 3, 5 }, { 3, 2.5f }, { 3, 0.8f } };
+
+    [Theory]
+    [MemberData(nameof(RoomsAndZooms))]
+    public void Every_part_of_every_apartment_can_be_brought_into_view_above_the_footer(int apartment, float zoom)
+    {
+        var host = TestGame.Start("en-US", s => Vloxaria.Game.Tests.Shop.ShopSave.MovedTo(s, apartment));
+        var camera = MainCamera(host);
+        var layout = Vloxaria.Game.Art.ApartmentLayout.Rooms[apartment];
+        camera.OrthographicSize = zoom;
+        var target = host.Scene.CreateNode("Target");
+
+        // The backdrop's corners and every piece's, the pool's and the bronze statue's at the floor's front edge among them.
+        var boxes = layout.Slots.Concat(layout.Boosts).Select(slot => (slot.Centre, slot.Size)).Append((layout.Centre, layout.Size));
+        foreach (var (centre, size) in boxes)
+        {
+            foreach (var corner in new[] { new Vector2(-1, -1), new Vector2(-1, 1), new Vector2(1, -1), new Vector2(1, 1) })
+            {
+                var point = centre + (corner * size / 2);
+                target.LocalPosition = new Vector3(point, 0);
+                Room.MoveCameraTo(target);
+                host.Advance(0.7f);
+                var (min, max) = Shown(camera);
+                Assert.True(
+                    point.X >= min.X - 0.001f && point.X <= max.X + 0.001f && point.Y >= min.Y - 0.001f && point.Y <= max.Y + 0.001f,
+                    $"apartment {apartment} at size {zoom}: {point} is outside the view between header and footer, {min} to {max}");
+            }
+        }
     }
 
     private static Camera MainCamera(HeadlessHost host)
@@ -246,6 +282,18 @@ public sealed class RoomCameraTests
     {
         host.Touch(RoomPoint, RoomPoint + new Vector2(from, 0));
         host.Touch(RoomPoint, RoomPoint + new Vector2(to, 0));
+    }
+
+    private static readonly IEqualityComparer<(float, float)> Near = EqualityComparer<(float, float)>.Create((a, b) =>
+        MathF.Abs(a.Item1 - b.Item1) < 0.001f && MathF.Abs(a.Item2 - b.Item2) < 0.001f);
+
+    // The part of the view the header and the footer leave to the room.
+    private static (Vector2 Min, Vector2 Max) Shown(Camera camera)
+    {
+        var at = camera.Node.Position;
+        var half = camera.ViewHalfSize;
+        float ppu = camera.PixelsPerUnit;
+        return (new Vector2(at.X - half.X, at.Y - half.Y + (Room.FooterInset / ppu)), new Vector2(at.X + half.X, at.Y + half.Y - (Room.HeaderInset / ppu)));
     }
 
     private static void AssertAt(Vector3 expected, Vector3 actual)
