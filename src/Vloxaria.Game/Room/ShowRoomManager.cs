@@ -120,6 +120,9 @@ public sealed class ShowRoomManager : Component
     /// <summary>Canvas pixels at the bottom of the view that the footer covers: the room shows only above them.</summary>
     public float FooterInset;
 
+    /// <summary>Canvas pixels a bubble keeps from the edges of the view, the header and the footer.</summary>
+    public float FukidashiEdgeGap = 16;
+
     /// <summary>The bubble's text draws over the room, its figures and the bubble itself.</summary>
     public int FukidashiTextOrder = 5001;
 
@@ -127,6 +130,9 @@ public sealed class ShowRoomManager : Component
     private readonly Dictionary<string, string> wrappedComments = new(StringComparer.Ordinal);
     private float wrappedAtFontSize;
     private Action? hideFukidashi;
+
+    // Where the bubble's tail tip stands on the creator as the scene made it.
+    private Vector3 fukidashiTip;
 
     // What the scene's first view shows between the header and the footer: with the room it bounds what the view
     // may show there, and the first view is the widest zoom.
@@ -170,6 +176,7 @@ public sealed class ShowRoomManager : Component
             firstViewMax = new Vector2(at.X, at.Y) + _camera.ViewHalfSize - new Vector2(0, above);
         }
 
+        fukidashiTip = Fukidashi?.LocalPosition ?? Vector3.Zero;
         FukidashiTextMesh = FukidashiTextMeshObj?.GetComponent<TextMesh>();
         if (FukidashiTextMesh != null)
         {
@@ -193,6 +200,7 @@ public sealed class ShowRoomManager : Component
         }
 
         UpdateComment();
+        PlaceFukidashi();
     }
 
     protected override void OnDestroy() => ReleaseInstance(ref instance);
@@ -256,7 +264,16 @@ public sealed class ShowRoomManager : Component
         }
 
         var at = target.Position;
-        Tweens.Move(_camera.Node, InsideBounds(new Vector3(at.X, at.Y, CameraZ)), CamGlideSeconds).SetEase(Ease.OutExpo);
+        var node = _camera.Node;
+        var to = InsideBounds(new Vector3(at.X, at.Y, CameraZ));
+        var from = Vector3.Zero;
+
+        // The bubble keeps inside the view in the very frame the camera moves, not one frame later.
+        Scene.Tweens.Play(new Tween(node, CamGlideSeconds, () => from = node.Position, p =>
+        {
+            node.Position = Vector3.Lerp(from, to, p);
+            PlaceFukidashi();
+        })).SetEase(Ease.OutExpo);
     }
 
     /// <summary>One frame of the lock that keeps panning off after a pinch.</summary>
@@ -275,10 +292,14 @@ public sealed class ShowRoomManager : Component
         }
     }
 
-    /// <summary>Shows <paramref name="comment"/> in the bubble whose size its length picks; nothing during a move.</summary>
+    /// <summary>
+    /// Shows <paramref name="comment"/> in the bubble whose size its length picks; nothing during a move, nor while the
+    /// banner that announces it is up.
+    /// </summary>
     public void ShowFukidashiComment(string comment)
     {
-        if (ShopManager.instance?.isMoving == true || Fukidashi == null)
+        var shop = ShopManager.instance;
+        if (shop?.isMoving == true || shop?.CompleteHikkoshi?.ActiveSelf == true || Fukidashi == null)
         {
             return;
         }
@@ -296,6 +317,49 @@ public sealed class ShowRoomManager : Component
                 FukidashiTextMesh.Node.LocalPosition = shape.LocalPosition;
             }
         }
+
+        PlaceFukidashi();
+    }
+
+    /// <summary>
+    /// Keeps the bubble shown whole inside the view between the header and the footer: it keeps its size on the screen
+    /// however far the camera zooms, leans to the other side of the head where its own side has no room, and moves
+    /// only by what still sticks out.
+    /// </summary>
+    public void PlaceFukidashi()
+    {
+        if (Fukidashi == null || !Fukidashi.ActiveSelf || _camera == null || ActiveShape() is not { } shape)
+        {
+            return;
+        }
+
+        float scale = _camera.Orthographic && widestSize > 0 ? Math.Min(1f, _camera.OrthographicSize / widestSize) : 1f;
+        Fukidashi.LocalScale = new Vector3(scale, scale, 1);
+        Fukidashi.LocalPosition = fukidashiTip;
+        var tip = Fukidashi.Position;
+
+        var at = _camera.Node.Position;
+        var half = _camera.ViewHalfSize;
+        var (below, above) = Insets();
+        float gap = FukidashiEdgeGap / _camera.PixelsPerUnit;
+        var min = new Vector2(at.X - half.X + gap, at.Y - half.Y + below + gap);
+        var max = new Vector2(at.X + half.X - gap, at.Y + half.Y - above - gap);
+
+        var size = shape.GetComponent<SpriteRenderer>()?.Size ?? Vector2.Zero;
+        float reach = (Math.Abs(shape.LocalPosition.X) + (size.X / 2)) * scale;
+        float pastRight = Math.Max(0, tip.X + reach - max.X);
+        float pastLeftIfTurned = Math.Max(0, min.X - (tip.X - reach));
+        bool turned = pastRight > pastLeftIfTurned;
+        Lean(FukidashiSmall, turned);
+        Lean(FukidashiMid, turned);
+        Lean(FukidashiLarge, turned);
+        FukidashiTextMeshObj?.LocalPosition = shape.LocalPosition;
+
+        var centre = new Vector2(tip.X, tip.Y) + (new Vector2(shape.LocalPosition.X, shape.LocalPosition.Y) * scale);
+        var boxMin = centre - (size * scale / 2);
+        var boxMax = centre + (size * scale / 2);
+        var shift = new Vector2(Inside(boxMin.X, boxMax.X, min.X, max.X), Inside(boxMin.Y, boxMax.Y, min.Y, max.Y));
+        Fukidashi.Position = tip + new Vector3(shift, 0);
     }
 
     public void HideFukidashi() => Fukidashi?.SetActive(false);
@@ -429,6 +493,36 @@ public sealed class ShowRoomManager : Component
         float ppu = _camera!.PixelsPerUnit;
         return (FooterInset / ppu, HeaderInset / ppu);
     }
+
+    // The bubble leans right of the head, or mirrored to its left.
+    private static void Lean(Node? shape, bool left)
+    {
+        if (shape == null)
+        {
+            return;
+        }
+
+        var at = shape.LocalPosition;
+        shape.LocalPosition = at with { X = left ? -Math.Abs(at.X) : Math.Abs(at.X) };
+        if (shape.GetComponent<SpriteRenderer>() is { } sprite)
+        {
+            sprite.FlipX = left;
+        }
+    }
+
+    // How far a box from low to high must move to stand within min to max; a box too large stands in the middle.
+    private static float Inside(float low, float high, float min, float max)
+    {
+        if (high - low >= max - min)
+        {
+            return ((min + max) / 2) - ((low + high) / 2);
+        }
+
+        return low < min ? min - low : high > max ? max - high : 0;
+    }
+
+    private Node? ActiveShape() =>
+        FukidashiLarge?.ActiveSelf == true ? FukidashiLarge : FukidashiMid?.ActiveSelf == true ? FukidashiMid : FukidashiSmall?.ActiveSelf == true ? FukidashiSmall : null;
 
     private static float Confine(float centre, float half, float min, float max) =>
         max - min <= 2 * half ? (min + max) / 2 : Math.Clamp(centre, min + half, max - half);

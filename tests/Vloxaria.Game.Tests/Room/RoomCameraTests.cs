@@ -288,7 +288,7 @@ public sealed class RoomCameraTests
         MathF.Abs(a.Item1 - b.Item1) < 0.001f && MathF.Abs(a.Item2 - b.Item2) < 0.001f);
 
     // The part of the view the header and the footer leave to the room.
-    private static (Vector2 Min, Vector2 Max) Shown(Camera camera)
+    internal static (Vector2 Min, Vector2 Max) Shown(Camera camera)
     {
         var at = camera.Node.Position;
         var half = camera.ViewHalfSize;

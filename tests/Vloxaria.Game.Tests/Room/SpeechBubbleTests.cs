@@ -1,9 +1,14 @@
+using System.Numerics;
 using Vloxaria.Engine.Headless;
+using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Game.Composing;
+using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
+using Vloxaria.Game.State;
 using Vloxaria.Game.Tests.Composing;
+using Vloxaria.Game.Tests.Shop;
 using Vloxaria.Game.Tutorial;
 
 namespace Vloxaria.Game.Tests.Room;
@@ -107,6 +112,95 @@ public sealed class SpeechBubbleTests
         Assert.True(Shown);
     }
 
+    public static TheoryData<string, string, int> CameraPlaces => new()
+    {
+        { "at the start", "en-US", 3 },
+        { "after a glide to the right end", "en-US", 0 },
+        { "after a glide to the right end", "ja-JP", 3 },
+        { "after a glide to the left end", "zh", 2 },
+        { "zoomed in on the creator", "en-US", 3 },
+        { "zoomed in on the creator", "ja-JP", 1 },
+        { "at the floor's front edge", "en-US", 3 },
+        { "with the creator out of sight", "zh", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CameraPlaces))]
+    public void A_bubble_stays_whole_inside_the_view_between_header_and_footer_wherever_the_camera_stands(string place, string language, int apartment)
+    {
+        var settings = new GameSettings();
+        if (language == "zh")
+        {
+            settings.Set(LangManager.LangOverrideSetting, "zh");
+        }
+
+        var host = TestGame.Start(language == "zh" ? "en-US" : language, s => ShopSave.MovedTo(s, apartment), settings);
+
+        var camera = Camera.Main(host.Scene)!;
+        var layout = Vloxaria.Game.Art.ApartmentLayout.Rooms[apartment];
+        var target = host.Scene.CreateNode("Target");
+        var player = ShopManager.instance!.PlayerBody!.Position;
+        target.LocalPosition = place switch
+        {
+            "after a glide to the right end" => new Vector3(layout.Centre.X + (layout.Size.X / 2), player.Y, 0),
+            "after a glide to the left end" => new Vector3(layout.Centre.X - (layout.Size.X / 2), player.Y + 2, 0),
+            "at the floor's front edge" => new Vector3(layout.Centre - (layout.Size / 2), 0),
+            "with the creator out of sight" => new Vector3(layout.Centre.X + (layout.Size.X / 2), layout.Centre.Y + (layout.Size.Y / 2), 0),
+            _ => player,
+        };
+        if (place.StartsWith("zoomed", StringComparison.Ordinal))
+        {
+            host.Wheel(new Vector2(540, 900), 6);
+            Assert.True(camera.OrthographicSize < 2.5f);
+        }
+
+        Room.MoveCameraTo(target);
+        var comments = Room.debugGetAllFukidashiComment(language == "ja-JP", language == "en-US", language == "zh");
+        for (int frame = 0; frame < 40; frame++)
+        {
+            host.Step();
+            Room.ShowFukidashiComment(comments[frame * 7 % comments.Count]);
+            AssertInView(camera, $"{place}, frame {frame}");
+        }
+
+        foreach (string comment in comments)
+        {
+            Room.ShowFukidashiComment(comment);
+            AssertInView(camera, $"{place}: \"{comment}\"");
+        }
+    }
+
+    [Fact]
+    public void No_bubble_comes_while_the_banner_of_a_move_is_up()
+    {
+        var host = TestGame.Start("en-US", s =>
+        {
+            ShopSave.Bought(s, 0, 1, 2, 3, 4, 5, 6, 7);
+            s.SetFloat(SaveKeys.MoneyNum, 500000);
+        });
+        var banner = host.Find("CompleteHikkoshi")!;
+        host.Tap("Footer/RoomBtn");
+        host.Tap("KakuninPopup/Window/OKBtn");
+        float start = host.Scene.Time.time;
+
+        bool bannerSeen = false;
+        while (host.Scene.Time.time - start < 6.5f)
+        {
+            host.Step();
+            bannerSeen |= banner.ActiveSelf;
+            Assert.False(banner.ActiveSelf && Shown, $"a bubble over the banner {host.Scene.Time.time - start:F2} s into the move");
+        }
+
+        Assert.True(bannerSeen);
+        Assert.False(banner.ActiveSelf);
+        while (host.Scene.Time.time - start < 11.6f && !Shown)
+        {
+            host.Step();
+        }
+
+        Assert.True(Shown);
+    }
+
     [Fact]
     public void The_tutorial_stops_the_timer_where_it_stands_and_it_goes_on_from_there_after()
     {
@@ -180,6 +274,30 @@ public sealed class SpeechBubbleTests
 
         Assert.All(shapes, order => Assert.True(order > figures));
         Assert.True(Room.FukidashiTextMesh!.SortingOrder > shapes.Max());
+    }
+
+    // The shape shown and its text stand whole between the header and the footer, clear of the view's sides.
+    private static void AssertInView(Camera camera, string what)
+    {
+        if (!Shown)
+        {
+            return;
+        }
+
+        var (min, max) = RoomCameraTests.Shown(camera);
+        var shape = new[] { Room.FukidashiSmall!, Room.FukidashiMid!, Room.FukidashiLarge! }.Single(n => n.ActiveSelf);
+        float scale = Room.Fukidashi!.LocalScale.X;
+        var boxes = new[]
+        {
+            (shape.Position, shape.GetComponent<SpriteRenderer>()!.Size * scale / 2),
+            (Room.FukidashiTextMeshObj!.Position, Room.FukidashiTextMesh!.HalfSize * scale),
+        };
+        foreach (var (centre, half) in boxes)
+        {
+            Assert.True(
+                centre.X - half.X >= min.X - 0.001f && centre.X + half.X <= max.X + 0.001f && centre.Y - half.Y >= min.Y - 0.001f && centre.Y + half.Y <= max.Y + 0.001f,
+                $"{what}: the bubble from {new Vector2(centre.X, centre.Y) - half} to {new Vector2(centre.X, centre.Y) + half} leaves the view {min} to {max}");
+        }
     }
 
     [Fact]
