@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Vloxaria.Engine.Platform;
 
@@ -24,6 +25,8 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
         ("real_value", "REAL", false, false),
         ("text_value", "TEXT", false, false),
     };
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly SqliteConnection connection;
     private readonly IDevLog? log;
@@ -314,6 +317,12 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
     {
         value = default;
         problem = "";
+        if (!Holds(reader, 1, typeof(long)))
+        {
+            problem = "its kind is not a number";
+            return false;
+        }
+
         long kind = reader.GetInt64(1);
         switch (kind)
         {
@@ -336,12 +345,17 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
                 value = SaveValue.Of(BitConverter.Int32BitsToSingle(bits));
                 return true;
             case (long)SaveValueKind.Float when !reader.IsDBNull(3):
+                if (!Holds(reader, 3, typeof(double)))
+                {
+                    problem = "its number is stored as " + StorageName(reader, 3);
+                    return false;
+                }
+
                 value = SaveValue.Of((float)reader.GetDouble(3));
                 return true;
 
             case (long)SaveValueKind.String when !reader.IsDBNull(4):
-                value = SaveValue.Of(reader.GetString(4));
-                return true;
+                return TryReadText(reader, out value, out problem);
 
             default:
                 problem = $"kind {kind} with no matching value";
@@ -351,11 +365,51 @@ public sealed class SqliteSaveBackend : ISaveBackend, IDisposable
 
     private static bool TryReadInt32(SqliteDataReader reader, out int value, out string problem)
     {
+        value = 0;
+        if (!Holds(reader, 2, typeof(long)))
+        {
+            problem = "its number is stored as " + StorageName(reader, 2);
+            return false;
+        }
+
         long stored = reader.GetInt64(2);
         bool fits = stored is >= int.MinValue and <= int.MaxValue;
         value = fits ? (int)stored : 0;
         problem = fits ? "" : $"{stored} does not fit in 32 bits";
         return fits;
+    }
+
+    // The game writes its texts as UTF-8; bytes that are not would read as replacement marks in the player's titles.
+    private static bool TryReadText(SqliteDataReader reader, out SaveValue value, out string problem)
+    {
+        value = default;
+        problem = "";
+        string text = reader.GetString(4);
+        if (text.Contains('\uFFFD', StringComparison.Ordinal))
+        {
+            try
+            {
+                text = StrictUtf8.GetString(reader.GetFieldValue<byte[]>(4));
+            }
+            catch (DecoderFallbackException)
+            {
+                problem = "its text is not UTF-8";
+                return false;
+            }
+        }
+
+        value = SaveValue.Of(text);
+        return true;
+    }
+
+    // SQLite keeps whatever a column is given: text in a number's column would read as 0, so the value's own storage counts.
+    private static bool Holds(SqliteDataReader reader, int column, Type type) =>
+        !reader.IsDBNull(column) && reader.GetFieldType(column) == type;
+
+    private static string StorageName(SqliteDataReader reader, int column)
+    {
+        var type = reader.GetFieldType(column);
+        return type == typeof(string) ? "text" : type == typeof(byte[]) ? "bytes" : type == typeof(long) ? "a whole number" : "a real number";
     }
 
     // SQLite folds -0.0 into 0 and refuses NaN, so a float keeps its exact bits in int_value and a readable copy in real_value.

@@ -58,6 +58,11 @@ public sealed class SaveFileOpenerTests : IDisposable
     [InlineData("INSERT INTO kv(key, kind, int_value) VALUES('bad', 0, 4294967296)", "32 bits")]
     [InlineData("INSERT INTO kv(key, kind, int_value) VALUES('bad', 1, -2147483649)", "32 bits")]
     [InlineData("INSERT INTO kv(key, kind, text_value) VALUES('bad', 0, 'seven')", "kind 0")]
+    [InlineData("INSERT INTO kv(key, kind, int_value) VALUES('bad', 0, 'abc')", "stored as text")]
+    [InlineData("INSERT INTO kv(key, kind, int_value) VALUES('bad', 1, 'abc')", "stored as text")]
+    [InlineData("INSERT INTO kv(key, kind, real_value) VALUES('bad', 1, 'abc')", "stored as text")]
+    [InlineData("INSERT INTO kv(key, kind, int_value) VALUES('bad', 'abc', 1)", "kind is not a number")]
+    [InlineData("INSERT INTO kv(key, kind, text_value) VALUES('bad', 2, CAST(x'23ff21' AS TEXT))", "not UTF-8")]
     public void One_unreadable_row_reads_as_its_default_and_the_rest_of_the_save_is_kept(string badRow, string problem)
     {
         WriteHealthySave();
@@ -66,6 +71,7 @@ public sealed class SaveFileOpenerTests : IDisposable
         using (var save = SaveFile.Open(SavePath, log))
         {
             Assert.False(save.Store.TryTakeNotice(out _));
+            Assert.False(save.Store.HasKey("bad"));
             Assert.Equal(-1, save.Store.GetInt("bad", -1));
             Assert.Equal(new string('a', 100), save.Store.GetString("k0"));
             Assert.Equal(new string('j', 100), save.Store.GetString("k399"));

@@ -39,7 +39,7 @@ public sealed class SqliteSaveBackendTests : IDisposable
             }
 
             store.SetString("empty", "");
-            store.SetString("text", "caf\u00e9 \u2615 \ud83c\udf69 'quoted'; DROP TABLE kv; --\0tail");
+            store.SetString("text", "caf\u00e9 \u2615 \ud83c\udf69 \ufffd 'quoted'; DROP TABLE kv; --\0tail");
             store.SetInt("changes type", 7);
             store.Save();
             store.SetString("changes type", "seven");
@@ -57,7 +57,7 @@ public sealed class SqliteSaveBackendTests : IDisposable
 
             Assert.True(store.HasKey("empty"));
             Assert.Equal("", store.GetString("empty", "default"));
-            Assert.Equal("caf\u00e9 \u2615 \ud83c\udf69 'quoted'; DROP TABLE kv; --\0tail", store.GetString("text"));
+            Assert.Equal("caf\u00e9 \u2615 \ud83c\udf69 \ufffd 'quoted'; DROP TABLE kv; --\0tail", store.GetString("text"));
             Assert.Equal("seven", store.GetString("changes type"));
             Assert.Equal(-1, store.GetInt("changes type", -1));
         });
