@@ -301,6 +301,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         notifications!.Update(minimized);
         if (minimized)
         {
+            NoticeFocus();
             Pause();
             Thread.Sleep(MinimizedSleep);
             Raylib.PollInputEvents();
@@ -308,6 +309,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         }
 
         Resume();
+        NoticeFocus();
         fonts!.ReloadIfWanted();
         loop!.Frame();
         return true;
@@ -393,13 +395,6 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         pictures?.UploadDrawn(shownInterface, shownRoom);
         downloaded!.UploadPending();
         bool drawn = renderer!.Draw(loop!.Scenes, Letterbox, presenter!.Target);
-        bool focused = Raylib.IsWindowFocused();
-        if (focused != wasFocused)
-        {
-            wasFocused = focused;
-            showWanted = true;
-        }
-
         if (showWanted || Raylib.GetTime() - shownAt >= ReshowSeconds)
         {
             ShowFrame();
@@ -484,6 +479,18 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         {
             audio!.SetPaused(true);
             log.Log("Window minimized: game paused.");
+        }
+    }
+
+    // The game hears the window's focus change, outside a frame as the pause; the window shows its whole frame again then.
+    private void NoticeFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != wasFocused)
+        {
+            wasFocused = focused;
+            showWanted = true;
+            loop!.Scenes.SendFocus(focused);
         }
     }
 

@@ -9,7 +9,8 @@ namespace Vloxaria.Engine.Scenes;
 /// Behaviour attached to a node. Call order: <see cref="Awake"/> when created (after the whole scene is
 /// built when the scene is loading), <see cref="Start"/> before the first update, <see cref="Update"/> every
 /// frame while the node is active and the component enabled, <see cref="OnDestroy"/> when removed.
-/// <see cref="OnApplicationPause"/> brings the app's pause and resume signals.
+/// <see cref="OnApplicationPause"/> brings the app's pause and resume signals, <see cref="OnApplicationFocus"/> its
+/// window's gaining and losing the focus.
 /// </summary>
 public abstract class Component
 {
@@ -98,6 +99,11 @@ public abstract class Component
 
     /// <summary>Hears the app leave the foreground (true) and come back (false).</summary>
     protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    /// <summary>Hears the app's window gain the focus (true) and lose it (false).</summary>
+    protected internal virtual void OnApplicationFocus(bool focused)
     {
     }
 

@@ -249,6 +249,19 @@ public sealed class Scene
         }
     }
 
+    internal void SendFocus(bool focused)
+    {
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.IsAlive)
+            {
+                c.OnApplicationFocus(focused);
+            }
+        }
+    }
+
     /// <summary>Removes the nodes destroyed during the frame, with their routines, calls and tweens.</summary>
     internal void FlushDestroyed()
     {

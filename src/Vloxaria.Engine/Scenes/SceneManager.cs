@@ -129,6 +129,13 @@ public sealed class SceneManager
         Active.SendPause(paused);
     }
 
+    /// <summary>Tells every component that the app's window gained (true) or lost (false) the focus.</summary>
+    public void SendFocus(bool focused)
+    {
+        Persistent.SendFocus(focused);
+        Active.SendFocus(focused);
+    }
+
     /// <summary>Destroys the active scene and everything in it, without building another.</summary>
     public void UnloadAll()
     {

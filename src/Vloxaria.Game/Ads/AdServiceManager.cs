@@ -61,6 +61,8 @@ public sealed class AdServiceManager : SingletonBehaviour<AdServiceManager>
         }
     }
 
+    protected override void OnApplicationFocus(bool focused) => Services.Log.Log(focused ? "App focus: true" : "App focus: false");
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

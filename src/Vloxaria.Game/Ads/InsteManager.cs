@@ -46,6 +46,16 @@ public sealed class InsteManager : Component
         }
     }
 
+    /// <summary>Does nothing: the ad layer keeps its interstitial loaded by itself.</summary>
+    public void RequestInterstitial()
+    {
+    }
+
+    /// <summary>Does nothing: the gate lives and ends with the main scene, so a scene change leaves it nothing to carry.</summary>
+    public void SceneMove()
+    {
+    }
+
     /// <summary>An interstitial was closed: a waiting coffee bonus begins.</summary>
     public void CloseInste()
     {

@@ -189,6 +189,20 @@ public sealed class AdServiceManagerTests
         Assert.Single(host.Ads.Calls, c => c == "Initialize");
     }
 
+    [Fact]
+    public void The_facade_writes_one_line_whenever_the_window_gains_or_loses_the_focus()
+    {
+        var host = TestGame.Start();
+        host.LoadScene(VloxariaGame.MainSceneName);
+        host.Step();
+        host.Step();
+
+        host.Scenes.SendFocus(false);
+        host.Scenes.SendFocus(true);
+
+        Assert.Equal(["App focus: false", "App focus: true"], host.Log.Lines.Where(l => l.StartsWith("App focus", StringComparison.Ordinal)));
+    }
+
     private static IEnumerable<AdServiceManager> AllFacades(HeadlessHost host) =>
         host.Scenes.Persistent.Roots.Concat(host.Scene.Roots)
             .Where(n => !n.IsDestroyed)
