@@ -18,6 +18,12 @@ public sealed partial class ChildRun : IDisposable
     /// <summary>How the empty window's line of its first frame begins.</summary>
     public const string EmptyFirstFrameLine = "First frame presented";
 
+    /// <summary>How long after its first frame (or moment set up) a measure of CPU starts: past the start and what it puts off.</summary>
+    public static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long a measure of CPU counts.</summary>
+    public static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
+
     private const int SigTerm = 15;
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(20);
@@ -68,6 +74,28 @@ public sealed partial class ChildRun : IDisposable
 
     /// <summary>The empty window, with its command-line options.</summary>
     public static ChildRun Empty(IEnumerable<string> arguments) => new(EmptyWindowProgram, EmptyFirstFrameLine, arguments);
+
+    /// <summary>This bench's own program holding one of the moments of <see cref="PlayedState"/>, watched until it is set up.</summary>
+    public static ChildRun Moment(string name) =>
+        new(Path.Combine(AppContext.BaseDirectory, "Vloxaria.Bench"), PlayedState.ReadyLine, ["play", name]);
+
+    /// <summary>
+    /// The whole process's CPU, in cores, over <see cref="Measured"/> from <see cref="Settle"/> after its first frame;
+    /// then the process is ended.
+    /// </summary>
+    public double CoresUsed()
+    {
+        using (this)
+        {
+            WaitForFirstFrame();
+            Thread.Sleep(Settle);
+            double before = CpuSeconds();
+            long start = Stopwatch.GetTimestamp();
+            Thread.Sleep(Measured);
+            double after = CpuSeconds();
+            return (after - before) / Stopwatch.GetElapsedTime(start).TotalSeconds;
+        }
+    }
 
     /// <summary>Waits for the line of the first frame; throws with what the process wrote when it never comes.</summary>
     public void WaitForFirstFrame()

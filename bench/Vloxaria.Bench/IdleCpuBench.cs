@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Vloxaria.Bench;
 
 /// <summary>
@@ -11,10 +9,6 @@ namespace Vloxaria.Bench;
 public static class IdleCpuBench
 {
     private const string Window = "540x960";
-
-    // Past the start and what it puts off until after the first frame.
-    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
 
     /// <param name="programs">Folders of other builds of the game to run in the same turns, for a before and after; this build comes first.</param>
     public static void Run(int runs, IReadOnlyList<string> programs)
@@ -32,17 +26,17 @@ public static class IdleCpuBench
             var floor = new double[runs];
             for (int i = 0; i < runs; i++)
             {
-                floor[i] = CoresUsed(ChildRun.Empty(["--window", Window, "--fps", "60", "--seconds", "60"]));
+                floor[i] = ChildRun.Empty(["--window", Window, "--fps", "60", "--seconds", "60"]).CoresUsed();
                 for (int b = 0; b < builds.Length; b++)
                 {
                     string folder = Path.Combine(root, "build" + b);
                     BenchSave.WriteAnew(folder);
-                    games[b][i] = CoresUsed(ChildRun.Game(builds[b], ["--data-dir", folder, "--window", Window, "--lang", "en", "--frames", "3600"]));
+                    games[b][i] = ChildRun.Game(builds[b], ["--data-dir", folder, "--window", Window, "--lang", "en", "--frames", "3600"]).CoresUsed();
                 }
             }
 
             double empty = Median.Of(floor);
-            Console.WriteLine($"CPU of the whole process while the idle main room is visible, window {Window}, {Measured.TotalSeconds:F0} s from {Settle.TotalSeconds:F0} s after the first frame,");
+            Console.WriteLine($"CPU of the whole process while the idle main room is visible, window {Window}, {ChildRun.Measured.TotalSeconds:F0} s from {ChildRun.Settle.TotalSeconds:F0} s after the first frame,");
             Console.WriteLine($"medians of {runs} runs each, taking turns, in cores (1.00 is one core busy throughout)");
             Console.WriteLine($"empty window at 60 fps (the floor):  {empty:F2}");
             for (int b = 0; b < builds.Length; b++)
@@ -66,17 +60,4 @@ public static class IdleCpuBench
         }
     }
 
-    private static double CoresUsed(ChildRun child)
-    {
-        using (child)
-        {
-            child.WaitForFirstFrame();
-            Thread.Sleep(Settle);
-            double before = child.CpuSeconds();
-            long start = Stopwatch.GetTimestamp();
-            Thread.Sleep(Measured);
-            double after = child.CpuSeconds();
-            return (after - before) / Stopwatch.GetElapsedTime(start).TotalSeconds;
-        }
-    }
 }

@@ -7,7 +7,9 @@ using Vloxaria.Bench;
 // "fire [N]" the coffee bonus against composing, "tutorial [N]" the tutorial's lit overlay against the scene without
 // it, "startup [N] [BUILD...]" starts the game (and other builds of it) N times in English over an empty and a full
 // save and in Japanese, against an empty window, "idle [N] [BUILD...]" runs the idle main room N times against the
-// empty window for its CPU (all eight need a display); anything else goes to BenchmarkDotNet.
+// empty window for its CPU, "cpu [N] [MOMENT...]" the CPU of the idle room, the shop list still and composing with
+// taps and sales against the empty window ("play MOMENT" is its child) (all nine need a display); anything else goes
+// to BenchmarkDotNet.
 
 // Each bench that takes a frame count, and the count it runs without one.
 (string Name, int Frames, Action<int> Run)[] frameBenches =
@@ -29,6 +31,12 @@ foreach (var (name, frames, run) in frameBenches)
     }
 }
 
+if (args.Length > 1 && args[0] == "play")
+{
+    PlayedState.Play(args[1]);
+    return;
+}
+
 if (args.Length > 0 && args[0] == "list")
 {
     ReleasedListBench.Run(args);
@@ -40,6 +48,7 @@ if (args.Length > 0 && args[0] == "list")
 [
     ("startup", 9, StartUpBench.Run),
     ("idle", 3, IdleCpuBench.Run),
+    ("cpu", 5, StateCpuBench.Run),
 ];
 
 foreach (var (name, runs, run) in processBenches)
