@@ -6,7 +6,9 @@ namespace Vloxaria.Game.Room;
 /// <summary>
 /// Small idle motion of the room: the creator breathes, the cat's tail sways and it blinks now and then, and the
 /// fairy lights take turns to glow. Everything follows game time with no state of its own, so it costs a few
-/// sines a frame, allocates nothing, and stops with the game while it is paused.
+/// sines a frame, allocates nothing, and stops with the game while it is paused. The motion is slow, so it steps at
+/// <see cref="StepsPerSecond"/> rather than every frame: at 60 fps every other frame of an idle room changes nothing
+/// and is not drawn at all.
 /// </summary>
 public sealed class RoomAmbience : Component
 {
@@ -44,6 +46,9 @@ public sealed class RoomAmbience : Component
 
     public float LightsSeconds = 2.4f;
 
+    /// <summary>How often the motion moves on: game time is taken in steps this long.</summary>
+    public float StepsPerSecond = 30f;
+
     private Vector3 playerRest;
     private Vector3 playerScale = Vector3.One;
 
@@ -58,7 +63,7 @@ public sealed class RoomAmbience : Component
 
     protected override void Update()
     {
-        float t = Time.time;
+        float t = StepsPerSecond > 0 ? MathF.Floor(Time.time * StepsPerSecond) / StepsPerSecond : Time.time;
         if (Player != null)
         {
             float breath = BreathScale * (0.5f - (0.5f * MathF.Cos(MathF.Tau * t / BreathSeconds)));

@@ -40,6 +40,27 @@ public sealed class RoomAmbienceTests
     }
 
     [Fact]
+    public void The_idle_motion_steps_thirty_times_a_second_so_every_other_frame_at_60_fps_is_still()
+    {
+        var host = TestGame.Start();
+        var tail = host.Find("Cat/CatTail")!;
+        var lights = host.FindComponent<SpriteRenderer>("GarlandGlowA")!;
+        host.Advance(1);
+
+        int moved = 0;
+        var last = (tail.LocalRotation, lights.Colour.A);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            host.Step();
+            var now = (tail.LocalRotation, lights.Colour.A);
+            moved += now != last ? 1 : 0;
+            last = now;
+        }
+
+        Assert.InRange(moved, 27, 33);
+    }
+
+    [Fact]
     public void The_room_stands_still_while_the_game_is_paused()
     {
         var host = TestGame.Start();
