@@ -453,7 +453,9 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     // Puts the whole kept frame into the back buffer, for the window and for anything that reads it.
     private void ShowFrame() => presenter!.ShowWhole();
 
-    // The frame cap, kept here rather than by raylib, since a frame that changes nothing does not swap.
+    // The frame cap, kept here rather than by raylib, since a frame that changes nothing does not swap. It sleeps to the
+    // nearest millisecond instead of spinning out the last twentieth as raylib's wait does: a frame a fraction of a
+    // millisecond early or late is made up by the next one, as the frames keep to their own clock.
     private void WaitForNextFrame()
     {
         if (framePeriod <= 0)
@@ -465,7 +467,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         double now = Raylib.GetTime();
         if (nextFrameAt > now)
         {
-            Raylib.WaitTime(nextFrameAt - now);
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Round((nextFrameAt - now) * 1000)));
         }
         else
         {
