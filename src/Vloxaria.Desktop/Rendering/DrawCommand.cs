@@ -39,6 +39,9 @@ public struct DrawCommand
     public Rectangle Hole;
     public float Radius;
 
+    /// <summary>How a picture with mipmaps is sampled, as <see cref="TextureFilter"/> plus one; 0 for one without.</summary>
+    public int Filter;
+
     /// <summary>Which layout of its text a label or world text drew; a new layout has a new number.</summary>
     public int Layout;
 
@@ -72,6 +75,7 @@ public struct DrawCommand
         && Method == o.Method
         && Same(Hole, o.Hole)
         && Radius == o.Radius
+        && Filter == o.Filter
         && Layout == o.Layout
         && Same(Clip, o.Clip)
         && Same(Box, o.Box);

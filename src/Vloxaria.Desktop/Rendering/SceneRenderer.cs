@@ -34,6 +34,11 @@ public sealed class SceneRenderer : IDisposable
     // Layouts of destroyed labels are dropped this often.
     private const int PruneFrames = 600;
 
+    // A picture with mipmaps drawn at least this share of its own size is sampled from its largest level alone: a
+    // trilinear blend there would take an eighth from the next level at most, and costs a software rasterizer a good
+    // part of a frame.
+    private const float OwnSizeShare = 0.84f;
+
     private readonly PictureTextures? pictures;
     private readonly DownloadedPictures? downloaded;
     private readonly FontLibrary fonts;
@@ -47,6 +52,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<Node> canvases = new();
     private readonly ClipStack clips = new();
     private readonly FrameDamage damage = new();
+    private readonly Dictionary<uint, int> filtersSet = new();
     private DrawList commands = new();
     private DrawList lastCommands = new();
     private SpriteEntry[] sprites = new SpriteEntry[64];
@@ -55,6 +61,7 @@ public sealed class SceneRenderer : IDisposable
     private Rgba background;
     private Rgba lastBackground;
     private Vector2 lastScreen;
+    private Vector2 recordScale = Vector2.One;
     private int lastFontGeneration = -1;
     private bool picturesSettled;
     private bool damageAll = true;
@@ -96,6 +103,7 @@ public sealed class SceneRenderer : IDisposable
         (lastCommands, commands) = (commands, lastCommands);
         commands.Clear();
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        recordScale = new Vector2(Raylib.GetRenderWidth() / MathF.Max(1, screen.X), Raylib.GetRenderHeight() / MathF.Max(1, screen.Y));
         Record(scenes, box, screen);
 
         bool fresh = Frame.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -173,6 +181,7 @@ public sealed class SceneRenderer : IDisposable
 
         // Mirrored nodes turn their quads around; a flat 2D scene has no back faces to hide.
         Rlgl.DisableBackfaceCulling();
+        filtersSet.Clear();
         BeginAtlas();
         var clear = Draw2D.ToColor(background, 1f, 1f);
         var list = commands.Commands;
@@ -237,6 +246,7 @@ public sealed class SceneRenderer : IDisposable
                 Raylib.DrawRectangleRec(c.Source, BarColour);
                 break;
             case DrawKind.Sprite:
+                UseFilter(c.Texture, c.Filter);
                 Draw2D.PushTransform(c.Transform);
                 Raylib.DrawTexturePro(c.Texture, c.Source, new Rectangle(0, 0, c.Size.X, c.Size.Y), Vector2.Zero, 0f, Draw2D.ToColor(c.Colour, 1f, 1f));
                 Draw2D.PopTransform();
@@ -248,12 +258,45 @@ public sealed class SceneRenderer : IDisposable
                 Draw2D.PopTransform();
                 break;
             case DrawKind.Image:
+                UseFilter(c.Texture, c.Filter);
                 DrawImage((Image)c.Owner!, c.World, c.Transform, c.Min, c.Size, c.Alpha, c.Shade);
                 break;
             case DrawKind.Label:
                 DrawLabel((Label)c.Owner!, c.Transform, c.Min, c.Size, c.Alpha, c.Shade);
                 break;
         }
+    }
+
+    // A texture's filter is its own state, so each frame sets it where first drawn (which changes nothing where it is
+    // already so), and again, after what was batched with the other, where a later command wants the other.
+    private void UseFilter(Texture2D texture, int filter)
+    {
+        if (filter == 0 || (filtersSet.TryGetValue(texture.Id, out int set) && set == filter))
+        {
+            return;
+        }
+
+        if (filtersSet.ContainsKey(texture.Id))
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        Raylib.SetTextureFilter(texture, (TextureFilter)(filter - 1));
+        filtersSet[texture.Id] = filter;
+    }
+
+    // Bilinear where a picture with mipmaps is drawn at about its own size or larger, trilinear where smaller.
+    private int FilterFor(Texture2D texture, Rectangle source, Vector2 size, in Matrix3x2 toScreen)
+    {
+        if (texture.Mipmaps <= 1 || source.Width == 0 || source.Height == 0)
+        {
+            return 0;
+        }
+
+        float across = size.X * new Vector2(toScreen.M11, toScreen.M12).Length() * recordScale.X / MathF.Abs(source.Width);
+        float down = size.Y * new Vector2(toScreen.M21, toScreen.M22).Length() * recordScale.Y / MathF.Abs(source.Height);
+        var filter = MathF.Min(across, down) >= OwnSizeShare ? TextureFilter.Bilinear : TextureFilter.Trilinear;
+        return (int)filter + 1;
     }
 
     private ref DrawCommand Add(DrawKind kind, object? owner, in Matrix3x2 transform, Rectangle box)
@@ -438,6 +481,7 @@ public sealed class SceneRenderer : IDisposable
         command.Texture = texture;
         command.Source = source with { Width = sprite.FlipX ? -source.Width : source.Width };
         command.Colour = sprite.Colour;
+        command.Filter = FilterFor(texture, source, size, m);
     }
 
     // Laid out in pixels around the node, y down, then scaled into world units, y up.
@@ -612,6 +656,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 command.Texture = texture;
                 command.Source = source;
+                command.Filter = FilterFor(texture, source, size, toScreen);
             }
         }
         else if (HoleOf(image, world, out var hole))
