@@ -78,7 +78,7 @@ public sealed class ClipboardShare : IShareService
             return true;
         }
 
-        log.Log("No clipboard is available (on Linux install xsel, xclip or wl-clipboard); the message is saved as a file.");
+        log.Log("No clipboard is available (no window is open to hold it); the message is saved as a file.");
         return false;
     }
 

@@ -23,7 +23,7 @@ public sealed class ShareWindowTests
     // Where the canvas sits in that window, over the banner's strip.
     private static readonly Letterbox Box = Letterbox.Fit(new Vector2(540, 960), AdViews.BannerHeight);
 
-    [WindowManagerFact("xsel")]
+    [WindowManagerFact("xclip")]
     public async Task Sharing_the_game_from_the_settings_copies_the_message_and_link_and_saves_the_screenshot()
     {
         using var folder = new TempFolder();
@@ -52,7 +52,8 @@ public sealed class ShareWindowTests
         var png = PngImage.Decode(File.ReadAllBytes(picture));
         var rows = ScreenCapture.CanvasRows(Box, new Vector2(540, 960), new Vector2(540, 960), 300, 1620);
         Assert.Equal((rows.Width, rows.Height), (png.Width, png.Height));
-        var (_, clipboard) = await desktop.RunAsync("xsel", "--clipboard", "--output");
+        // Pasted by another program while the game runs, as a player would: the game's window serves the selection.
+        var (_, clipboard) = await desktop.RunAsync("xclip", "-selection", "clipboard", "-out");
         Assert.Equal(LangTable.Rows.Single(r => r.langID == "Share1").getString(LangType.en) + ShopManager.GamePageDefault, clipboard);
         Assert.True(File.Exists(Path.Combine(data, "ScreenShot.png")), game.Describe());
     }
