@@ -14,20 +14,23 @@ public sealed class ClipboardShare : IShareService
 
     private readonly string dataFolder;
     private readonly string? picturesFolder;
+    private readonly string homeFolder;
     private readonly IDevLog log;
     private readonly IWallClock clock;
     private readonly Func<string, bool> copyToClipboard;
 
     public ClipboardShare(string dataFolder, LangType language, IDevLog log, IWallClock clock)
-        : this(dataFolder, language, log, clock, SystemClipboard.TrySetText, UserPicturesFolder())
+        : this(dataFolder, language, log, clock, SystemClipboard.TrySetText, UserPicturesFolder(), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile))
     {
     }
 
     /// <param name="copyToClipboard">Puts text on the clipboard; false when there is none.</param>
     /// <param name="picturesFolder">Where pictures go when it exists; otherwise the data folder's "shared" subfolder.</param>
-    public ClipboardShare(string dataFolder, LangType language, IDevLog log, IWallClock clock, Func<string, bool> copyToClipboard, string? picturesFolder)
+    /// <param name="homeFolder">The user's home folder, shown as "~" in the paths the player is told.</param>
+    public ClipboardShare(string dataFolder, LangType language, IDevLog log, IWallClock clock, Func<string, bool> copyToClipboard, string? picturesFolder, string homeFolder)
     {
         this.dataFolder = dataFolder;
+        this.homeFolder = Path.TrimEndingDirectorySeparator(homeFolder);
         this.log = log;
         this.clock = clock;
         this.copyToClipboard = copyToClipboard;
@@ -69,7 +72,24 @@ public sealed class ClipboardShare : IShareService
 
     private string Say(MultiLang row) => row.getString(Language);
 
-    private string Say(MultiLang row, string path) => string.Format(System.Globalization.CultureInfo.InvariantCulture, row.getString(Language), path);
+    private string Say(MultiLang row, string path) => string.Format(System.Globalization.CultureInfo.InvariantCulture, row.getString(Language), ShortPath(path));
+
+    /// <summary>The path as a player reads it in the toast: the home folder as "~", the way a shell shows it.</summary>
+    private string ShortPath(string path)
+    {
+        if (homeFolder.Length == 0 || !path.StartsWith(homeFolder, StringComparison.Ordinal))
+        {
+            return path;
+        }
+
+        if (path.Length == homeFolder.Length)
+        {
+            return "~";
+        }
+
+        char next = path[homeFolder.Length];
+        return next == Path.DirectorySeparatorChar || next == Path.AltDirectorySeparatorChar ? "~" + path[homeFolder.Length..] : path;
+    }
 
     private bool TryCopy(string message)
     {

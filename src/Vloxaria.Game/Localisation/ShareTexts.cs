@@ -1,13 +1,16 @@
 namespace Vloxaria.Game.Localisation;
 
-/// <summary>What the desktop tells the player after a share, where the message and the picture went, and its share button.</summary>
+/// <summary>
+/// What the desktop tells the player after a share, where the message and the picture went, and its share button.
+/// The toast never wraps a line, so each line is short and the path ends the text on a line of its own.
+/// </summary>
 public static class ShareTexts
 {
     public static readonly MultiLang CopiedAndSaved = new(
         "ShareCopiedAndSaved",
-        "メッセージをクリップボードにコピーし、画像を保存しました:\n{0}",
-        "Copied the message to the clipboard and saved the picture to:\n{0}",
-        "已将消息复制到剪贴板，并将图片保存到：\n{0}");
+        "メッセージをクリップボードにコピーし、\n画像を保存しました:\n{0}",
+        "Copied the message to the clipboard\nand saved the picture to:\n{0}",
+        "已将消息复制到剪贴板，\n并将图片保存到：\n{0}");
 
     public static readonly MultiLang Copied = new(
         "ShareCopied",

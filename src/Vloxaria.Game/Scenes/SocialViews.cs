@@ -11,7 +11,10 @@ namespace Vloxaria.Game.Scenes;
 /// <summary>Builds the settings panel's button that shares the game and the toast that tells what a share did.</summary>
 public static class SocialViews
 {
-    public static readonly Vector2 ToastSize = new(960, 240);
+    public static readonly Vector2 ToastSize = new(1000, 200);
+
+    /// <summary>From the canvas's top: under the header and the composing strip, above the room, far from the sales rows.</summary>
+    public static readonly float ToastTop = MainScene.HeaderHeight + ComposingViews.CreatingHeaderSize.Y + 16;
 
     public static void Build(Scene scene, SocialManager social, GameDataManager data, Node settingWindow)
     {
@@ -24,15 +27,16 @@ public static class SocialViews
         AddImage(Rect(share.Node, "Icon", Left, new Vector2(84, 84), new Vector2(24, 0)), ArtIds.Sales.ShareIcon, raycast: false);
         social.TitleShareText = CaptionOn(AddLabel(Stretch(share.Node, "Text", 112, 8, 24, 16), "", 44, TextLight), ArtIds.ButtonPrimary);
 
-        // Above every panel, over the footer, where it hides nothing the player is using.
+        // Above every panel, over the top of the room, where it hides nothing the player is using.
         var canvas = scene.CreateNode("ToastCanvas");
         canvas.AddComponent<Canvas>().SortingOrder = 40;
-        var toast = Rect(canvas, "ShareToast", Bottom, ToastSize, new Vector2(0, -(MainScene.FooterHeight + 40)));
+        var toast = Rect(canvas, "ShareToast", Top, ToastSize, new Vector2(0, ToastTop));
         AddImage(toast, ArtIds.Panel, raycast: false);
-        var text = AddLabel(Stretch(toast, "Text", 48, 30, 48, 36), "", 36, TextDark);
+        var text = AddLabel(Stretch(toast, "Text", 44, 26, 44, 30), "", 36, TextDark);
 
-        // A path may hold characters of markup.
+        // A path may hold characters of markup, and reads on one line: the texts break their own lines.
         text.RichText = false;
+        text.Wrap = false;
         toast.SetActive(false);
         social.ToastPanel = toast;
         social.ToastText = text;

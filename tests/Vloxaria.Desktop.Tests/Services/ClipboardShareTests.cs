@@ -28,7 +28,7 @@ public sealed class ClipboardShareTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private ClipboardShare Share(LangType lang = LangType.en, bool hasClipboard = true, string? picturesFolder = null) =>
+    private ClipboardShare Share(LangType lang = LangType.en, bool hasClipboard = true, string? picturesFolder = null, string? home = null) =>
         new(DataFolder, lang, log, clock, text =>
         {
             if (hasClipboard)
@@ -37,7 +37,9 @@ public sealed class ClipboardShareTests : IDisposable
             }
 
             return hasClipboard;
-        }, picturesFolder ?? Pictures);
+        }, picturesFolder ?? Pictures, home ?? Home);
+
+    private string Home => folder.Path;
 
     [Fact]
     public void A_message_that_ends_its_line_has_the_link_right_under_it()
@@ -48,7 +50,7 @@ public sealed class ClipboardShareTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LangType.en, "Copied the message to the clipboard and saved the picture to:\n")]
+    [InlineData(LangType.en, "Copied the message to the clipboard\nand saved the picture to:\n")]
     [InlineData(LangType.ja, "クリップボード")]
     [InlineData(LangType.zh, "剪贴板")]
     public void Copies_message_and_link_and_saves_a_time_stamped_picture_and_says_so(LangType lang, string said)
@@ -59,7 +61,26 @@ public sealed class ClipboardShareTests : IDisposable
         string saved = Path.Combine(Pictures, "Vloxaria-20261201-090507.png");
         Assert.Equal([137, 80, 78, 71], File.ReadAllBytes(saved));
         Assert.Contains(said, answer);
-        Assert.EndsWith(saved, answer);
+        Assert.EndsWith("\n~/Pictures/Vloxaria-20261201-090507.png", answer);
+    }
+
+    [Theory]
+    [InlineData(LangType.en)]
+    [InlineData(LangType.ja)]
+    [InlineData(LangType.zh)]
+    public void The_toast_names_a_short_path_with_the_home_folder_as_a_tilde_on_a_line_of_its_own(LangType lang)
+    {
+        string copied = Share(lang).Share("hi", "", Picture);
+        string saved = Share(lang, hasClipboard: false).Share("hi", "", Picture);
+        string alone = Share(lang, hasClipboard: false, picturesFolder: folder.File("missing")).Share("hi", "", null);
+
+        Assert.Equal("~/Pictures/Vloxaria-20261201-090507.png", copied.Split('\n')[^1]);
+        Assert.Equal("~/Pictures", saved.Split('\n')[^1]);
+        Assert.Equal("~/data/shared/Vloxaria-20261201-090507.txt", alone.Split('\n')[^1]);
+
+        // A folder whose name only begins with the home folder's is not in it.
+        string beside = Share(lang, home: folder.File("Pict")).Share("hi", "", Picture);
+        Assert.EndsWith("\n" + Path.Combine(Pictures, "Vloxaria-20261201-090507-3.png"), beside);
     }
 
     [Fact]
@@ -89,7 +110,7 @@ public sealed class ClipboardShareTests : IDisposable
         string answer = Share(hasClipboard: false).Share("New video!", "https://example.com", Picture);
 
         Assert.Equal("New video!\nhttps://example.com", File.ReadAllText(Path.Combine(Pictures, "Vloxaria-20261201-090507.txt")));
-        Assert.Equal("Saved the picture and the message to:\n" + Pictures, answer);
+        Assert.Equal("Saved the picture and the message to:\n~/Pictures", answer);
         Assert.Single(log.Lines);
     }
 
@@ -100,7 +121,7 @@ public sealed class ClipboardShareTests : IDisposable
 
         string saved = Path.Combine(Pictures, "Vloxaria-20261201-090507.txt");
         Assert.Equal("Only words\nhttps://example.com", File.ReadAllText(saved));
-        Assert.Equal("Saved the message to:\n" + saved, answer);
+        Assert.Equal("Saved the message to:\n~/Pictures/Vloxaria-20261201-090507.txt", answer);
     }
 
     [Fact]

@@ -1,10 +1,13 @@
+using System.Numerics;
 using System.Text;
 using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Device;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
+using Vloxaria.Game.Tests.Sales;
 using static Vloxaria.Game.Tests.Composing.Composer;
 
 namespace Vloxaria.Game.Tests.Device;
@@ -149,4 +152,42 @@ public sealed class SocialManagerTests
         host.Advance(0.2f);
         Assert.False(Shown(host, "ShareToast"));
     }
+
+    [Fact]
+    public void The_toast_stands_clear_of_the_header_the_composing_strip_and_three_running_sales()
+    {
+        var host = Start("en-US");
+        host.Share.Answer = "Copied the message to the clipboard\nand saved the picture to:\n~/Pictures/Vloxaria-20261201-090507.png";
+        for (int i = 0; i < 3; i++)
+        {
+            SalesRelease.Start(1000);
+            host.Step();
+        }
+
+        Compose(host);
+        Create.SongSalesFooter!.Children[0].FindChild("ShareBtn")!.GetComponent<Button>()!.Click();
+        host.Step();
+
+        var toast = host.Find("ShareToast")!;
+        Assert.True(toast.ActiveInHierarchy);
+        var covered = new List<Node> { host.Find("Canvas/Header")!, Create.CreatingHeader! };
+        covered.AddRange(Create.SongSalesFooter.Children);
+        Assert.All(covered, node => Assert.True(node.ActiveInHierarchy, node.Path));
+        foreach (var node in covered)
+        {
+            Assert.False(Overlap(CanvasRect(toast), CanvasRect(node)), $"the toast covers {node.Path}");
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) CanvasRect(Node node)
+    {
+        var (min, size) = UiLayout.LocalRect(node);
+        var m = node.WorldMatrix();
+        var a = Vector2.Transform(min, m);
+        var b = Vector2.Transform(min + size, m);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
