@@ -80,8 +80,7 @@ public static class ShopViews
 
         var title = Rect(window, "Title", Top, new Vector2(560, 120), new Vector2(0, -40));
         AddImage(title, ArtIds.PanelHeader, raycast: false);
-        shop.ShopTitleText = AddLabel(Stretch(title, "Text", 20, 10, 20, 18), "", 52, TextLight);
-        shop.ShopTitleText.Outline = CaptionOutline();
+        shop.ShopTitleText = CaptionOn(AddLabel(Stretch(title, "Text", 20, 10, 20, 18), "", 52, TextLight), ArtIds.PanelHeader);
 
         var diaGet = AddButton(window, "ShopPanelDiaGetBtn", TopLeft, new Vector2(300, 96), new Vector2(30, 40), ArtIds.ButtonSecondary, "GetDiamond", reward.ShowVideoAdPanel, 36);
         shop.ShopPanelDiaGetBtn = diaGet.Node;

@@ -26,6 +26,17 @@ public static class UiBuilder
     /// <summary>The outline colour of light captions on buttons and cards: opaque and dark, so they read on any saturated face.</summary>
     public static readonly Rgba CaptionOutlineColour = new(84, 46, 30);
 
+    /// <summary>
+    /// Captions on the orange faces: pure white in a thin rim of the orange's own deep shade, so that small letters
+    /// stay crisp where a heavy brown rim would blend them grey.
+    /// </summary>
+    public static readonly Rgba CaptionWhite = new(255, 255, 255);
+
+    public static readonly Rgba OrangeCaptionRim = new(146, 58, 14);
+
+    /// <summary>The orange button and the panels' header strip.</summary>
+    public static readonly string[] OrangeFaces = [Art.ArtIds.ButtonPrimary, Art.ArtIds.PanelHeader];
+
     /// <summary>Button pictures with a pale face, whose captions are dark.</summary>
     private static readonly string[] PaleFaces = [Art.ArtIds.ButtonSecondary, Art.ArtIds.FooterButton, Art.ArtIds.MoneyPill, Art.ArtIds.Shop.ShopRowBack];
 
@@ -136,6 +147,13 @@ public static class UiBuilder
     /// <summary>Makes <paramref name="label"/> readable on <paramref name="pictureId"/>: dark on a pale face, light with a dark rim on a saturated one.</summary>
     public static Label CaptionOn(Label label, string? pictureId)
     {
+        if (Array.IndexOf(OrangeFaces, pictureId) >= 0)
+        {
+            label.Colour = CaptionWhite;
+            label.Outline = new TextOutline { Colour = OrangeCaptionRim, Distance = 2.5f, Copies = 12 };
+            return label;
+        }
+
         bool pale = IsPaleFace(pictureId);
         label.Colour = pale ? TextDark : TextLight;
         label.Outline = pale ? null : CaptionOutline();
@@ -164,7 +182,7 @@ public static class UiBuilder
     {
         var title = Rect(window, "Title", Top, new Vector2(560, 120), new Vector2(0, -40));
         AddImage(title, Art.ArtIds.PanelHeader, raycast: false);
-        AddLocalizedLabel(Stretch(title, "Text", 20, 10, 20, 18), key, 52, TextLight).Outline = CaptionOutline();
+        CaptionOn(AddLocalizedLabel(Stretch(title, "Text", 20, 10, 20, 18), key, 52, TextLight), Art.ArtIds.PanelHeader);
     }
 
     /// <summary>A new outline for a light caption; each label owns its own.</summary>

@@ -91,6 +91,43 @@ public sealed class ReadableLayoutTests
     }
 
     [Fact]
+    public void Captions_on_the_orange_faces_are_white_in_a_thin_rim_of_the_oranges_own_shade()
+    {
+        var host = TestGame.Start();
+        var labels = new List<Label>();
+        foreach (var root in host.Scene.Roots)
+        {
+            root.GetComponentsInChildren(labels);
+        }
+
+        var muddy = new List<string>();
+        int checkedCaptions = 0;
+        float orangeHue = Hsv(Palette.Orange).Hue;
+        foreach (var label in labels)
+        {
+            if (Array.IndexOf(UiBuilder.OrangeFaces, Face(label.Node)) < 0)
+            {
+                continue;
+            }
+
+            checkedCaptions++;
+            var rim = label.Outline;
+            var (hue, saturation, value) = rim == null ? default : Hsv(rim.Colour);
+            bool crisp = label.Colour.R >= 250 && label.Colour.G >= 250 && label.Colour.B >= 250
+                && rim is { Distance: <= 2.5f } && rim.Colour.A == 255
+                && MathF.Abs(hue - orangeHue) <= 20 && saturation >= 0.75f && value is >= 0.5f and <= 0.8f
+                && Contrast(label.Colour, rim.Colour) >= 4.5f;
+            if (!crisp)
+            {
+                muddy.Add($"{label.Node.Path}: {label.Colour} in {rim?.Colour} at {rim?.Distance}");
+            }
+        }
+
+        Assert.True(checkedCaptions >= 5, $"only {checkedCaptions} captions on orange faces");
+        Assert.True(muddy.Count == 0, string.Join("\n", muddy));
+    }
+
+    [Fact]
     public void Three_running_sales_leave_the_cat_in_view()
     {
         var host = TestGame.Start("en-US", s => s.SetFloat(SaveKeys.CreateLevelNum, 3));
@@ -230,6 +267,29 @@ public sealed class ReadableLayoutTests
         var (min, size) = UiLayout.LocalRect(inner);
         var m = inner.WorldMatrix();
         return UiLayout.Contains(outer, Vector2.Transform(min, m)) && UiLayout.Contains(outer, Vector2.Transform(min + size, m));
+    }
+
+    // The picture of the nearest node that shows one: the face a label sits on.
+    private static string? Face(Node node)
+    {
+        for (var n = node.Parent; n != null; n = n.Parent)
+        {
+            if (n.GetComponent<Image>()?.PictureId is { } picture)
+            {
+                return picture;
+            }
+        }
+
+        return null;
+    }
+
+    private static (float Hue, float Saturation, float Value) Hsv(Rgba c)
+    {
+        float r = c.R / 255f, g = c.G / 255f, b = c.B / 255f;
+        float max = MathF.Max(r, MathF.Max(g, b)), min = MathF.Min(r, MathF.Min(g, b));
+        float d = max - min;
+        float hue = d == 0 ? 0 : max == r ? 60 * (((g - b) / d) % 6) : max == g ? 60 * (((b - r) / d) + 2) : 60 * (((r - g) / d) + 4);
+        return (hue < 0 ? hue + 360 : hue, max == 0 ? 0 : d / max, max);
     }
 
     private static float Contrast(Rgba a, Rgba b)
