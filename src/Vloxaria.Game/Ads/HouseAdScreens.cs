@@ -68,10 +68,10 @@ public sealed class HouseAdScreens : Component
 
     public float HopsPerSecond = 1.2f;
 
-    /// <summary>How fast the clouds drift left, in canvas pixels a second, the width they wrap over and how far from its ends they fade.</summary>
+    /// <summary>How fast the clouds drift left, in canvas pixels a second, the width inside the frame they drift in and how far from its ends they fade.</summary>
     public float CloudSpeed = 60;
 
-    public float CloudSpan = 1000;
+    public float CloudSpan = 940;
 
     public float CloudFade = 220;
 
@@ -81,6 +81,7 @@ public sealed class HouseAdScreens : Component
     private Vector3 mochiHome;
     private Vector3[] cloudHomes = [];
     private Image?[] cloudImages = [];
+    private float[] cloudWidths = [];
     private string? shownUnit;
     private bool shownRewarded;
     private bool watched;
@@ -113,10 +114,12 @@ public sealed class HouseAdScreens : Component
         mochiHome = ClipMochi?.LocalPosition ?? Vector3.Zero;
         cloudHomes = new Vector3[ClipClouds.Length];
         cloudImages = new Image?[ClipClouds.Length];
+        cloudWidths = new float[ClipClouds.Length];
         for (int i = 0; i < ClipClouds.Length; i++)
         {
             cloudHomes[i] = ClipClouds[i].LocalPosition;
             cloudImages[i] = ClipClouds[i].GetComponent<Image>();
+            cloudWidths[i] = UiLayout.SizeOf(ClipClouds[i]).X;
         }
     }
 
@@ -263,14 +266,14 @@ public sealed class HouseAdScreens : Component
 
         for (int i = 0; i < ClipClouds.Length; i++)
         {
+            // The stage does not clip, so a cloud's centre wraps where its edge would meet the frame, and it has faded out by then.
+            float span = MathF.Max(1, CloudSpan - cloudWidths[i]);
             float x = cloudHomes[i].X - (clipTime * CloudSpeed * (1f + (0.3f * i)));
-            float wrapped = ((((x + (CloudSpan / 2)) % CloudSpan) + CloudSpan) % CloudSpan) - (CloudSpan / 2);
+            float wrapped = ((((x + (span / 2)) % span) + span) % span) - (span / 2);
             ClipClouds[i].LocalPosition = cloudHomes[i] with { X = wrapped };
-
-            // Clouds fade out before the stage's edge, which does not clip them, and fade back in at the other.
             if (cloudImages[i] is { } cloud)
             {
-                float alpha = Math.Clamp(((CloudSpan / 2) - MathF.Abs(wrapped)) / CloudFade, 0f, 1f);
+                float alpha = Math.Clamp(((span / 2) - MathF.Abs(wrapped)) / CloudFade, 0f, 1f);
                 cloud.Colour = cloud.Colour with { A = (byte)(alpha * 255) };
             }
         }

@@ -77,8 +77,8 @@ internal static class HouseAdPictures
     {
         new RoundRect(4, 4, 772, 512, 44, Inked(Gradient.Vertical(Palette.SkyLight, Palette.PeachLight))),
         new Circle(620, 150, 70, Flat(Gradient.Radial(Palette.ButterLight, Palette.Butter))),
-        new Ellipse(220, 410, 250, 80, Flat(Palette.GreenLight)),
-        new Ellipse(580, 425, 250, 70, Flat(Palette.TealLight)),
+        Hill(220, 410, 250, 80, 4, 776, 404, Flat(Palette.GreenLight)),
+        Hill(580, 425, 250, 70, 4, 776, 404, Flat(Palette.TealLight)),
         new RoundRect(4, 400, 772, 116, new Corners(0, 0, 44, 44), Flat(Gradient.Vertical(Leaf, LeafShade))),
         new RoundRect(4, 4, 772, 512, 44, Rim),
     });
@@ -87,8 +87,8 @@ internal static class HouseAdPictures
     public static Picture ClipStage() => new(ArtIds.HouseAds.ClipStage, 1000, 1100, new Shape[]
     {
         new RoundRect(4, 4, 992, 1092, 48, Inked(Gradient.Vertical(Palette.Sky, Palette.PinkLight))),
-        new Ellipse(240, 820, 380, 170, Flat(Palette.TealLight)),
-        new Ellipse(800, 840, 360, 150, Flat(Palette.GreenLight)),
+        Hill(240, 820, 380, 170, 4, 996, 824, Flat(Palette.TealLight)),
+        Hill(800, 840, 360, 150, 4, 996, 824, Flat(Palette.GreenLight)),
         new RoundRect(4, 820, 992, 276, new Corners(0, 0, 48, 48), Flat(Gradient.Vertical(Leaf, LeafShade))),
         new Ellipse(180, 900, 40, 12, Flat(Palette.GreenLight)),
         new Ellipse(760, 980, 54, 14, Flat(Palette.GreenLight)),
@@ -115,6 +115,24 @@ internal static class HouseAdPictures
     {
         FloorShade(100, 20, 92, 16),
     });
+
+    // The top of an ellipse around (x, y) from its crest down to the meadow at y = bottom, cut at the frame's sides,
+    // so no sliver of it shows past the frame's rounded rim.
+    private static Polygon Hill(float x, float y, float rx, float ry, float left, float right, float bottom, Paint paint)
+    {
+        const int Steps = 48;
+        float from = MathF.Max(left, x - rx), to = MathF.Min(right, x + rx);
+        var points = new List<System.Numerics.Vector2>(Steps + 3) { P(from, bottom) };
+        for (int i = 0; i <= Steps; i++)
+        {
+            float px = from + ((to - from) * i / Steps);
+            float t = (px - x) / rx;
+            points.Add(P(px, MathF.Min(bottom, y - (ry * MathF.Sqrt(MathF.Max(0, 1 - (t * t)))))));
+        }
+
+        points.Add(P(to, bottom));
+        return new Polygon(points, paint);
+    }
 
     // A rounded app icon: the backdrop's gradient, then the emblem.
     private static Picture Icon(string id, Rgba top, Rgba bottom, Shape[] emblem) => new(id, 240, 240,

@@ -3,6 +3,7 @@ using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
+using Vloxaria.Game.Art;
 using Vloxaria.Game.Composing;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Scenes;
@@ -172,6 +173,47 @@ public sealed class HouseAdScreensTests
     }
 
     [Fact]
+    public void The_clips_clouds_drift_inside_the_stage_frame_and_nothing_of_a_stage_picture_shows_past_its_rim()
+    {
+        var host = TestGame.Start();
+        AdServiceManager.Instance!.ShowRewardedAd(() => { });
+        host.Step();
+
+        // The frame's rim and a little air inside it.
+        var stage = Inset(CanvasRect(host.Find(Screens + "Rewarded/Stage")!), 12);
+        var outside = new List<string>();
+        for (int frame = 0; frame < 16 * 60; frame++)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                var cloud = host.Find(Screens + "Rewarded/Stage/Cloud" + i)!;
+                var rect = CanvasRect(cloud);
+                bool seen = cloud.GetComponent<Image>()!.Colour.A > 0;
+                if (seen && (rect.Min.X < stage.Min.X || rect.Max.X > stage.Max.X || rect.Min.Y < stage.Min.Y || rect.Max.Y > stage.Max.Y))
+                {
+                    outside.Add($"Cloud{i} at frame {frame}: {rect.Min.X:0}..{rect.Max.X:0} of {stage.Min.X:0}..{stage.Max.X:0}");
+                }
+            }
+
+            host.Step();
+        }
+
+        Assert.True(outside.Count == 0, string.Join("\n", outside.Take(5)));
+
+        // The stage pictures are framed by their first shape; every later one stays within its box.
+        foreach (var id in new[] { ArtIds.HouseAds.ClipStage, ArtIds.HouseAds.HeroBack })
+        {
+            var shapes = ArtCatalog.Find(id)!.Shapes;
+            var frame = shapes[0].Bounds();
+            Assert.All(shapes, shape =>
+            {
+                var b = shape.Bounds();
+                Assert.True(b.Left >= frame.Left - 0.5f && b.Right <= frame.Right + 0.5f, $"{id}: {shape.GetType().Name} reaches {b.Left:0}..{b.Right:0} past the frame's {frame.Left:0}..{frame.Right:0}");
+            });
+        }
+    }
+
+    [Fact]
     public void Steady_frames_with_the_banner_taking_turns_allocate_nothing()
     {
         var host = TestGame.Start("ja-JP");
@@ -185,6 +227,17 @@ public sealed class HouseAdScreensTests
         Assert.True(Shown(host, Screens + "Banner"));
         Assert.Equal(0, allocated);
     }
+
+    private static (Vector2 Min, Vector2 Max) CanvasRect(Node node)
+    {
+        var (min, size) = UiLayout.LocalRect(node);
+        var m = node.WorldMatrix();
+        var a = Vector2.Transform(min, m);
+        var b = Vector2.Transform(min + size, m);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static (Vector2 Min, Vector2 Max) Inset((Vector2 Min, Vector2 Max) rect, float by) => (rect.Min + new Vector2(by), rect.Max - new Vector2(by));
 
     private static float Top(Node node) => Corner(node, 0);
 
