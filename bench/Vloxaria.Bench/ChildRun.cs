@@ -4,6 +4,7 @@ using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
+using Vloxaria.Desktop.Art;
 using Vloxaria.Desktop.Host;
 
 namespace Vloxaria.Bench;
@@ -30,20 +31,27 @@ public sealed partial class ChildRun : IDisposable
 
     private readonly Process process;
     private readonly string firstFrameLine;
+    private readonly string? laterLine;
     private readonly string program;
     private readonly ManualResetEventSlim firstFrame = new();
     private readonly long started;
     private readonly StringBuilder errors = new();
     private bool disposed;
 
-    private ChildRun(string program, string firstFrameLine, IEnumerable<string> arguments)
+    private ChildRun(string program, string firstFrameLine, IEnumerable<string> arguments, string? laterLine = null, string? cacheFolder = null)
     {
         this.program = program;
         this.firstFrameLine = firstFrameLine;
+        this.laterLine = laterLine;
         var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (string argument in arguments)
         {
             info.ArgumentList.Add(argument);
+        }
+
+        if (cacheFolder != null)
+        {
+            info.Environment[PictureCache.FolderVariable] = cacheFolder;
         }
 
         process = new Process { StartInfo = info };
@@ -68,9 +76,19 @@ public sealed partial class ChildRun : IDisposable
     /// <summary>The most resident memory (MiB) the process had held when its line of the first frame was read.</summary>
     public double FirstFramePeak { get; private set; } = double.NaN;
 
+    /// <summary>Milliseconds from the spawn to the first line holding the later line asked for, if one came.</summary>
+    public double LaterLineWall { get; private set; } = double.NaN;
+
     /// <summary>The game of the build in <paramref name="folder"/>, with its command-line options.</summary>
     public static ChildRun Game(string folder, IEnumerable<string> arguments) =>
         new(Path.Combine(folder, "Vloxaria"), DesktopRunner.FirstFrameLine, arguments);
+
+    /// <summary>
+    /// As <see cref="Game(string, IEnumerable{string})"/>, with its pictures kept in <paramref name="cacheFolder"/>,
+    /// and the time of the first line holding <paramref name="laterLine"/> noted.
+    /// </summary>
+    public static ChildRun Game(string folder, IEnumerable<string> arguments, string cacheFolder, string? laterLine = null) =>
+        new(Path.Combine(folder, "Vloxaria.Desktop"), DesktopRunner.FirstFrameLine, arguments, laterLine, cacheFolder);
 
     /// <summary>The empty window, with its command-line options.</summary>
     public static ChildRun Empty(IEnumerable<string> arguments) => new(EmptyWindowProgram, EmptyFirstFrameLine, arguments);
@@ -104,6 +122,41 @@ public sealed partial class ChildRun : IDisposable
         {
             Dispose();
             throw new InvalidOperationException($"{program} showed no first frame (exit code {(process.HasExited ? process.ExitCode : "none")}):\n{Errors()}");
+        }
+    }
+
+    /// <summary>Waits for the process to end of itself; milliseconds from the spawn to its exit. Throws when it fails or never ends.</summary>
+    public double WaitForExit()
+    {
+        if (!process.WaitForExit(FirstFrameWait))
+        {
+            Dispose();
+            throw new InvalidOperationException($"{program} did not end:\n{Errors()}");
+        }
+
+        double wall = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        process.WaitForExit(); // the output's last lines
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"{program} ended with exit code {process.ExitCode}:\n{Errors()}");
+        }
+
+        return wall;
+    }
+
+    /// <summary>Waits for the later line asked for; throws with what the process wrote when it never comes.</summary>
+    public void WaitForLaterLine()
+    {
+        var deadline = Stopwatch.GetTimestamp() + (long)(FirstFrameWait.TotalSeconds * Stopwatch.Frequency);
+        while (double.IsNaN(LaterLineWall))
+        {
+            if (Stopwatch.GetTimestamp() > deadline || process.HasExited)
+            {
+                Dispose();
+                throw new InvalidOperationException($"{program} never said '{laterLine}':\n{Errors()}");
+            }
+
+            Thread.Sleep(5);
         }
     }
 
@@ -161,6 +214,11 @@ public sealed partial class ChildRun : IDisposable
         lock (errors)
         {
             errors.AppendLine(line);
+        }
+
+        if (laterLine != null && double.IsNaN(LaterLineWall) && line.Contains(laterLine, StringComparison.Ordinal))
+        {
+            LaterLineWall = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
 
         if (!firstFrame.IsSet && line.Contains(firstFrameLine, StringComparison.Ordinal))

@@ -6,8 +6,9 @@ using Vloxaria.Bench;
 // against it without, "rooms [N]" the furnished last apartment and its dragged shop list against the first apartment,
 // "fire [N]" the coffee bonus against composing, "tutorial [N]" the tutorial's lit overlay against the scene without
 // it, "startup [N] [BUILD...]" starts the game (and other builds of it) N times in English over an empty and a full
-// save and in Japanese, against an empty window, "idle [N] [BUILD...]" runs the idle main room N times against the
-// empty window for its CPU, "cpu [N] [MOMENT...]" the CPU of the idle room, the shop list still and composing with
+// save, in Japanese and in Chinese with a warm picture cache and in English with a cold one, and runs one-frame
+// screenshot runs to their exit, against an empty window, "idle [N] [BUILD...]" runs the idle main room N times against
+// the empty window for its CPU, "cpu [N] [MOMENT...]" the CPU of the idle room, the shop list still and composing with
 // taps and sales against the empty window ("play MOMENT" is its child) (all nine need a display); anything else goes
 // to BenchmarkDotNet.
 

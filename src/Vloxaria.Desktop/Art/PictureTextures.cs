@@ -22,6 +22,9 @@ namespace Vloxaria.Desktop.Art;
 /// </summary>
 public sealed class PictureTextures : IDisposable
 {
+    /// <summary>How the log names the batch after the first frame: once it is ready, every picture a start shows is in.</summary>
+    public const string SoonBatchName = "the batch after the first frame";
+
     // From this size on a picture may be drawn much smaller than it is, so it gets mipmaps and a texture of its own.
     private const int MipmapSide = 512;
 
@@ -499,7 +502,7 @@ public sealed class PictureTextures : IDisposable
         string what = batch switch
         {
             FirstPictures.First => "the first frame's batch",
-            FirstPictures.Soon => "the batch after the first frame",
+            FirstPictures.Soon => SoonBatchName,
             _ => $"apartment {batch - FirstPictures.Apartment(0)}",
         };
         log?.Log(string.Create(CultureInfo.InvariantCulture, $"Pictures: {batches[batch].Length} of {what} ready {since:F0} ms after they were asked for, uploaded in {uploading.TotalMilliseconds:F0} ms over {uploadFrames} frames."));
