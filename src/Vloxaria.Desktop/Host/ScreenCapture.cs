@@ -80,17 +80,21 @@ public static class ScreenCapture
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            bool written = Raylib.ExportImage(image, full);
-            if (written)
+            byte[]? png = PngBytes.Encode(image);
+            if (png == null)
             {
-                log.Log($"Screenshot {image.Width}x{image.Height} written to {full}.");
-            }
-            else
-            {
-                log.LogError($"Screenshot could not be written to {full}.");
+                log.LogError($"Screenshot could not be encoded for {full}.");
+                return false;
             }
 
-            return written;
+            File.WriteAllBytes(full, png);
+            log.Log($"Screenshot {image.Width}x{image.Height} written to {full}.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError($"Screenshot could not be written to {full}: {e.Message}");
+            return false;
         }
         finally
         {
