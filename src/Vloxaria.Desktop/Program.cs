@@ -132,16 +132,25 @@ using (runner)
             int stepped = commandLine.ScreenshotPath == null ? runner.RunFrames(frames) : runner.RunFrames(frames - 1);
             if (commandLine.ScreenshotPath != null)
             {
-                // A screenshot shows every picture, however soon it is taken.
-                runner.WaitForPictures();
-                runner.RequestScreenshot(commandLine.ScreenshotPath);
-                if (!runner.Frame() || !runner.ScreenshotWritten)
+                // A screenshot shows every picture its frame asks for, however soon it is taken: one that met a
+                // picture not drawn yet is taken again, a frame later, once it is in.
+                for (int take = 0; take < 2; take++)
                 {
-                    log.LogError($"No screenshot was written to {commandLine.ScreenshotPath}.");
-                    return 1;
-                }
+                    runner.WaitForAskedPictures();
+                    int missed = runner.PicturesMissed;
+                    runner.RequestScreenshot(commandLine.ScreenshotPath);
+                    if (!runner.Frame() || !runner.ScreenshotWritten)
+                    {
+                        log.LogError($"No screenshot was written to {commandLine.ScreenshotPath}.");
+                        return 1;
+                    }
 
-                stepped++;
+                    stepped++;
+                    if (runner.PicturesMissed == missed)
+                    {
+                        break;
+                    }
+                }
             }
 
             log.Log($"Stepped {stepped} frames.");

@@ -51,7 +51,9 @@ public sealed class PictureTextures : IDisposable
     private readonly long[] askedAt;
     private readonly BlockingCollection<int> jobs = new();
     private readonly BlockingCollection<DrawnPicture> drawn = new();
-    private readonly Thread worker;
+    private readonly BlockingCollection<DrawnPicture> firstParts = new();
+    private Task? firstDrawing;
+    private Thread? worker;
     private (int X, int Y) white;
     private int waiting;
     private TimeSpan uploading;
@@ -68,6 +70,12 @@ public sealed class PictureTextures : IDisposable
     /// <param name="cache">Where drawn pictures are kept for the next start; none draws every picture.</param>
     /// <param name="shown">The scale the window shows the canvas at, in its pixels per canvas pixel.</param>
     public PictureTextures(IReadOnlyList<ArtRow> rows, Func<ArtRow, int> batchOf, int batchCount, IDevLog? log = null, PictureCache? cache = null, float shown = 1f)
+        : this(rows, batchOf, batchCount, log, cache, shown, begin: true)
+    {
+        UploadFirst();
+    }
+
+    private PictureTextures(IReadOnlyList<ArtRow> rows, Func<ArtRow, int> batchOf, int batchCount, IDevLog? log, PictureCache? cache, float shown, bool begin)
     {
         this.rows = rows;
         this.log = log;
@@ -97,37 +105,59 @@ public sealed class PictureTextures : IDisposable
         batches = [.. members.Select(m => m.ToArray())];
         pages = new Texture2D[batchCount];
         askedAt = new long[batchCount];
+        Count = batches[FirstPictures.First].Length;
+        LaterCount = rows.Count - Count;
 
         var clock = Stopwatch.StartNew();
         askedAt[FirstPictures.First] = Stopwatch.GetTimestamp();
         waiting = 1;
-        using (var parts = new BlockingCollection<DrawnPicture>())
+        firstDrawing = Task.Run(() =>
         {
-            var drawing = Task.Run(() =>
+            try
             {
-                try
-                {
-                    DrawBatch(FirstPictures.First, parallel: true, parts.Add);
-                }
-                finally
-                {
-                    RasterTime = clock.Elapsed;
-                    parts.CompleteAdding();
-                }
-            });
-
-            // A large picture goes to the GPU as soon as it is drawn, while the others are still being drawn.
-            foreach (var part in parts.GetConsumingEnumerable())
-            {
-                Upload(part, quiet: true);
+                DrawBatch(FirstPictures.First, parallel: true, firstParts.Add);
             }
+            finally
+            {
+                RasterTime = clock.Elapsed;
+                firstParts.CompleteAdding();
+            }
+        });
+    }
 
-            drawing.GetAwaiter().GetResult();
+    /// <summary>
+    /// Starts reading or drawing the first frame's batch on other threads, which needs no window, so it can run while
+    /// the window opens; <see cref="UploadFirst"/> hands it to the GPU once the window is open.
+    /// </summary>
+    public static PictureTextures Begin(IReadOnlyList<ArtRow> rows, Func<ArtRow, int> batchOf, int batchCount, IDevLog? log, PictureCache? cache, float shown) =>
+        new(rows, batchOf, batchCount, log, cache, shown, begin: true);
+
+    /// <summary>As <see cref="Begin(IReadOnlyList{ArtRow}, Func{ArtRow, int}, int, IDevLog?, PictureCache?, float)"/> for the catalogue in apartment <paramref name="room"/>.</summary>
+    public static PictureTextures BeginCatalog(int room, IDevLog? log, PictureCache? cache, float shown) =>
+        Begin(ArtCatalog.Rows, FirstPictures.BatchesFor(room), FirstPictures.BatchCount, log, cache, shown);
+
+    /// <summary>
+    /// Uploads the first frame's batch, each large picture as soon as it is drawn, and starts the worker for the
+    /// others; main thread, window open, once.
+    /// </summary>
+    public void UploadFirst()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (firstDrawing == null)
+        {
+            throw new InvalidOperationException("The first frame's pictures were already uploaded.");
         }
 
-        Count = batches[FirstPictures.First].Length;
-        UploadTime = clock.Elapsed - RasterTime;
-        LaterCount = rows.Count - Count;
+        long start = Stopwatch.GetTimestamp();
+        foreach (var part in firstParts.GetConsumingEnumerable())
+        {
+            Upload(part, quiet: true);
+        }
+
+        firstDrawing.GetAwaiter().GetResult();
+        firstDrawing = null;
+        firstParts.Dispose();
+        UploadTime = Stopwatch.GetElapsedTime(start);
 
         // Their pixels are garbage once uploaded: collected now, what the first frame builds next reuses their memory instead of growing the heap.
         GC.Collect();
@@ -148,8 +178,8 @@ public sealed class PictureTextures : IDisposable
     /// <summary>Time spent reading or drawing the first frame's pictures, the large ones handed to the GPU meanwhile.</summary>
     public TimeSpan RasterTime { get; private set; }
 
-    /// <summary>Time spent handing the small pictures' page to the GPU after them.</summary>
-    public TimeSpan UploadTime { get; }
+    /// <summary>Time spent handing the first frame's pictures to the GPU once the window was open and they were drawn.</summary>
+    public TimeSpan UploadTime { get; private set; }
 
     /// <summary>The scale the interface's pictures are drawn at.</summary>
     public float InterfaceScale => interfaceScale;
@@ -186,6 +216,7 @@ public sealed class PictureTextures : IDisposable
                 return true;
             }
 
+            Missed++;
             Ask(batchOf[i]);
         }
 
@@ -228,7 +259,10 @@ public sealed class PictureTextures : IDisposable
         uploadFrames++;
     }
 
-    /// <summary>Asks for every batch and uploads them as the worker draws them: for a screenshot or a measure that needs every picture.</summary>
+    /// <summary>How many times a picture was asked for before it was ready; it drew nothing then.</summary>
+    public int Missed { get; private set; }
+
+    /// <summary>Asks for every batch and uploads them as the worker draws them: for a measure that needs every picture.</summary>
     public void WaitUntilAllReady()
     {
         if (disposed)
@@ -239,6 +273,17 @@ public sealed class PictureTextures : IDisposable
         for (int b = 0; b < batches.Length; b++)
         {
             Ask(b);
+        }
+
+        WaitUntilAskedReady();
+    }
+
+    /// <summary>Uploads every batch asked for so far as the worker draws it: for a screenshot of what a frame shows.</summary>
+    public void WaitUntilAskedReady()
+    {
+        if (disposed)
+        {
+            return;
         }
 
         while (waiting > 0)
@@ -263,7 +308,22 @@ public sealed class PictureTextures : IDisposable
 
         stopping = true;
         jobs.CompleteAdding();
-        worker.Join();
+        if (firstDrawing != null)
+        {
+            // Begun and never uploaded: what it drew is garbage, and a fault in it nobody's concern.
+            try
+            {
+                firstDrawing.Wait();
+            }
+            catch (AggregateException)
+            {
+            }
+
+            firstDrawing = null;
+            firstParts.Dispose();
+        }
+
+        worker?.Join();
         disposed = true;
         foreach (var texture in own.Concat(pages))
         {

@@ -85,6 +85,8 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         log = options.Log ?? ownedLog!;
         var settings = options.Settings;
         Task<SaveFile>? opening = null;
+        Task<BegunPictures?>? early = null;
+        BegunPictures? begun = null;
 
         try
         {
@@ -109,11 +111,15 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
             WindowSize? size = WindowSize.TryParse(settings.GetString(SettingsFile.WindowKey), out var s) ? s : null;
             int fps = settings.GetInt(SettingsFile.FpsKey, 60);
+
+            // A window of a size the settings know shows the pictures at a known scale: the first frame's are read while it opens.
+            early = size is { } known && opening != null ? Task.Run(() => BeginPictures(opening, known)) : null;
             GameWindow.Open(size, settings.GetBool(SettingsFile.VsyncKey, true), fps, log);
             windowOpen = true;
             framePeriod = fps > 0 ? 1.0 / fps : 0;
 
             fonts = new FontLibrary(fontSearch, corpus.GetAwaiter().GetResult(), log);
+            begun = early?.GetAwaiter().GetResult();
             save = opening?.GetAwaiter().GetResult() ?? SaveFile.Open(savePath, log);
             var random = new SeededRandom();
             var clock = new SystemWallClock();
@@ -143,7 +149,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
                 Pictures = downloaded,
             };
 
-            pictures = LoadPictures(StoredValues.CURRENT_ROOM.Read(Services));
+            pictures = LoadPictures(StoredValues.CURRENT_ROOM.Read(Services), ref begun);
             renderer = new SceneRenderer(pictures, fonts, log, downloaded);
             presenter = new WindowPresenter(renderer.Frame, SubBufferCopy.TryCreate(log));
             loop = new GameLoop(Services, options.Install, this, input, Raylib.GetTime);
@@ -153,6 +159,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         }
         catch
         {
+            (begun ?? early?.GetAwaiter().GetResult())?.Pictures.Dispose();
             save ??= OpenedMeanwhile(opening);
             Dispose();
             throw;
@@ -275,6 +282,12 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     /// <summary>Waits until every picture is drawn and uploaded, for a screenshot or a measure that must not meet one missing.</summary>
     public void WaitForPictures() => pictures?.WaitUntilAllReady();
 
+    /// <summary>Waits until the pictures asked for so far are drawn and uploaded, for a screenshot of what a frame shows.</summary>
+    public void WaitForAskedPictures() => pictures?.WaitUntilAskedReady();
+
+    /// <summary>How many times a frame asked for a picture that was not ready yet, and drew nothing in its place.</summary>
+    public int PicturesMissed => pictures?.Missed ?? 0;
+
     /// <summary>Ends the run at the next frame as closing the window would; safe to call from any thread, such as a signal handler.</summary>
     public void RequestClose() => closeRequested = true;
 
@@ -358,15 +371,58 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         }
     }
 
-    // The apartment the save stands in and the interface a start shows come before the first frame, the rest after it.
-    private PictureTextures? LoadPictures(int room)
+    // The apartment the save stands in, peeked before the game reads it, and its pictures begun at the scale a window of that size shows them.
+    // Whatever fails here fails again on the main thread, which tells it.
+    private BegunPictures? BeginPictures(Task<SaveFile> opening, WindowSize size)
     {
         try
         {
+            int room = opening.GetAwaiter().GetResult().Store.GetInt(SaveKeys.CURRENT_ROOM, 0);
             var cache = PictureCache.Open(PictureCache.FolderFromEnvironment(), log);
+            float shown = PictureScale.Shown(Letterbox.Fit(new Vector2(size.Width, size.Height), AdViews.BannerHeight), 1f, null).Interface;
+            return new BegunPictures(room, cache, PictureTextures.BeginCatalog(room, log, cache, shown));
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    // The apartment the save stands in and the interface a start shows come before the first frame, the rest after it;
+    // those begun while the window opened are kept when the window and the apartment are as they were expected.
+    private PictureTextures? LoadPictures(int room, ref BegunPictures? begun)
+    {
+        try
+        {
             float shown = PictureScale.Shown(Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), AdViews.BannerHeight), PixelsPerPoint(), null).Interface;
-            var loaded = PictureTextures.LoadCatalog(room, log, cache, shown);
-            log.Log($"Pictures: {loaded.Count} made at scale {loaded.InterfaceScale:0.###} in {loaded.RasterTime.TotalMilliseconds:F0} ms ({cache.Hits} read from {cache.Folder}, {cache.Drawn} drawn), uploaded in {loaded.UploadTime.TotalMilliseconds:F0} ms; {loaded.LaterCount} more after the first frame or when asked for.");
+            PictureCache cache;
+            PictureTextures loaded;
+            string when = "";
+            if (begun is { } early && early.Room == room && early.Pictures.InterfaceScale == PictureScale.For(shown))
+            {
+                when = " while the window opened";
+                begun = null;
+                cache = early.Cache;
+                loaded = early.Pictures;
+                try
+                {
+                    loaded.UploadFirst();
+                }
+                catch
+                {
+                    loaded.Dispose();
+                    throw;
+                }
+            }
+            else
+            {
+                begun?.Pictures.Dispose();
+                begun = null;
+                cache = PictureCache.Open(PictureCache.FolderFromEnvironment(), log);
+                loaded = PictureTextures.LoadCatalog(room, log, cache, shown);
+            }
+
+            log.Log($"Pictures: {loaded.Count} made at scale {loaded.InterfaceScale:0.###} in {loaded.RasterTime.TotalMilliseconds:F0} ms{when} ({cache.Hits} read from {cache.Folder}, {cache.Drawn} drawn), uploaded in {loaded.UploadTime.TotalMilliseconds:F0} ms; {loaded.LaterCount} more after the first frame or when asked for.");
             return loaded;
         }
         catch (Exception e)

@@ -93,11 +93,48 @@ public sealed class DesktopSmokeTests
         Assert.True(run.ExitCode == 0, run.Describe());
         Assert.Matches(@"Pictures: \d+ made at scale [\d.]+ in \d+ ms \(\d+ read from .*, \d+ drawn\), uploaded in \d+ ms; \d+ more after the first frame or when asked for\.", run.Errors);
         Assert.Matches(@"Pictures: \d+ of the batch after the first frame ready", run.Errors);
-        Assert.Matches(@"Pictures: \d+ of apartment 0 ready", run.Errors);
+        // A screenshot waits for the pictures its frames asked for, and nothing of the start asks for another apartment's.
+        Assert.DoesNotMatch(@"Pictures: \d+ of apartment \d ready", run.Errors);
         Assert.DoesNotContain("not in the catalogue", run.Errors);
         Assert.DoesNotContain("could not be made", run.Errors);
         Assert.Contains(DesktopRunner.FirstFrameLine, run.Errors);
         Assert.True(PngImage.Decode(File.ReadAllBytes(shot)).DistinctColours() > 500, "the furnished apartment is drawn");
+    }
+
+    // A window of a known size has the first frame's pictures read while it opens, for the apartment peeked from the
+    // save; one the game then reads otherwise (a room out of range reads as the first) has its own drawn anew.
+    [DisplayTheory]
+    [InlineData(3, true, true)]
+    [InlineData(9, false, false)]
+    public async Task Pictures_begun_while_the_window_opens_serve_the_first_frame_only_for_the_apartment_the_game_starts_in(int storedRoom, bool everythingBought, bool kept)
+    {
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        string shot = folder.File("shot.png");
+        Directory.CreateDirectory(data);
+        using (var backend = SqliteSaveBackend.Open(Path.Combine(data, DesktopRunner.SaveFileName)))
+        {
+            var store = new SaveStore(backend);
+            store.SetInt(SaveKeys.tutoClearFlag, 1);
+            for (int i = 0; i < ProductCatalogue.Rows.Length && everythingBought; i++)
+            {
+                store.SetInt(SaveKeys.PurchasedFlagNum(i), 1);
+            }
+
+            store.SetInt(SaveKeys.CURRENT_ROOM, storedRoom);
+            store.Save();
+        }
+
+        var run = await GameProcess.RunAsync("--screenshot", shot, "--frames", "3", "--window", "540x960", "--data-dir", data, "--lang", "en");
+
+        Assert.True(run.ExitCode == 0, run.Describe());
+        Assert.Equal(kept, run.Errors.Contains(" ms while the window opened (", StringComparison.Ordinal));
+
+        // The first frame's batch had the apartment: no other was asked for.
+        Assert.DoesNotMatch(@"Pictures: \d+ of apartment \d ready", run.Errors);
+        Assert.DoesNotContain("could not be made", run.Errors);
+        Assert.Contains("Stepped 3 frames.", run.Errors);
+        Assert.True(PngImage.Decode(File.ReadAllBytes(shot)).DistinctColours() > 500, "the apartment is drawn");
     }
 
     // With every item of the first apartment bought, the shop's room marker builds its per-step line as the scene starts.
