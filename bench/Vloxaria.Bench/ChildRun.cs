@@ -88,7 +88,7 @@ public sealed partial class ChildRun : IDisposable
     /// and the time of the first line holding <paramref name="laterLine"/> noted.
     /// </summary>
     public static ChildRun Game(string folder, IEnumerable<string> arguments, string cacheFolder, string? laterLine = null) =>
-        new(Path.Combine(folder, "Vloxaria.Desktop"), DesktopRunner.FirstFrameLine, arguments, laterLine, cacheFolder);
+        new(Path.Combine(folder, "Vloxaria"), DesktopRunner.FirstFrameLine, arguments, laterLine, cacheFolder);
 
     /// <summary>The empty window, with its command-line options.</summary>
     public static ChildRun Empty(IEnumerable<string> arguments) => new(EmptyWindowProgram, EmptyFirstFrameLine, arguments);
