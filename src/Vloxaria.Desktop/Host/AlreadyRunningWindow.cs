@@ -40,6 +40,8 @@ public static class AlreadyRunningWindow
             return;
         }
 
+        WindowIcon.Set(log);
+
         Raylib.SetTargetFPS(Fps);
         using (var fonts = new FontLibrary(language.ToString(), CodepointSet.Collect(lines), log))
         {

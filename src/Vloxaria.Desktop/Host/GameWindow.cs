@@ -48,6 +48,8 @@ public static class GameWindow
             throw new InvalidOperationException("The window could not be opened: is a display available?");
         }
 
+        WindowIcon.Set(log);
+
         if (requested == null)
         {
             int monitor = Raylib.GetCurrentMonitor();

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Tmds.DBus.Protocol;
+using Vloxaria.Desktop.Art;
 using Vloxaria.Engine.Platform;
 
 namespace Vloxaria.Desktop.Services;
@@ -23,6 +24,7 @@ public sealed class DbusNotifications : INotificationService, IDisposable
     private readonly IDevLog log;
     private readonly IWallClock clock;
     private readonly string appName;
+    private readonly string appIcon;
     private readonly DBusConnection? connection;
     private readonly Task<bool> ready;
     private readonly List<(int Id, string Title, string Body, DateTimeOffset FireTime)> pending = new();
@@ -37,17 +39,19 @@ public sealed class DbusNotifications : INotificationService, IDisposable
 
     /// <summary>Uses the session bus named by DBUS_SESSION_BUS_ADDRESS.</summary>
     public DbusNotifications(IDevLog log, IWallClock clock)
-        : this(log, clock, Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), "Vloxaria")
+        : this(log, clock, Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), "Vloxaria", ShippedIcon())
     {
     }
 
     /// <param name="busAddress">A D-Bus address; null or empty means there is no bus.</param>
     /// <param name="appName">The program name the notification server shows.</param>
-    public DbusNotifications(IDevLog log, IWallClock clock, string? busAddress, string appName)
+    /// <param name="appIcon">The icon it shows beside it: a file:// URI or an icon theme's name.</param>
+    public DbusNotifications(IDevLog log, IWallClock clock, string? busAddress, string appName, string appIcon)
     {
         this.log = log;
         this.clock = clock;
         this.appName = appName;
+        this.appIcon = appIcon;
         if (string.IsNullOrWhiteSpace(busAddress))
         {
             log.Log("No session bus (DBUS_SESSION_BUS_ADDRESS is not set); desktop notifications are off.");
@@ -250,17 +254,29 @@ public sealed class DbusNotifications : INotificationService, IDisposable
             writer.WriteMethodCallHeader(Service, ObjectPath, Service, "Notify", "susssasa{sv}i");
             writer.WriteString(appName);
             writer.WriteUInt32(0);
-            writer.WriteString("");
+            writer.WriteString(appIcon);
             writer.WriteString(title);
             writer.WriteString(body);
             writer.WriteArray(Array.Empty<string>());
             var hints = writer.WriteDictionaryStart();
+
+            // Lets the server take the name and icon of the installed desktop entry as well.
+            writer.WriteDictionaryEntryStart();
+            writer.WriteString("desktop-entry");
+            writer.WriteVariantString(AppIcon.Name);
             writer.WriteDictionaryEnd(hints);
             writer.WriteInt32(-1);
             message = writer.CreateMessage();
         }
 
         return await bus.CallMethodAsync(message, static (Message m, object? _) => m.GetBodyReader().ReadUInt32(), null).ConfigureAwait(false);
+    }
+
+    // The icon beside the program, which travels with it wherever it is installed; else the icon theme's, if installed.
+    private static string ShippedIcon()
+    {
+        string path = AppIcon.PathIn(AppIcon.ShippedFolder, 128);
+        return File.Exists(path) ? new Uri(path).AbsoluteUri : AppIcon.Name;
     }
 
     private static async Task CloseAsync(DBusConnection bus, uint serverId)

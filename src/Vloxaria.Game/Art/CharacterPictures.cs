@@ -6,7 +6,7 @@ using static Vloxaria.Game.Art.ArtStyle;
 namespace Vloxaria.Game.Art;
 
 /// <summary>The cat: big head, soft round body, the same ink and light as the room (the creator is in <see cref="OutfitPictures"/>).</summary>
-internal static class CharacterPictures
+public static class CharacterPictures
 {
     /// <summary>Where the tail leaves the body, in pixels of the cat's picture; the tail's own picture is centred on it.</summary>
     public static readonly Vector2 CatTailBase = new(176, 206);

@@ -37,7 +37,7 @@ public sealed class DbusNotificationsTests
     [InlineData("")]
     public void Without_a_session_bus_address_it_logs_one_line_and_does_nothing(string? address)
     {
-        var notifications = new DbusNotifications(log, clock, address, "Vloxaria");
+        var notifications = new DbusNotifications(log, clock, address, "Vloxaria", "");
 
         Exercise(notifications);
 
@@ -50,7 +50,7 @@ public sealed class DbusNotificationsTests
     public void A_refused_bus_connection_logs_one_line_and_does_nothing()
     {
         string socket = Path.Combine(RunScratch.Path, "no-bus-" + Guid.NewGuid().ToString("N"));
-        var notifications = new DbusNotifications(log, clock, "unix:path=" + socket, "Vloxaria");
+        var notifications = new DbusNotifications(log, clock, "unix:path=" + socket, "Vloxaria", "");
 
         FramesUntil(notifications, minimized: true, () => log.Lines.Count > 0);
         Exercise(notifications);
@@ -64,7 +64,7 @@ public sealed class DbusNotificationsTests
     public void A_bus_without_a_notification_service_logs_one_line_and_does_nothing()
     {
         using var bus = new PrivateSessionBus();
-        var notifications = new DbusNotifications(log, clock, bus.Address, "Vloxaria");
+        var notifications = new DbusNotifications(log, clock, bus.Address, "Vloxaria", "file:///game/icon.png");
 
         FramesUntil(notifications, minimized: true, () => log.Lines.Count > 0);
         Exercise(notifications);
@@ -75,11 +75,11 @@ public sealed class DbusNotificationsTests
     }
 
     [DbusDaemonFact]
-    public async Task Due_notifications_show_only_while_minimized_and_cancel_closes_them()
+    public async Task Due_notifications_show_with_the_game_icon_only_while_minimized_and_cancel_closes_them()
     {
         using var bus = new PrivateSessionBus();
         using var server = await FakeNotificationServer.StartAsync(bus.Address);
-        using var notifications = new DbusNotifications(log, clock, bus.Address, "Vloxaria");
+        using var notifications = new DbusNotifications(log, clock, bus.Address, "Vloxaria", "file:///game/icon.png");
         FramesUntil(notifications, minimized: false, () => notifications.IsReady);
 
         var start = clock.Now;
@@ -94,7 +94,7 @@ public sealed class DbusNotificationsTests
         clock.Now = start.AddMinutes(2);
         FramesUntil(notifications, minimized: true, () => !server.Shown.IsEmpty);
         var shown = Assert.Single(server.Shown);
-        Assert.Equal(("Vloxaria", "Ready", "Your video is ready"), (shown.App, shown.Title, shown.Body));
+        Assert.Equal(("Vloxaria", "file:///game/icon.png", "Ready", "Your video is ready", "vloxaria"), (shown.App, shown.Icon, shown.Title, shown.Body, shown.DesktopEntry));
 
         notifications.CancelAll();
         FramesUntil(notifications, minimized: true, () => !server.Closed.IsEmpty);
@@ -115,7 +115,7 @@ public sealed class DbusNotificationsTests
     {
         using var bus = new PrivateSessionBus();
         using var server = await FakeNotificationServer.StartAsync(bus.Address);
-        using var notifications = new DbusNotifications(log, clock, bus.Address, "Vloxaria");
+        using var notifications = new DbusNotifications(log, clock, bus.Address, "Vloxaria", "file:///game/icon.png");
         FramesUntil(notifications, minimized: true, () => notifications.IsReady);
 
         notifications.Schedule("ch", "Ready", "body", "", "", clock.Now);

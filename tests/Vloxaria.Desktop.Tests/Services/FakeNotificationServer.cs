@@ -11,7 +11,7 @@ public sealed class FakeNotificationServer : IPathMethodHandler, IDisposable
 
     private FakeNotificationServer(DBusConnection connection) => this.connection = connection;
 
-    public ConcurrentQueue<(uint Id, string App, string Title, string Body)> Shown { get; } = new();
+    public ConcurrentQueue<(uint Id, string App, string Icon, string Title, string Body, string DesktopEntry)> Shown { get; } = new();
 
     public ConcurrentQueue<uint> Closed { get; } = new();
 
@@ -56,11 +56,24 @@ public sealed class FakeNotificationServer : IPathMethodHandler, IDisposable
                 var reader = request.GetBodyReader();
                 string app = reader.ReadString();
                 reader.ReadUInt32();
-                reader.ReadString();
+                string icon = reader.ReadString();
                 string title = reader.ReadString();
                 string body = reader.ReadString();
+                reader.ReadArrayOfString();
+                string entry = "";
+                var hints = reader.ReadDictionaryStart();
+                while (reader.HasNext(hints))
+                {
+                    string key = reader.ReadString();
+                    var value = reader.ReadVariantValue();
+                    if (key == "desktop-entry")
+                    {
+                        entry = value.GetString();
+                    }
+                }
+
                 uint id = Interlocked.Increment(ref nextId);
-                Shown.Enqueue((id, app, title, body));
+                Shown.Enqueue((id, app, icon, title, body, entry));
                 using var writer = context.CreateReplyWriter("u");
                 writer.WriteUInt32(id);
                 context.Reply(writer.CreateMessage());
