@@ -8,6 +8,7 @@ using Vloxaria.Desktop.Storage;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Debug;
 using Vloxaria.Game.Device;
+using Vloxaria.Game.Localisation;
 
 if (!CommandLine.TryParse(args, out var commandLine, out string error))
 {
@@ -65,11 +66,13 @@ if (folderLock.HeldElsewhere)
     using var consoleLog = new DesktopDevLog(Console.Error, path: null);
     consoleLog.LogError($"Vloxaria is already running on the data folder {dataFolder}; this copy closes without touching the save.");
     var language = DesktopRunner.LanguageFor(commandLine.Language, new DesktopDevice().SystemLanguage);
-    AlreadyRunningWindow.Show(language, commandLine.FramesToRun, consoleLog);
+    MessageWindow.Show(DesktopTexts.AlreadyRunning.getString(language), language, commandLine.FramesToRun, consoleLog);
     return 1;
 }
 
 using var log = DesktopDevLog.Open(dataFolder);
+var settings = new GameSettings();
+using var crashes = CrashHandler.Install(log, () => DesktopRunner.LanguageFor(settings.GetString(SettingsFile.LanguageKey), new DesktopDevice().SystemLanguage));
 log.Log($"{GameVersion.Shown} on {RuntimeInformation.OSDescription} ({RuntimeInformation.ProcessArchitecture}), .NET {Environment.Version}.");
 if (folderProblem != null)
 {
@@ -80,7 +83,6 @@ else if (folderLock.Problem != null)
     log.Log($"The data folder {dataFolder} cannot be locked against a second copy ({folderLock.Problem}).");
 }
 
-var settings = new GameSettings();
 SettingsFile.Load(Path.Combine(dataFolder, SettingsFile.FileName), settings, log);
 if (commandLine.BenchFrames != null)
 {
@@ -108,63 +110,82 @@ catch (Exception e)
 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
 
+crashes.Watch(runner);
+int exitCode;
 using (runner)
 {
     try
     {
-        if (commandLine.BenchFrames is int bench)
-        {
-            // The first frames start the scene and fill caches, and the worker's pictures are uploaded: none of it is the steady state measured.
-            runner.RunFrames(CommandLine.BenchWarmUpFrames);
-            runner.WaitForPictures();
-            var timings = runner.MeasureFrames(bench);
-            var empty = runner.MeasureEmptyFrames(bench);
-            Console.WriteLine($"main scene, window {runner.Letterbox.ScreenRect.Width:F0}x{runner.Letterbox.ScreenRect.Height:F0} canvas area");
-            Console.WriteLine(timings.Summary());
-            Console.WriteLine("empty window, same size");
-            Console.WriteLine(empty.Summary());
-            Console.WriteLine(timings.CompareTo(empty));
-            return 0;
-        }
-
-        if (commandLine.FramesToRun is int frames)
-        {
-            int stepped = commandLine.ScreenshotPath == null ? runner.RunFrames(frames) : runner.RunFrames(frames - 1);
-            if (commandLine.ScreenshotPath != null)
-            {
-                // A screenshot shows every picture its frame asks for, however soon it is taken: one that met a
-                // picture not drawn yet is taken again, a frame later, once it is in.
-                for (int take = 0; take < 2; take++)
-                {
-                    runner.WaitForAskedPictures();
-                    int missed = runner.PicturesMissed;
-                    runner.RequestScreenshot(commandLine.ScreenshotPath);
-                    if (!runner.Frame() || !runner.ScreenshotWritten)
-                    {
-                        log.LogError($"No screenshot was written to {commandLine.ScreenshotPath}.");
-                        return 1;
-                    }
-
-                    stepped++;
-                    if (runner.PicturesMissed == missed)
-                    {
-                        break;
-                    }
-                }
-            }
-
-            log.Log($"Stepped {stepped} frames.");
-            return 0;
-        }
-
-        runner.Run();
-        return 0;
+        exitCode = Play(runner);
     }
     catch (Exception e)
     {
-        log.LogError($"The game stopped: {e}");
-        return 1;
+        crashes.Stopped(e);
+        exitCode = CrashHandler.ExitCode;
     }
+}
+
+crashes.Watch(null);
+if (crashes.Crash != null)
+{
+    // The game is closed and its save flushed: what is left is telling the player.
+    crashes.ReportAndExit(commandLine.FramesToRun);
+}
+
+return exitCode;
+
+int Play(DesktopRunner runner)
+{
+#if DEBUG
+    CrashTest.Arm(settings.GetString(CrashTest.Setting), runner);
+#endif
+    if (commandLine.BenchFrames is int bench)
+    {
+        // The first frames start the scene and fill caches, and the worker's pictures are uploaded: none of it is the steady state measured.
+        runner.RunFrames(CommandLine.BenchWarmUpFrames);
+        runner.WaitForPictures();
+        var timings = runner.MeasureFrames(bench);
+        var empty = runner.MeasureEmptyFrames(bench);
+        Console.WriteLine($"main scene, window {runner.Letterbox.ScreenRect.Width:F0}x{runner.Letterbox.ScreenRect.Height:F0} canvas area");
+        Console.WriteLine(timings.Summary());
+        Console.WriteLine("empty window, same size");
+        Console.WriteLine(empty.Summary());
+        Console.WriteLine(timings.CompareTo(empty));
+        return 0;
+    }
+
+    if (commandLine.FramesToRun is int frames)
+    {
+        int stepped = commandLine.ScreenshotPath == null ? runner.RunFrames(frames) : runner.RunFrames(frames - 1);
+        if (commandLine.ScreenshotPath != null)
+        {
+            // A screenshot shows every picture its frame asks for, however soon it is taken: one that met a
+            // picture not drawn yet is taken again, a frame later, once it is in.
+            for (int take = 0; take < 2; take++)
+            {
+                runner.WaitForAskedPictures();
+                int missed = runner.PicturesMissed;
+                runner.RequestScreenshot(commandLine.ScreenshotPath);
+                if (!runner.Frame() || !runner.ScreenshotWritten)
+                {
+                    log.LogError($"No screenshot was written to {commandLine.ScreenshotPath}.");
+                    return 1;
+                }
+
+                stepped++;
+                if (runner.PicturesMissed == missed)
+                {
+                    break;
+                }
+            }
+        }
+
+        log.Log($"Stepped {stepped} frames.");
+        return 0;
+    }
+
+    runner.Run();
+    return 0;
 }
 
 // A path the system cannot use is a plain message, not a stack.

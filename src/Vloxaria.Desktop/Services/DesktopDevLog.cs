@@ -40,6 +40,9 @@ public sealed class DesktopDevLog : IDevLog, IDisposable
     /// <summary>A log to stderr and to vloxaria.log in <paramref name="dataFolder"/>.</summary>
     public static DesktopDevLog Open(string dataFolder) => new(Console.Error, Path.Combine(dataFolder, FileName));
 
+    /// <summary>The log file, or null for stderr alone.</summary>
+    public string? FilePath => path;
+
     // Off in a player's game, so a tap or a sales step builds no line nobody reads; every line given is still written.
     public bool IsEnabled { get; set; }
 

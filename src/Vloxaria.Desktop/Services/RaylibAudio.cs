@@ -34,6 +34,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     public RaylibAudio(IDevLog log)
     {
         this.log = log;
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (!IsAvailable)

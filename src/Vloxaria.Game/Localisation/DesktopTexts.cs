@@ -35,6 +35,12 @@ public static class DesktopTexts
         "Vloxaria is already running.\nPlease play in the window that is open;\nthis one closes without saving.",
         "Vloxaria 已在运行。\n请在已打开的窗口中游戏，\n此窗口将不保存直接关闭。");
 
+    public static readonly MultiLang Crashed = new(
+        "Crashed",
+        "エラーのためVloxariaを終了しました。\n詳しくはログをご覧ください:\n{0}",
+        "Vloxaria stopped because of an error.\nThe details are in the log:\n{0}",
+        "Vloxaria 因出错而停止。\n详情请见日志：\n{0}");
+
     /// <summary>The notice text of each kind of save trouble.</summary>
     public static MultiLang ForSaveNotice(SaveNoticeKind kind) => kind switch
     {
@@ -45,5 +51,5 @@ public static class DesktopTexts
     };
 
     /// <summary>Every row, for the text registry.</summary>
-    public static readonly MultiLang[] Rows = [SaveFileMoved, SaveCannotBeWritten, SaveCannotBeRead, SaveFailed, AlreadyRunning];
+    public static readonly MultiLang[] Rows = [SaveFileMoved, SaveCannotBeWritten, SaveCannotBeRead, SaveFailed, AlreadyRunning, Crashed];
 }

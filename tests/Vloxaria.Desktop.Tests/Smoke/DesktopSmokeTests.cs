@@ -33,6 +33,9 @@ public sealed class DesktopSmokeTests
         Assert.Contains("Stepped 120 frames.", run.Errors);
         Assert.StartsWith($"[info] {GameVersion.Shown} on ", run.Errors);
 
+        // Without a sound card ALSA would print its own errors before the game says it runs silently.
+        Assert.DoesNotContain("ALSA lib", run.Errors);
+
         if (File.Exists(NotoCjk))
         {
             Assert.Contains("Font for ja loaded: " + NotoCjk, run.Errors);

@@ -8,43 +8,51 @@ using Vloxaria.Game.Localisation;
 namespace Vloxaria.Desktop.Host;
 
 /// <summary>
-/// The small window a second copy of the game shows before it exits: the game is already running. It closes
-/// on a key, a click, its close button or after <see cref="ShownSeconds"/>; it never touches the save.
+/// A small window with a few lines for the player, shown when the game itself cannot be: a second copy that finds
+/// the game already running, or the game stopped by an error. It closes on a key, a click, its close button or
+/// after <see cref="ShownSeconds"/>, and touches nothing. Open it only while no other window of raylib's is.
 /// </summary>
-public static class AlreadyRunningWindow
+public static class MessageWindow
 {
     public const int ShownSeconds = 15;
 
-    private const int Width = 560;
-    private const int Height = 200;
+    private const int MinWidth = 560;
+    private const int MaxWidth = 1200;
+    private const int Padding = 32;
     private const int Fps = 30;
     private const float TextSize = 24;
 
     private static readonly Color Paper = new(255, 247, 236, 255);
     private static readonly Color Ink = new(74, 56, 48, 255);
 
+    /// <param name="text">The lines, split at '\n'.</param>
     /// <param name="frames">Frames to show it for, as --frames asks; null for an interactive run.</param>
-    public static void Show(LangType language, int? frames, IDevLog log)
+    public static void Show(string text, LangType language, int? frames, IDevLog log)
     {
-        // Without a display the line on stderr is all there can be.
+        // Without a display the log's line on stderr is all there can be.
         if (GameWindow.NoDisplay)
         {
             return;
         }
 
-        string[] lines = DesktopTexts.AlreadyRunning.getString(language).Split('\n');
+        string[] lines = text.Split('\n');
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, GameWindow.Title);
+        Raylib.InitWindow(MinWidth, 200, GameWindow.Title);
         if (!Raylib.IsWindowReady())
         {
             return;
         }
 
         WindowIcon.Set(log);
-
         Raylib.SetTargetFPS(Fps);
         using (var fonts = new FontLibrary(language.ToString(), CodepointSet.Collect(lines), log))
         {
+            // A long line, such as a path, widens the window as far as a screen allows.
+            float lineHeight = fonts.Font.LineHeight(TextSize);
+            float widest = lines.Max(line => fonts.Font.Measure(line, TextSize, 0).X);
+            int width = Math.Clamp((int)MathF.Ceiling(widest) + (2 * Padding), MinWidth, MaxWidth);
+            int height = Math.Max(200, (int)MathF.Ceiling(lineHeight * lines.Length) + (2 * Padding));
+            Raylib.SetWindowSize(width, height);
             int limit = frames ?? ShownSeconds * Fps;
             for (int frame = 0; frame < limit && !Raylib.WindowShouldClose(); frame++)
             {
@@ -55,12 +63,11 @@ public static class AlreadyRunningWindow
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Paper);
-                float lineHeight = fonts.Font.LineHeight(TextSize);
-                float y = (Height - lineHeight * lines.Length) / 2;
+                float y = (height - (lineHeight * lines.Length)) / 2;
                 foreach (string line in lines)
                 {
-                    float width = fonts.Font.Measure(line, TextSize, 0).X;
-                    fonts.Font.Draw(line, new Vector2((Width - width) / 2, y), TextSize, 0, Ink);
+                    float lineWidth = fonts.Font.Measure(line, TextSize, 0).X;
+                    fonts.Font.Draw(line, new Vector2(MathF.Max(Padding, (width - lineWidth) / 2), y), TextSize, 0, Ink);
                     y += lineHeight;
                 }
 
