@@ -74,10 +74,13 @@ public sealed class GameFont : IDisposable
     }
 
     /// <summary>Uploads the atlas of glyphs rasterized beforehand, taking them over. Requires an open window; call on the main thread.</summary>
-    public static GameFont Upload(GlyphRaster raster, IDevLog log)
+    public static GameFont Upload(GlyphRaster raster, IDevLog log) => Upload(raster, log, CoverageSwizzle.Get());
+
+    /// <summary>As <see cref="Upload(GlyphRaster, IDevLog)"/>, the atlas one byte a texel only with <paramref name="swizzle"/>.</summary>
+    internal static GameFont Upload(GlyphRaster raster, IDevLog log, CoverageSwizzle? swizzle)
     {
         RequireWindow();
-        Font font = raster.Upload();
+        Font font = raster.Upload(swizzle);
         if (font.Texture.Id == 0)
         {
             Raylib.UnloadFont(font);

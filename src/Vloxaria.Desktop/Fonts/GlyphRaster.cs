@@ -6,17 +6,18 @@ namespace Vloxaria.Desktop.Fonts;
 /// <summary>
 /// A face's glyphs rasterized and packed into an atlas with its mipmaps, all on the CPU, so it can be made on a
 /// worker while the window opens and only the texture upload waits for the window. Handed to
-/// <see cref="GameFont.Upload"/>, which takes over its glyphs; one not handed over is freed by <see cref="Dispose"/>.
-/// The atlas and its mipmaps are native memory, grown in place from raylib's atlas and freed at the upload, so a CJK
-/// atlas of tens of MiB is never held twice nor left to the collector.
+/// <see cref="GameFont.Upload(GlyphRaster, Vloxaria.Engine.Platform.IDevLog)"/>, which takes over its glyphs; one not handed over is freed by <see cref="Dispose"/>.
+/// The atlas and its mipmaps are native memory freed at the upload, so a CJK atlas of tens of MiB is never left to the
+/// collector; they keep only the glyphs' coverage, one byte a texel where raylib packs grey and alpha in two (its grey
+/// is always white), so a CJK atlas takes half the memory and half the upload, on the CPU and in the GL.
 /// </summary>
 public sealed unsafe class GlyphRaster : IDisposable
 {
     // As raylib pads the glyphs of the fonts it loads itself.
     private const int Padding = 4;
 
-    // Grey and alpha, as raylib packs its atlas.
-    private const int TexelBytes = 2;
+    // Coverage alone.
+    private const int TexelBytes = 1;
 
     private GlyphInfo* glyphs;
     private Rectangle* recs;
@@ -106,7 +107,7 @@ public sealed unsafe class GlyphRaster : IDisposable
         long chainBytes = MipChain.ByteCount(packed.Width, packed.Height, TexelBytes);
         byte* chain = packed.Data == null || recs == null || packed.Format != PixelFormat.UncompressedGrayAlpha || chainBytes > int.MaxValue
             ? null
-            : (byte*)Raylib.MemRealloc(packed.Data, (uint)chainBytes);
+            : (byte*)Raylib.MemAlloc((uint)chainBytes);
         if (chain == null)
         {
             Raylib.UnloadImage(packed);
@@ -116,23 +117,59 @@ public sealed unsafe class GlyphRaster : IDisposable
             return null;
         }
 
+        var pairs = new ReadOnlySpan<byte>(packed.Data, checked(packed.Width * packed.Height * 2));
+        var coverage = new Span<byte>(chain, packed.Width * packed.Height);
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            coverage[i] = pairs[(2 * i) + 1];
+        }
+
+        Raylib.UnloadImage(packed);
         MipChain.Fill(new Span<byte>(chain, (int)chainBytes), packed.Width, packed.Height, TexelBytes);
         failure = null;
         return new GlyphRaster(glyphs, recs, list.Length, atlasSize, baseSize, map, chain, packed.Width, packed.Height);
     }
 
-    /// <summary>The atlas texture and the font that owns the glyphs from now on; main thread, window open, once.</summary>
-    internal Font Upload()
+    /// <summary>
+    /// The atlas texture and the font that owns the glyphs from now on; main thread, window open, once. Without
+    /// <paramref name="swizzle"/> the atlas goes up as raylib's own, white and the coverage.
+    /// </summary>
+    internal Font Upload(CoverageSwizzle? swizzle)
     {
         ObjectDisposedException.ThrowIf(glyphs == null, this);
-        var image = new Image { Data = atlas, Width = Width, Height = Height, Mipmaps = MipChain.LevelCount(Width, Height), Format = PixelFormat.UncompressedGrayAlpha };
+        if (swizzle == null)
+        {
+            // The GL's swizzle out of reach: white and the coverage, as raylib's own atlas.
+            WidenToGreyAndAlpha();
+        }
+
+        var image = new Image { Data = atlas, Width = Width, Height = Height, Mipmaps = MipChain.LevelCount(Width, Height), Format = swizzle != null ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha };
         Texture2D texture = Raylib.LoadTextureFromImage(image);
+        if (swizzle != null && texture.Id != 0)
+        {
+            swizzle.Apply(texture);
+        }
+
         Raylib.MemFree(atlas);
         atlas = null;
         var font = new Font { BaseSize = AtlasSize, GlyphCount = Count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
         glyphs = null;
         recs = null;
         return font;
+    }
+
+    private void WidenToGreyAndAlpha()
+    {
+        long bytes = MipChain.ByteCount(Width, Height, TexelBytes);
+        var pairs = (byte*)Raylib.MemAlloc(checked((uint)(bytes * 2)));
+        for (long i = 0; i < bytes; i++)
+        {
+            pairs[2 * i] = 255;
+            pairs[(2 * i) + 1] = atlas[i];
+        }
+
+        Raylib.MemFree(atlas);
+        atlas = pairs;
     }
 
     /// <summary>Frees the glyphs unless they were uploaded.</summary>
