@@ -6,6 +6,7 @@ using Vloxaria.Engine.Timing;
 using Vloxaria.Engine.Tweening;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
+using Vloxaria.Game.Art;
 using Vloxaria.Game.Device;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Room;
@@ -1004,6 +1005,9 @@ public sealed class ShopManager : Component
         {
             view.RoomObj = RoomBackdrops[room].Node;
             view.RoomHalfSize = RoomBackdrops[room].Size / 2;
+
+            // What shows past the backdrop's edge, round the footer's corners, reads as this apartment's floor.
+            view._camera?.Background = Palette.Apartments[room].FloorDark;
         }
     }
 

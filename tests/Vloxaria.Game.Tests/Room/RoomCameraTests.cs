@@ -284,6 +284,16 @@ public sealed class RoomCameraTests
         host.Touch(RoomPoint, RoomPoint + new Vector2(to, 0));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Past_the_backdrops_edge_the_view_shows_the_floor_colour_of_the_apartment_lived_in(int apartment)
+    {
+        var host = TestGame.Start("en-US", s => Vloxaria.Game.Tests.Shop.ShopSave.MovedTo(s, apartment));
+
+        Assert.Equal(Vloxaria.Game.Art.Palette.Apartments[apartment].FloorDark, MainCamera(host).Background);
+    }
+
     private static readonly IEqualityComparer<(float, float)> Near = EqualityComparer<(float, float)>.Create((a, b) =>
         MathF.Abs(a.Item1 - b.Item1) < 0.001f && MathF.Abs(a.Item2 - b.Item2) < 0.001f);
 
