@@ -6,7 +6,7 @@ namespace Vloxaria.Engine.Ui;
 
 /// <summary>
 /// Routes the primary pointer to the interface: the topmost hit target under it, the control that owns
-/// that target (button, toggle, text field) and the scroll view around it. Runs once a frame before updates.
+/// that target (button, toggle, slider, text field) and the scroll view around it. Runs once a frame before updates.
 /// </summary>
 public sealed class UiEvents
 {
@@ -68,6 +68,11 @@ public sealed class UiEvents
             lastPosition = position;
             DraggingScroll = null;
             SetPressedLook(true);
+            if (pressed is Slider slider && IsInteractable(slider))
+            {
+                slider.DragTo(position);
+            }
+
             if (focused != null && pressed != focused)
             {
                 focused.IsFocused = false;
@@ -76,7 +81,15 @@ public sealed class UiEvents
         }
         else if (input.PointerHeld && (pressed != null || pressedScroll != null))
         {
-            if (DraggingScroll == null && pressedScroll != null && Vector2.Distance(position, downPosition) > DragThreshold)
+            if (pressed is Slider slider)
+            {
+                // A slider keeps the drag it began, across a list too.
+                if (IsInteractable(slider))
+                {
+                    slider.DragTo(position);
+                }
+            }
+            else if (DraggingScroll == null && pressedScroll != null && Vector2.Distance(position, downPosition) > DragThreshold)
             {
                 // A drag over a list scrolls it instead of pressing the row's button.
                 DraggingScroll = pressedScroll;
@@ -99,7 +112,12 @@ public sealed class UiEvents
             pressed = null;
             pressedScroll = null;
             DraggingScroll = null;
-            if (target != null && IsUnder(manager, target, position) && IsInteractable(target))
+            if (target is Slider slider)
+            {
+                // Let go wherever the pointer is: the drag may have left the slider.
+                slider.Release();
+            }
+            else if (target != null && IsUnder(manager, target, position) && IsInteractable(target))
             {
                 Activate(target);
             }
@@ -152,6 +170,7 @@ public sealed class UiEvents
         {
             Button b => b.Interactable,
             Toggle t => t.Interactable,
+            Slider s => s.Interactable,
             InputField f => f.Interactable,
             _ => false,
         };
@@ -180,7 +199,7 @@ public sealed class UiEvents
             var components = n.Components;
             for (int i = 0; i < components.Count; i++)
             {
-                if (components[i] is Button or Toggle or InputField)
+                if (components[i] is Button or Toggle or Slider or InputField)
                 {
                     return components[i];
                 }
