@@ -97,7 +97,9 @@ log.IsEnabled = settings.GetBool(DebugManager.DebugSetting, false);
 DesktopRunner runner;
 try
 {
-    runner = DesktopRunner.Open(new DesktopOptions { DataFolder = dataFolder, Settings = settings, Log = log });
+    // A size the command line gives is for this run: the remembered one stays for the next.
+    bool keepsWindowPlace = commandLine.Window == null && !commandLine.Overrides.ContainsKey(SettingsFile.WindowKey);
+    runner = DesktopRunner.Open(new DesktopOptions { DataFolder = dataFolder, Settings = settings, Log = log, KeepsWindowPlace = keepsWindowPlace });
 }
 catch (Exception e)
 {

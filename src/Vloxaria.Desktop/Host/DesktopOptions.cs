@@ -13,6 +13,12 @@ public sealed class DesktopOptions
     /// <summary>The settings of the run, already merged from the defaults, the file and the command line.</summary>
     public GameSettings Settings { get; init; } = new();
 
+    /// <summary>
+    /// Whether the window opens at the size and place settings.ini remembers and they go back there when it closes;
+    /// false where the command line fixes the size for the run.
+    /// </summary>
+    public bool KeepsWindowPlace { get; init; } = true;
+
     /// <summary>The developer log; null makes one in the data folder, owned and closed by the runner.</summary>
     public IDevLog? Log { get; init; }
 

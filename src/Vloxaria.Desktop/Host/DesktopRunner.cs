@@ -45,6 +45,9 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
     private readonly IDevLog log;
     private readonly DesktopDevLog? ownedLog;
+    private readonly GameSettings settings;
+    private readonly bool keepsWindowPlace;
+    private readonly DesktopScreenMode? screenMode;
     private readonly InputState input = new();
     private readonly InputSampler sampler = new();
     private readonly SaveFile? save;
@@ -66,6 +69,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     private double shownAt;
     private bool showWanted = true;
     private bool wasFocused;
+    private bool wasFullscreen;
     private bool mainSceneShown;
     private volatile bool closeRequested;
     private bool windowOpen;
@@ -83,7 +87,9 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         }
 
         log = options.Log ?? ownedLog!;
-        var settings = options.Settings;
+        settings = options.Settings;
+        keepsWindowPlace = options.KeepsWindowPlace;
+        settings.Remembered += KeepSetting;
         Task<SaveFile>? opening = null;
         Task<BegunPictures?>? early = null;
         BegunPictures? begun = null;
@@ -110,12 +116,19 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             }
 
             WindowSize? size = WindowSize.TryParse(settings.GetString(SettingsFile.WindowKey), out var s) ? s : null;
+            WindowPosition? position = WindowPosition.TryParse(settings.GetString(SettingsFile.WindowPositionKey), out var p) ? p : null;
             int fps = settings.GetInt(SettingsFile.FpsKey, 60);
 
             // A window of a size the settings know shows the pictures at a known scale: the first frame's are read while it opens.
             early = size is { } known && opening != null ? Task.Run(() => BeginPictures(opening, known)) : null;
-            GameWindow.Open(size, settings.GetBool(SettingsFile.VsyncKey, true), fps, log);
+            GameWindow.Open(size, keepsWindowPlace ? position : null, !keepsWindowPlace, settings.GetBool(SettingsFile.VsyncKey, true), fps, log);
             windowOpen = true;
+            screenMode = new DesktopScreenMode(settings, log);
+            if (settings.GetBool(SettingsFile.FullscreenKey, false))
+            {
+                screenMode.SetFullscreen(true);
+            }
+
             framePeriod = fps > 0 ? 1.0 / fps : 0;
 
             fonts = new FontLibrary(fontSearch, corpus.GetAwaiter().GetResult(), log);
@@ -138,6 +151,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
                 TextMeasure = new FontTextMeasure(fonts),
                 Settings = settings,
                 Audio = audio,
+                ScreenMode = screenMode,
                 Ads = ads,
                 AdDisplay = ads,
                 Notifications = notifications,
@@ -338,6 +352,12 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
         disposed = true;
         loop?.Close();
+        if (windowOpen && keepsWindowPlace && screenMode != null)
+        {
+            GameLoop.Attempt(log, "keeping the window's place", KeepWindowPlace);
+        }
+
+        settings.Remembered -= KeepSetting;
 
         GameLoop.Attempt(log, "closing the ads", () => ads?.Dispose());
         GameLoop.Attempt(log, "closing notifications", () => notifications?.Dispose());
@@ -355,6 +375,24 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         GameLoop.Attempt(log, "closing the save file", () => save?.Dispose());
         log.Log("Closed.");
         ownedLog?.Dispose();
+    }
+
+    // What the player set in the game goes into settings.ini in the data folder, for the next start.
+    private void KeepSetting(string key, string value) => SettingsFile.Store(Path.Combine(DataFolder, SettingsFile.FileName), key, value, log);
+
+    // The window's own size and place, not the whole screen's, so leaving full screen at the next start gives them back.
+    private void KeepWindowPlace()
+    {
+        var (size, position) = screenMode!.Windowed;
+        if (size.ToString() != settings.GetString(SettingsFile.WindowKey))
+        {
+            settings.Remember(SettingsFile.WindowKey, size.ToString());
+        }
+
+        if (position.ToString() != settings.GetString(SettingsFile.WindowPositionKey))
+        {
+            settings.Remember(SettingsFile.WindowPositionKey, position.ToString());
+        }
     }
 
     // A start that failed while the save was opening still closes the save, once it is open.
@@ -438,6 +476,10 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     void IFrameHost.SampleInput(InputState frameInput, float realSeconds)
     {
         Letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), AdViews.BannerHeight);
+        // A switch by key or by the panel's switch changes the window's size: the next frame is shown whole.
+        screenMode!.Update();
+        showWanted |= screenMode.IsFullscreen != wasFullscreen;
+        wasFullscreen = screenMode.IsFullscreen;
         sampler.Sample(frameInput, Letterbox);
         InputScript?.Invoke(frameInput);
         ads!.Update(Math.Min(realSeconds, Engine.Timing.Time.MaxFrameSeconds));

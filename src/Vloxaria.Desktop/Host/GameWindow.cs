@@ -5,8 +5,9 @@ using Vloxaria.Engine.Platform;
 namespace Vloxaria.Desktop.Host;
 
 /// <summary>
-/// The game's one window: titled Vloxaria, portrait, resizable, high-DPI aware, without MSAA. Without a
-/// requested size it opens hidden, takes 85 % of the monitor's height at 9:16, centres itself and shows.
+/// The game's one window: titled Vloxaria, portrait, resizable, high-DPI aware, without MSAA. Unless the command
+/// line fixes its size it opens hidden, takes the size and place it had when the game last closed where they suit
+/// a screen (else 85 % of the monitor's height at 9:16, centred) and shows.
 /// </summary>
 public static class GameWindow
 {
@@ -18,7 +19,10 @@ public static class GameWindow
     /// <summary>Whether no X display is set, where raylib's window setup would crash the process instead of failing.</summary>
     public static bool NoDisplay => OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static void Open(WindowSize? requested, bool vsync, int fps, IDevLog log)
+    /// <param name="size">The remembered size, or the command line's.</param>
+    /// <param name="position">The remembered place of the window's top-left corner.</param>
+    /// <param name="fixedSize">Whether the command line gave <paramref name="size"/>: the window then opens at it wherever the window manager puts it.</param>
+    public static void Open(WindowSize? size, WindowPosition? position, bool fixedSize, bool vsync, int fps, IDevLog log)
     {
         // Said here, before raylib would crash the process.
         if (NoDisplay)
@@ -34,15 +38,16 @@ public static class GameWindow
             flags |= ConfigFlags.VSyncHint;
         }
 
-        if (requested == null)
+        bool place = !fixedSize || size == null;
+        if (place)
         {
             flags |= ConfigFlags.HiddenWindow;
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        var size = requested ?? Fallback;
-        Raylib.InitWindow(size.Width, size.Height, Title);
+        var opened = size ?? Fallback;
+        Raylib.InitWindow(opened.Width, opened.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened: is a display available?");
@@ -50,17 +55,17 @@ public static class GameWindow
 
         WindowIcon.Set(log);
 
-        if (requested == null)
+        string where = "";
+        if (place)
         {
-            int monitor = Raylib.GetCurrentMonitor();
-            int monitorHeight = Raylib.GetMonitorHeight(monitor);
-            if (monitorHeight > 0)
+            var monitors = Monitors();
+            if (monitors.Count > 0)
             {
-                size = WindowSize.ForMonitorHeight(monitorHeight);
-                Raylib.SetWindowSize(size.Width, size.Height);
-                var position = Raylib.GetMonitorPosition(monitor);
-                int monitorWidth = Raylib.GetMonitorWidth(monitor);
-                Raylib.SetWindowPosition((int)position.X + Math.Max(0, (monitorWidth - size.Width) / 2), (int)position.Y + Math.Max(0, (monitorHeight - size.Height) / 2));
+                var (chosen, at) = WindowPlacement.Choose(size, position, monitors, Raylib.GetCurrentMonitor());
+                opened = chosen;
+                Raylib.SetWindowSize(chosen.Width, chosen.Height);
+                Raylib.SetWindowPosition(at.X, at.Y);
+                where = $" at {at}{(position != null && position != at ? $" (the remembered {position} suits no screen)" : "")}";
             }
 
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -72,7 +77,25 @@ public static class GameWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         // No raylib frame cap: the runner keeps it, as a frame that changes nothing skips the swap raylib waits after.
         var dpi = Raylib.GetWindowScaleDPI();
-        log.Log($"Window {size.Width}x{size.Height} at {dpi.X:0.##}x scale, vsync {(vsync ? "on" : "off")}, {(fps > 0 ? fps + " fps at most" : "no frame cap")}.");
+        log.Log($"Window {opened}{where}, {Raylib.GetMonitorCount()} screen(s), at {dpi.X:0.##}x scale, vsync {(vsync ? "on" : "off")}, {(fps > 0 ? fps + " fps at most" : "no frame cap")}.");
+    }
+
+    /// <summary>The screens of the desktop; one whose size cannot be read is left out.</summary>
+    public static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var origin = Raylib.GetMonitorPosition(i);
+            int width = Raylib.GetMonitorWidth(i);
+            int height = Raylib.GetMonitorHeight(i);
+            if (width > 0 && height > 0)
+            {
+                monitors.Add(new MonitorArea((int)origin.X, (int)origin.Y, width, height));
+            }
+        }
+
+        return monitors;
     }
 
     public static void Close()

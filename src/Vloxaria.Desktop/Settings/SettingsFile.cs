@@ -4,6 +4,7 @@ using Vloxaria.Desktop.Services;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Game.Ads;
 using Vloxaria.Game.Debug;
+using Vloxaria.Game.Device;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Shop;
 
@@ -12,7 +13,8 @@ namespace Vloxaria.Desktop.Settings;
 /// <summary>
 /// settings.ini in the data folder: "key=value" lines and '#' comments. A missing file is created with
 /// every default written out as a comment, so a player sees what can be changed. A key the program does not
-/// know, or a value it does not take, is logged and the default stays.
+/// know, or a value it does not take, is logged and the default stays. What the player sets in the game (the
+/// volumes, full screen, the window's size and place) is kept in the same file by <see cref="Store"/>.
 /// </summary>
 public static class SettingsFile
 {
@@ -20,6 +22,8 @@ public static class SettingsFile
 
     public const string LanguageKey = LangManager.LangOverrideSetting;
     public const string WindowKey = "window";
+    public const string WindowPositionKey = "window_position";
+    public const string FullscreenKey = "fullscreen";
     public const string VsyncKey = "vsync";
     public const string FpsKey = "fps";
     public const string GamePageKey = ShopManager.GamePageSetting;
@@ -31,8 +35,13 @@ public static class SettingsFile
     [
         new(LanguageKey, "", "Language of the game for testing: ja, en or zh. Empty follows the system's language.",
             v => v.Length == 0 || SystemLanguage.TryParseOverride(v, out _)),
-        new(WindowKey, "", "Window size as WIDTHxHEIGHT, such as 540x1035. Empty opens a window 85 % as tall as the screen, the shape of the 9:16 interface with the ad banner under it.",
+        new(WindowKey, "", "Window size as WIDTHxHEIGHT, such as 540x1035, kept here when the game closes. Empty, or a size larger than the screen, opens a window 85 % as tall as the screen, the shape of the 9:16 interface with the ad banner under it.",
             v => v.Length == 0 || WindowSize.TryParse(v, out _)),
+        new(WindowPositionKey, "", "Where the window's top-left corner stands on the desktop, as X,Y, kept here when the game closes. Empty, or a place off every screen, centres the window.",
+            v => v.Length == 0 || WindowPosition.TryParse(v, out _)),
+        new(FullscreenKey, "false", "Fill the screen instead of a window: true or false. F11, Alt+Enter and the switch in the settings panel change it, and it is kept here.", IsBool),
+        new(SeManager.MusicVolumeSetting, "100", "Music volume from 0 to 100, as the slider in the settings panel sets it; the BGM switch still silences the music.", IsVolume),
+        new(SeManager.EffectsVolumeSetting, "100", "Sound effects volume from 0 to 100, as the slider in the settings panel sets it; the Sound switch still silences them.", IsVolume),
         new(VsyncKey, "true", "Wait for the screen's refresh before showing a frame: true or false.", IsBool),
         new(FpsKey, "60", "Frames per second at most, up to 1000; 0 for no cap.",
             v => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int fps) && fps <= MaxFps),
@@ -132,7 +141,79 @@ public static class SettingsFile
         return result;
     }
 
+    /// <summary>
+    /// Keeps a value in the file for the next start: the key's line is rewritten, or a line is added under its
+    /// commented default, or at the end; every other line stays as it was. The file is replaced whole, so a crash
+    /// while writing leaves the old one. Problems are logged, never thrown.
+    /// </summary>
+    public static void Store(string path, string key, string value, IDevLog log)
+    {
+        string temporary = path + ".new";
+        try
+        {
+            string text = File.Exists(path) ? File.ReadAllText(path) : DefaultContents();
+            File.WriteAllText(temporary, WithValue(text, key, value), new UTF8Encoding(false));
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError($"Settings file {path} could not keep {key}={value} ({e.Message}).");
+        }
+    }
+
+    /// <summary>A settings text with <paramref name="key"/> set to <paramref name="value"/>, as <see cref="Store"/> writes it.</summary>
+    public static string WithValue(string text, string key, string value)
+    {
+        var lines = new List<string>(text.Split('\n'));
+        int active = -1;
+        int commented = -1;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            string line = lines[i].Trim().TrimStart('\uFEFF');
+            bool comment = line.Length > 0 && line[0] is '#' or ';';
+            int equals = line.IndexOf('=');
+            if (equals < 0 || !string.Equals(line[(comment ? 1 : 0)..equals].Trim(), key, StringComparison.OrdinalIgnoreCase))
+            {
+                continue;
+            }
+
+            // The last line of a key wins when the file is read, so that is the one to rewrite.
+            if (!comment)
+            {
+                active = i;
+            }
+            else if (commented < 0)
+            {
+                commented = i;
+            }
+        }
+
+        string setting = key + "=" + value;
+        if (active >= 0)
+        {
+            lines[active] = lines[active].EndsWith('\r') ? setting + "\r" : setting;
+        }
+        else if (commented >= 0)
+        {
+            lines.Insert(commented + 1, setting);
+        }
+        else
+        {
+            if (lines[^1].Length == 0)
+            {
+                lines.RemoveAt(lines.Count - 1);
+            }
+
+            lines.Add(setting);
+            lines.Add("");
+        }
+
+        return string.Join('\n', lines);
+    }
+
     private static bool IsBool(string v) => GameSettings.TryParseBool(v, out _);
+
+    private static bool IsVolume(string v) => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n <= SeManager.MaxVolume;
 
     private static bool IsUnitId(string v) => v.Length == 16 && v.All(c => c is (>= '0' and <= '9') or (>= 'a' and <= 'f'));
 

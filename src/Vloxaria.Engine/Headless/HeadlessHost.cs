@@ -84,6 +84,9 @@ public sealed class HeadlessHost : IFrameHost
     /// <summary>What was played, and at which volume.</summary>
     public RecordingAudio Audio { get; } = new();
 
+    /// <summary>The screen mode the settings panel's switch asks for.</summary>
+    public RecordingScreenMode ScreenMode { get; } = new();
+
     /// <summary>Ads whose loads, closes and rewards a test scripts.</summary>
     public ScriptedAdService Ads { get; } = new();
 
@@ -319,6 +322,7 @@ public sealed class HeadlessHost : IFrameHost
             TextMeasure = new FixedWidthTextMeasure(),
             Settings = settings,
             Audio = Audio,
+            ScreenMode = ScreenMode,
             Ads = Ads,
             AdDisplay = Ads,
             Notifications = Notifications,

@@ -27,6 +27,9 @@ public sealed class EngineServices
     /// <summary>Sound effects and music.</summary>
     public required IAudio Audio { get; init; }
 
+    /// <summary>Full screen or a window.</summary>
+    public required IScreenMode ScreenMode { get; init; }
+
     /// <summary>The ad network.</summary>
     public required IAdService Ads { get; init; }
 

@@ -10,8 +10,18 @@ public sealed class GameSettings
 {
     private readonly Dictionary<string, string> values = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>Heard by the host, which keeps what <see cref="Remember"/> sets for the next run.</summary>
+    public event Action<string, string>? Remembered;
+
     /// <summary>Sets a value, over the file's and the default.</summary>
     public void Set(string key, string value) => values[key] = value;
+
+    /// <summary>Sets a value the player chose, such as a volume, and has the host keep it for the next run.</summary>
+    public void Remember(string key, string value)
+    {
+        Set(key, value);
+        Remembered?.Invoke(key, value);
+    }
 
     /// <summary>The value of a key, or the default where it is not set.</summary>
     public string GetString(string key, string defaultValue = "") =>

@@ -14,10 +14,13 @@ public sealed class Slider : Component
     private List<Action<float>> releaseListeners = new();
     private float value;
 
+    /// <summary>A slider that is not interactable ignores the pointer.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The value at the left end.</summary>
     public float MinValue { get; set; }
 
+    /// <summary>The value at the right end.</summary>
     public float MaxValue { get; set; } = 1;
 
     /// <summary>Whether the value keeps to whole numbers.</summary>
@@ -32,6 +35,7 @@ public sealed class Slider : Component
     /// <summary>Whether the pointer is dragging the slider.</summary>
     public bool IsDragged { get; private set; }
 
+    /// <summary>The value, kept between the ends; setting it shows it and tells the listeners of a change.</summary>
     public float Value
     {
         get => value;
@@ -62,6 +66,7 @@ public sealed class Slider : Component
         ShowValue();
     }
 
+    /// <summary>Calls the action with the new value at every change.</summary>
     public void AddListener(Action<float> action) => listeners.Add(action);
 
     /// <summary>Runs <paramref name="action"/> with the value when the pointer lets go of the slider.</summary>
@@ -97,12 +102,14 @@ public sealed class Slider : Component
         }
     }
 
+    /// <summary>Shows the value it was built with.</summary>
     protected internal override void Awake()
     {
         value = Clamp(value);
         ShowValue();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned()
     {
         listeners = new List<Action<float>>(listeners);

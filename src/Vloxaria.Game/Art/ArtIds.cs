@@ -77,6 +77,18 @@ public static class ArtIds
     public const string ToggleOff = "ToggleOff";
     public static readonly ArtRow ToggleOffRow = Row(rows, ToggleOff, ArtGroup.Interface, InterfacePictures.ToggleOff);
 
+    public const string SliderTrack = "SliderTrack";
+    public static readonly ArtRow SliderTrackRow = Row(rows, SliderTrack, ArtGroup.Interface, InterfacePictures.SliderTrack);
+
+    public const string SliderFill = "SliderFill";
+    public static readonly ArtRow SliderFillRow = Row(rows, SliderFill, ArtGroup.Interface, InterfacePictures.SliderFill);
+
+    public const string SliderKnob = "SliderKnob";
+    public static readonly ArtRow SliderKnobRow = Row(rows, SliderKnob, ArtGroup.Interface, InterfacePictures.SliderKnob);
+
+    public const string KeyCap = "KeyCap";
+    public static readonly ArtRow KeyCapRow = Row(rows, KeyCap, ArtGroup.Interface, InterfacePictures.KeyCap);
+
     public const string Dim = "Dim";
     public static readonly ArtRow DimRow = Row(rows, Dim, ArtGroup.Interface, InterfacePictures.Dim);
 

@@ -64,6 +64,27 @@ internal static class InterfacePictures
 
     public static Picture ToggleOff() => Toggle(ArtIds.ToggleOff, Palette.Neutral, Palette.NeutralShade, 42);
 
+    // The slider's groove is the switch's track when off, its fill the track when on, and its knob the switch's knob.
+    public static Picture SliderTrack() => new(ArtIds.SliderTrack, 160, 44, new Shape[]
+    {
+        new RoundRect(6, 6, 146, 30, 15, Inked(Gradient.Vertical(Palette.NeutralShade, Palette.Neutral))),
+    }, new NineSlice(26, 20, 26, 20));
+
+    public static Picture SliderFill() => new(ArtIds.SliderFill, 160, 44, new Shape[]
+    {
+        new RoundRect(6, 6, 146, 30, 15, Inked(Gradient.Vertical(Palette.Green, Palette.GreenLight))),
+        new Line(P(22, 14), P(136, 14), 4, Flat(Palette.Highlight.Fade(0.6f))),
+    }, new NineSlice(26, 20, 26, 20));
+
+    public static Picture SliderKnob() => new(ArtIds.SliderKnob, 72, 72, new Shape[]
+    {
+        new Circle(34, 33, 28, Inked(Gradient.Diagonal(Palette.Paper, Palette.CreamShade), Drop)),
+        new Ellipse(25, 23, 9, 6, Flat(Palette.Highlight), -30),
+    });
+
+    /// <summary>A key of the keyboard, which stretches for the longer ones.</summary>
+    public static Picture KeyCap() => Button(ArtIds.KeyCap, 120, 84, 18, Palette.Paper, Palette.Neutral, Palette.NeutralShade, new NineSlice(28, 24, 28, 30), glint: false);
+
     public static Picture Dim() => new(ArtIds.Dim, 8, 8, new Shape[] { new RoundRect(0, 0, 8, 8, 0, Flat(Rgba.White)) });
 
     /// <summary>A raised button: a darker lip under a lit face, the light falling from the upper left.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
@@ -6,12 +7,16 @@ using Vloxaria.Game.State;
 namespace Vloxaria.Game.Device;
 
 /// <summary>
-/// Plays the sound effects and the room music and keeps the music and effect switches. The audio device
-/// stands for the scene's sources: one channel of effects played once on top of each other, and one of
-/// looping music, each muted only through its volume.
+/// Plays the sound effects and the room music and keeps the music and effect switches and volumes. The audio
+/// device stands for the scene's sources: one channel of effects played once on top of each other, and one of
+/// looping music, each muted only through its volume. A switch that is off silences its sound whatever its
+/// volume; the volumes, 0 to 100, are settings the host keeps.
 /// </summary>
 public sealed class SeManager : Component
 {
+    public const string MusicVolumeSetting = "music_volume";
+    public const string EffectsVolumeSetting = "effects_volume";
+    public const int MaxVolume = 100;
 
     /// <summary>Seconds gathered between two ticks of the title roulette.</summary>
     public const float RouletteInterval = 0.08f;
@@ -46,17 +51,32 @@ public sealed class SeManager : Component
     /// <summary>While true, the roulette tick repeats; the title decision turns it off.</summary>
     public bool RouletteSeFlag;
 
-    /// <summary>Volume of the effects source: 1 on, 0 off.</summary>
+    /// <summary>Volume of the effects source: its level's when on, 0 off.</summary>
     public float SfxVolume = 1;
+
+    /// <summary>The effects volume the player chose, 0 to 100.</summary>
+    public int SfxLevel = MaxVolume;
 
     /// <summary>The music that plays from the start of the scene, and the volume of the music sources.</summary>
     public string MainBGM = SoundBank.MainBGM;
 
     public float BgmVolume = 1;
 
+    /// <summary>The music volume the player chose, 0 to 100.</summary>
+    public int BgmLevel = MaxVolume;
+
     public Toggle? SFXtgl;
 
     public Toggle? BGMtgl;
+
+    public Slider? SFXslider;
+
+    public Slider? BGMslider;
+
+    /// <summary>The numbers beside the sliders.</summary>
+    public Label? SFXlevelText;
+
+    public Label? BGMlevelText;
 
     protected override void Awake() => ClaimInstance(ref instance);
 
@@ -73,6 +93,11 @@ public sealed class SeManager : Component
             registeredWith = audio;
         }
 
+        BgmLevel = LevelSetting(MusicVolumeSetting);
+        SfxLevel = LevelSetting(EffectsVolumeSetting);
+        BGMslider?.SetValueWithoutNotify(BgmLevel);
+        SFXslider?.SetValueWithoutNotify(SfxLevel);
+        ShowLevels();
         setVolumeTgls();
         if (audio.IsAvailable)
         {
@@ -136,7 +161,7 @@ public sealed class SeManager : Component
 
     public void setBGMvolume(bool isOn)
     {
-        BgmVolume = isOn ? 1 : 0;
+        BgmVolume = isOn ? Loudness(BgmLevel) : 0;
         if (Services.Audio.IsAvailable)
         {
             Services.Audio.SetMusicVolume(BgmVolume);
@@ -147,7 +172,7 @@ public sealed class SeManager : Component
 
     public void setSFXvolume(bool isOn)
     {
-        SfxVolume = isOn ? 1 : 0;
+        SfxVolume = isOn ? Loudness(SfxLevel) : 0;
 
         // A drum roll or fanfare already under way belongs to the source too, so it falls silent with it.
         if (Services.Audio.IsAvailable)
@@ -157,6 +182,76 @@ public sealed class SeManager : Component
 
         Services.Store.SetInt(SaveKeys.SFX_IS_ON, isOn ? 1 : 0);
     }
+
+    /// <summary>The music slider moves: the music follows at once, its switch still silencing it when off.</summary>
+    public void SetBgmLevel(float level)
+    {
+        BgmLevel = (int)Math.Clamp(level, 0, MaxVolume);
+        BgmVolume = BGMtgl?.IsOn == false ? 0 : Loudness(BgmLevel);
+        if (Services.Audio.IsAvailable)
+        {
+            Services.Audio.SetMusicVolume(BgmVolume);
+        }
+
+        ShowLevels();
+    }
+
+    /// <summary>The effects slider moves: the effects playing follow at once.</summary>
+    public void SetSfxLevel(float level)
+    {
+        SfxLevel = (int)Math.Clamp(level, 0, MaxVolume);
+        SfxVolume = SFXtgl?.IsOn == false ? 0 : Loudness(SfxLevel);
+        if (Services.Audio.IsAvailable)
+        {
+            Services.Audio.SetEffectsVolume(SfxVolume);
+        }
+
+        ShowLevels();
+    }
+
+    /// <summary>The music slider is let go: its volume is kept for the next start.</summary>
+    public void KeepBgmLevel(float level)
+    {
+        SetBgmLevel(level);
+        Services.Settings.Remember(MusicVolumeSetting, NumberText(BgmLevel));
+    }
+
+    /// <summary>The effects slider is let go: its volume is kept, and a button's sound lets the player hear it.</summary>
+    public void KeepSfxLevel(float level)
+    {
+        SetSfxLevel(level);
+        Services.Settings.Remember(EffectsVolumeSetting, NumberText(SfxLevel));
+        PlayBtnSe();
+    }
+
+    /// <summary>The gain of a volume of 0 to 100: its square, so that equal steps of the slider sound about equally far apart.</summary>
+    public static float Loudness(int level)
+    {
+        float v = Math.Clamp(level, 0, MaxVolume) / (float)MaxVolume;
+        return v * v;
+    }
+
+    // A volume set by hand or by --set that is no number of 0 to 100 reads as full.
+    private int LevelSetting(string key)
+    {
+        int level = Services.Settings.GetInt(key, MaxVolume);
+        return level is >= 0 and <= MaxVolume ? level : MaxVolume;
+    }
+
+    private void ShowLevels()
+    {
+        if (BGMlevelText != null)
+        {
+            BGMlevelText.Text = NumberText(BgmLevel);
+        }
+
+        if (SFXlevelText != null)
+        {
+            SFXlevelText.Text = NumberText(SfxLevel);
+        }
+    }
+
+    private static string NumberText(int level) => level.ToString(CultureInfo.InvariantCulture);
 
     // An effect is started even while effects are off, at volume 0, as the switch mutes only the source.
     private void PlayOneShot(string clip)

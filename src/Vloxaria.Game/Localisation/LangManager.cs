@@ -17,7 +17,7 @@ public sealed class LangManager : Component
 
     public LangType crntLangType = LangType.ja;
 
-    public readonly List<MultiLang> LangList = new(LangTable.Rows);
+    public readonly List<MultiLang> LangList = [.. LangTable.Rows, .. SettingsTexts.Rows];
 
     /// <summary>The texts whose font is switched for English and Chinese.</summary>
     public List<Label> TextList = new();

@@ -16,6 +16,7 @@ public static class TextRegistry
     [
         TextTable.Of("string table", LangTable.Rows),
         TextTable.Of("desktop texts", DesktopTexts.Rows),
+        TextTable.Of("settings texts", SettingsTexts.Rows),
         TextTable.Of("share texts", ShareTexts.Rows),
         TextTable.Of("house ad texts", HouseAdTexts.Rows),
         TextTable.Of("card names", CreateManager.INSPI_NAME, CreateManager.INSPI_NAME_EN, CreateManager.INSPI_NAME_ZH),

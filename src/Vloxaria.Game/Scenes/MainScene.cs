@@ -59,6 +59,7 @@ public static class MainScene
         panels.AddComponent<Canvas>().SortingOrder = 20;
         var shared = BuildPanels(panels, data);
         SoundViews.Build(scene, shared.SettingWindow);
+        ScreenViews.Build(shared.SettingWindow);
         SocialViews.Build(scene, social, data, shared.SettingWindow);
         ConfettiViews.Build(scene);
         SalesViews.Build(scene, canvasNode, panels, data, create, footer);
@@ -288,7 +289,7 @@ public static class MainScene
 
     private static PanelParts BuildPanels(Node canvas, GameDataManager data)
     {
-        var (setting, settingWindow) = Dialog(canvas, "SettingPanel", new Vector2(860, 800));
+        var (setting, settingWindow) = Dialog(canvas, "SettingPanel", SettingsLayout.WindowSize);
         PanelTitle(settingWindow, "Settings");
         ClosesWith(setting, AddButton(settingWindow, "CloseBtn", Bottom, new Vector2(420, 130), new Vector2(0, -56), ArtIds.ButtonSecondary, "Close", data.HideSettingPanel));
         AddLabel(Rect(settingWindow, "VersionText", Bottom, new Vector2(600, 40), new Vector2(0, -18)), GameVersion.Shown, 32, TextDark.Fade(0.7f));

@@ -78,4 +78,51 @@ public sealed class SettingsFileTests
         Assert.Contains($"{path}:2: ", error);
         Assert.Contains(key, error);
     }
+    [Fact]
+    public void What_the_game_keeps_reads_back_at_the_next_start_and_leaves_the_players_lines_alone()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(SettingsFile.FileName);
+        var log = new Engine.Headless.RecordingDevLog();
+        SettingsFile.Load(path, new GameSettings(), log);
+        File.AppendAllText(path, "# my own note\r\nfps=30\r\n");
+
+        SettingsFile.Store(path, Game.Device.SeManager.MusicVolumeSetting, "40", log);
+        SettingsFile.Store(path, SettingsFile.FullscreenKey, "true", log);
+        SettingsFile.Store(path, SettingsFile.WindowKey, "500x900", log);
+        SettingsFile.Store(path, SettingsFile.WindowPositionKey, "-1800,40", log);
+        SettingsFile.Store(path, SettingsFile.FullscreenKey, "false", log);
+        SettingsFile.Store(path, "FPS", "24", log);
+        var settings = new GameSettings();
+        SettingsFile.Load(path, settings, log);
+
+        Assert.Equal(40, settings.GetInt(Game.Device.SeManager.MusicVolumeSetting, 0));
+        Assert.Equal(100, settings.GetInt(Game.Device.SeManager.EffectsVolumeSetting, 0));
+        Assert.False(settings.GetBool(SettingsFile.FullscreenKey, true));
+        Assert.Equal("500x900", settings.GetString(SettingsFile.WindowKey));
+        Assert.Equal("-1800,40", settings.GetString(SettingsFile.WindowPositionKey));
+        Assert.Equal(24, settings.GetInt("fps", 0));
+        Assert.Empty(log.Errors);
+
+        // One line per key, each under its documented default, and the player's own lines as they were.
+        string text = File.ReadAllText(path);
+        var lines = SettingsFile.Parse(text);
+        Assert.Equal(lines.Count, lines.Select(l => l.Key.ToLowerInvariant()).Distinct().Count());
+        Assert.Contains("# fullscreen=false\nfullscreen=false\n", text);
+        Assert.Contains("# my own note\r\nFPS=24\r\n", text);
+        Assert.False(File.Exists(path + ".new"));
+    }
+
+    [Fact]
+    public void A_value_the_game_keeps_where_the_file_cannot_be_written_is_one_log_line()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(SettingsFile.FileName);
+        Directory.CreateDirectory(path);
+        var log = new Engine.Headless.RecordingDevLog();
+
+        SettingsFile.Store(path, SettingsFile.FullscreenKey, "true", log);
+
+        Assert.Contains("could not keep fullscreen=true", Assert.Single(log.Errors));
+    }
 }

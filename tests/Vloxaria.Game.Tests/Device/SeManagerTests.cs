@@ -1,4 +1,6 @@
+using System.Numerics;
 using Vloxaria.Engine.Headless;
+using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Device;
 using Vloxaria.Game.State;
@@ -138,6 +140,80 @@ public sealed class SeManagerTests
         Assert.Equal(SoundBank.Clips.Length, SoundBank.Clips.Select(c => c.Name).Distinct().Count());
         Assert.Equal(SoundBank.MainBGM, host.Audio.Music);
         Assert.Equal(1, host.Audio.MusicVolume);
+    }
+
+    [Fact]
+    public void The_volume_sliders_set_their_sound_as_they_move_and_are_kept_when_let_go()
+    {
+        var settings = new GameSettings();
+        settings.Set(SeManager.MusicVolumeSetting, "50");
+        var kept = new List<(string Key, string Value)>();
+        settings.Remembered += (key, value) => kept.Add((key, value));
+        var host = TestGame.Start(settings: settings);
+        Assert.Equal(SeManager.Loudness(50), host.Audio.MusicVolume, 4);
+        Assert.Equal(50, Slider(host, "BGMSlider").Value);
+        Assert.Equal("50", host.FindComponent<Label>("SettingPanel/Window/BGMLevel")!.Text);
+        host.Tap("SettingsBtn");
+
+        host.Press(Along(host, "BGMSlider", 0.5f));
+        host.Hold(Along(host, "BGMSlider", 1.4f));
+        Assert.Equal(1, host.Audio.MusicVolume);
+        Assert.Empty(kept);
+        host.Release();
+        Assert.Equal([(SeManager.MusicVolumeSetting, "100")], kept);
+        Assert.Equal("100", host.FindComponent<Label>("SettingPanel/Window/BGMLevel")!.Text);
+
+        host.Audio.ClearOneShots();
+        host.Tap(Along(host, "SFXSlider", 0.25f));
+        Assert.Equal(25, Slider(host, "SFXSlider").Value);
+        Assert.Equal(SeManager.Loudness(25), host.Audio.EffectsVolume, 4);
+        Assert.Equal((SeManager.EffectsVolumeSetting, "25"), kept[^1]);
+        Assert.Equal((SoundBank.BtnSe, SeManager.Loudness(25)), host.Audio.OneShots[^1]);
+        Se.PlayCreateTapSe();
+        Assert.Equal(SeManager.Loudness(25), host.Audio.OneShots[^1].Volume, 4);
+    }
+
+    [Fact]
+    public void A_switch_that_is_off_keeps_its_sound_silent_whatever_its_slider_says()
+    {
+        var host = TestGame.Start("en-US", s => s.SetInt(SaveKeys.BGM_IS_ON, 0));
+        host.Tap("SettingsBtn");
+
+        host.Tap(Along(host, "BGMSlider", 0.3f));
+        Assert.Equal(30, Slider(host, "BGMSlider").Value);
+        Assert.Equal(0, host.Audio.MusicVolume);
+
+        host.Tap("SettingPanel/Window/BGMtgl");
+        Assert.Equal(SeManager.Loudness(30), host.Audio.MusicVolume, 4);
+        Assert.Equal(1, host.Store.GetInt(SaveKeys.BGM_IS_ON, Absent));
+    }
+
+    [Theory]
+    [InlineData("", 100)]
+    [InlineData("loud", 100)]
+    [InlineData("150", 100)]
+    [InlineData("-3", 100)]
+    [InlineData("0", 0)]
+    [InlineData("64", 64)]
+    public void A_volume_setting_that_is_no_number_of_0_to_100_reads_as_full(string setting, int level)
+    {
+        var settings = new GameSettings();
+        settings.Set(SeManager.EffectsVolumeSetting, setting);
+        var host = TestGame.Start(settings: settings);
+
+        Assert.Equal(level, Se.SfxLevel);
+        Assert.Equal(level, Slider(host, "SFXSlider").Value);
+        Assert.Equal(SeManager.Loudness(level), host.Audio.EffectsVolume, 4);
+    }
+
+    private static Slider Slider(HeadlessHost host, string name) => host.FindComponent<Slider>("SettingPanel/Window/" + name)!;
+
+    // A canvas point at a fraction of the way along a slider's slide area, at its middle height.
+    private static Vector2 Along(HeadlessHost host, string name, float fraction)
+    {
+        var area = host.Find("SettingPanel/Window/" + name + "/SlideArea")!;
+        var (min, size) = UiLayout.LocalRect(area);
+        return Vector2.Transform(min + new Vector2(size.X * fraction, size.Y / 2), area.WorldMatrix());
     }
 
     private static Toggle Toggle(HeadlessHost host, string name) => host.FindComponent<Toggle>("SettingPanel/Window/" + name)!;

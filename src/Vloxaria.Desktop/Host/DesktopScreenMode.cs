@@ -1,0 +1,88 @@
+using Raylib_cs;
+using Vloxaria.Desktop.Settings;
+using Vloxaria.Engine.Platform;
+
+namespace Vloxaria.Desktop.Host;
+
+/// <summary>
+/// Full screen as a borderless window over the whole monitor: the monitor keeps its resolution, the canvas its
+/// letterbox, and leaving it gives the window back its size and place. F11 and Alt+Enter switch it, as the settings
+/// panel's switch does; the choice is kept in settings.ini. Between switches it notes the window's own size and
+/// place, which the game keeps when it closes.
+/// </summary>
+public sealed class DesktopScreenMode : IScreenMode
+{
+    // The window manager answers a switch some frames later; until then the window reports its old size.
+    private const int SettleFrames = 30;
+
+    private readonly GameSettings settings;
+    private readonly IDevLog log;
+    private int unsettled;
+
+    public DesktopScreenMode(GameSettings settings, IDevLog log)
+    {
+        this.settings = settings;
+        this.log = log;
+        Windowed = CurrentWindow();
+    }
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The size and place of the window when it last was one, not the whole screen.</summary>
+    public (WindowSize Size, WindowPosition Position) Windowed { get; private set; }
+
+    public void SetFullscreen(bool on)
+    {
+        if (on == IsFullscreen)
+        {
+            return;
+        }
+
+        if (on)
+        {
+            Windowed = CurrentWindow();
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+
+        // Raylib keeps a borderless window above every other; full screen here is a window like the others, which Alt+Tab can leave.
+        if (on)
+        {
+            Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
+        }
+
+        unsettled = SettleFrames;
+        log.Log(on ? $"Full screen on {Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor())}x{Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor())}." : "Full screen off.");
+
+        // A start in full screen switches to what the file already says.
+        if (settings.GetBool(SettingsFile.FullscreenKey, false) != on)
+        {
+            settings.Remember(SettingsFile.FullscreenKey, on ? "true" : "false");
+        }
+    }
+
+    /// <summary>Reads the keys of the frame (F11, Alt+Enter) and notes the window's size and place while it is a window.</summary>
+    public void Update()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+        {
+            SetFullscreen(!IsFullscreen);
+        }
+
+        if (unsettled > 0)
+        {
+            unsettled--;
+        }
+        else if (!IsFullscreen && !Raylib.IsWindowMinimized())
+        {
+            Windowed = CurrentWindow();
+        }
+    }
+
+    private static (WindowSize, WindowPosition) CurrentWindow()
+    {
+        var position = Raylib.GetWindowPosition();
+        return (new WindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), new WindowPosition((int)position.X, (int)position.Y));
+    }
+}
