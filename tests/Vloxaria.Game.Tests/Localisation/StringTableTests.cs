@@ -52,11 +52,12 @@ public sealed class StringTableTests
     [Fact]
     public void No_text_a_player_can_see_names_a_real_product()
     {
-        // Names of products of others, matched in any case; the game's texts use names of its own.
-        string[] others = ["youtube", "f1"];
+        // Names of products of others, matched in any case; the game's texts use names of its own. A short name
+        // is matched as a word, so the keys F11 and F12 do not count.
+        string[] others = ["youtube", @"\bf1\b"];
         var found = TextRegistry.Tables
             .SelectMany(table => table.Texts.Select(text => (table.Name, text)))
-            .Where(entry => others.Any(name => entry.text.Contains(name, StringComparison.OrdinalIgnoreCase)))
+            .Where(entry => others.Any(name => System.Text.RegularExpressions.Regex.IsMatch(entry.text, name, System.Text.RegularExpressions.RegexOptions.IgnoreCase)))
             .Select(entry => $"{entry.Name}: {entry.text}");
 
         Assert.Empty(found);
