@@ -21,6 +21,9 @@ public sealed class WindowPauseTests
 
         Assert.True(await run.RestoreAsync(), "restoring resumes the game; " + run.Game.Describe());
 
+        // The restored window has the focus, and the game hears of it.
+        Assert.True(await run.Game.LoggedAsync("App focus: true", Prompt), "the game hears the window's focus; " + run.Game.Describe());
+
         run.Game.Terminate();
         Assert.True(await run.Game.ExitedAsync(Prompt), "SIGTERM ends a running game promptly; " + run.Game.Describe());
         Assert.True(run.Game.ExitCode == 0, run.Game.Describe());
@@ -57,6 +60,9 @@ public sealed class WindowPauseTests
         Assert.Equal(("Vloxaria", "Making is done!", "Earn Money! Your video is ready to release."), (shown.App, shown.Title, shown.Body));
 
         Assert.True(await run.RestoreAsync(), "restoring resumes the game; " + run.Game.Describe());
+
+        // The restored window has the focus, and the game hears of it.
+        Assert.True(await run.Game.LoggedAsync("App focus: true", Prompt), "the game hears the window's focus; " + run.Game.Describe());
         Assert.Equal(shown.Id, await Eventually(() => server.Closed.TryPeek(out uint id) ? id : 0, Prompt));
         Assert.Single(server.Shown);
     }
