@@ -65,6 +65,10 @@ public abstract class Component
     public DelayedCall Invoke(string name, float delay, Action action) =>
         Scene.Invokes.Add(this, name, Time.TimeAsDouble + delay, action);
 
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> scaled seconds, under no name: only the handle cancels it.</summary>
+    public DelayedCall Invoke(float delay, Action action) =>
+        Scene.Invokes.Add(this, null, Time.TimeAsDouble + delay, action);
+
     /// <summary>Cancels this component's delayed calls of the name, or all of them where it is null.</summary>
     public void CancelInvoke(string? name = null) => Scene.Invokes.Cancel(this, name);
 

@@ -11,8 +11,8 @@ public sealed class DelayedCalls
 
     private int generation;
 
-    /// <summary>Schedules a call; the handle cancels it and tells whether it still waits.</summary>
-    public DelayedCall Add(Component owner, string name, double dueTime, Action action)
+    /// <summary>Schedules a call, named or not; the handle cancels it and tells whether it still waits.</summary>
+    public DelayedCall Add(Component owner, string? name, double dueTime, Action action)
     {
         long id = Interlocked.Increment(ref lastId);
         entries.Add(new Entry(owner, name, dueTime, action, generation, id));
@@ -119,5 +119,5 @@ public sealed class DelayedCalls
         }
     }
 
-    private readonly record struct Entry(Component Owner, string Name, double DueTime, Action Action, int Generation, long Id);
+    private readonly record struct Entry(Component Owner, string? Name, double DueTime, Action Action, int Generation, long Id);
 }

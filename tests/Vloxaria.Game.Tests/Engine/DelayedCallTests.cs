@@ -115,4 +115,26 @@ public sealed class DelayedCallTests
         Assert.Equal(leftToRun ? ["mine", "other"] : ["other"], ran);
         Assert.False(mine.IsPending);
     }
+
+    [Fact]
+    public void A_call_under_no_name_is_reached_only_through_its_handle_or_by_cancelling_all()
+    {
+        var host = TestScene.WithProbe(out var probe);
+        int calls = 0;
+        var unnamed = probe.Invoke(0.5f, () => calls++);
+        var second = probe.Invoke(0.5f, () => calls++);
+
+        probe.CancelInvoke("");
+        Assert.False(probe.IsInvoking(""));
+        Assert.True(unnamed.IsPending);
+        unnamed.Cancel();
+        host.Advance(1f);
+        Assert.Equal(1, calls);
+
+        var third = probe.Invoke(0.5f, () => calls++);
+        probe.CancelInvoke();
+        host.Advance(1f);
+        Assert.Equal(1, calls);
+        Assert.False(second.IsPending || third.IsPending);
+    }
 }
