@@ -13,25 +13,23 @@ internal static class SalesPictures
 
     private static readonly NineSlice RowSlice = new(80, 64, 80, 64);
 
-    // A running sale: an orange rim round a cream card. The rim's corners are tight enough for the row's
-    // square wash, laid 10 pixels in, to stay on the card.
+    // A running sale: a thin orange rim round a cream card, so the row's three lines have the card to themselves.
+    // The rim's corners are tight enough for the row's square wash, laid 7 pixels in, to stay on the card.
     public static Picture SalesRowBack() => new(ArtIds.Sales.SalesRowBack, 320, 170, new Shape[]
     {
-        new RoundRect(2, 2, 314, 160, 24, Inked(Gradient.Vertical(Palette.OrangeLight, Palette.Orange), RowShadow)),
-        new RoundRect(12, 12, 294, 140, 16, Flat(Gradient.Vertical(Palette.Paper, Palette.Cream))),
-        new Line(P(32, 7), P(64, 7), 4, Flat(Palette.Highlight)),
-        new Line(P(7, 30), P(7, 44), 4, Flat(Palette.Highlight)),
-        new Line(P(30, 148), P(290, 148), 3, Flat(Palette.CreamShade)),
+        new RoundRect(2, 2, 314, 160, 20, Inked(Gradient.Vertical(Palette.OrangeLight, Palette.Orange), RowShadow)),
+        new RoundRect(8, 8, 302, 148, 14, Flat(Gradient.Vertical(Palette.Paper, Palette.Cream))),
+        new Line(P(32, 5), P(64, 5), 3, Flat(Palette.Highlight)),
+        new Line(P(5, 30), P(5, 44), 3, Flat(Palette.Highlight)),
     }, RowSlice);
 
     // A released video: a paper card with an orange bookmark down its left side.
     public static Picture ListEntryBack() => new(ArtIds.Sales.ListEntryBack, 320, 170, new Shape[]
     {
-        new RoundRect(2, 2, 314, 160, 24, Inked(Gradient.Vertical(Palette.Paper, Palette.Cream), RowShadow)),
-        new RoundRect(11, 11, 296, 142, 16, new Paint(Rgba.Clear, Palette.CreamShade, 2)),
-        new Line(P(15, 28), P(15, 136), 8, Flat(Gradient.Vertical(Palette.OrangeLight, Palette.Orange))),
-        new Line(P(30, 8), P(60, 8), 4, Flat(Palette.Highlight)),
-        new Line(P(26, 142), P(294, 142), 3, Flat(Palette.CreamShade.Fade(0.8f))),
+        new RoundRect(2, 2, 314, 160, 20, Inked(Gradient.Vertical(Palette.Paper, Palette.Cream), RowShadow)),
+        new RoundRect(7, 7, 304, 150, 14, new Paint(Rgba.Clear, Palette.CreamShade, 2)),
+        new Line(P(11, 28), P(11, 136), 6, Flat(Gradient.Vertical(Palette.OrangeLight, Palette.Orange))),
+        new Line(P(30, 5), P(60, 5), 3, Flat(Palette.Highlight)),
     }, RowSlice);
 
     public static Picture ListPanelBack() => new(ArtIds.Sales.ListPanelBack, 320, 320, new Shape[]
@@ -47,8 +45,13 @@ internal static class SalesPictures
         new Circle(270, 268, 4, Flat(Palette.CreamDeep)),
     }, NineSlice.Uniform(90));
 
-    public static Picture ExtendButton() =>
-        InterfacePictures.Button(ArtIds.Sales.ExtendButton, 300, 84, 30, Palette.GreenLight, Palette.Green, Palette.GreenShade, new NineSlice(40, 36, 40, 40));
+    // A low pill for one line, caption and price: a thin lip, so the face holds letters of the row's size.
+    public static Picture ExtendButton() => new(ArtIds.Sales.ExtendButton, 300, 46, new Shape[]
+    {
+        new RoundRect(2, 2, 296, 42, 20, Inked(Palette.GreenShade, RowShadow)),
+        new RoundRect(4, 3, 292, 36, 18, Flat(Gradient.Vertical(Palette.GreenLight, Palette.Green))),
+        new Line(P(26, 9), P(46, 9), 4, Flat(Palette.Highlight)),
+    }, new NineSlice(30, 20, 30, 22));
 
     // A red ribbon with forked ends and a gold star on each.
     public static Picture BestRecordBadge() => new(ArtIds.Sales.BestRecordBadge, 320, 64, new Shape[]

@@ -97,7 +97,7 @@ public sealed class ArtCatalogTests
     [InlineData(ArtIds.Composing.EffectNoteBonus, 84, 84, false)]
     [InlineData(ArtIds.Composing.ReleaseBanner, 900, 220, false)]
     [InlineData(ArtIds.Composing.CompletePanelGlow, 860, 290, false)]
-    [InlineData(ArtIds.Sales.ExtendButton, 300, 84, true)]
+    [InlineData(ArtIds.Sales.ExtendButton, 300, 46, true)]
     [InlineData(ArtIds.Sales.BestRecordBadge, 320, 64, false)]
     [InlineData(ArtIds.Sales.ShareIcon, 84, 84, false)]
     [InlineData(ArtIds.Sales.FooterSaling, 1080, 260, false)]

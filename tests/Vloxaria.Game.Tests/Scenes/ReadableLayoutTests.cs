@@ -148,13 +148,15 @@ public sealed class ReadableLayoutTests
     }
 
     [Fact]
-    public void Quick_extensions_send_their_labels_off_the_button_not_over_the_row()
+    public void Quick_extensions_send_their_labels_up_beside_the_button_not_over_it()
     {
         var host = TestGame.Start();
         var row = SalesRelease.Start(1000).Node;
         host.Step();
 
-        Assert.True(Inside(row.FindChild("ExtraSalesFx")!, row.FindChild("ExtendBtn")!), "the flying label starts over the row's texts");
+        var fx = row.FindChild("ExtraSalesFx")!;
+        Assert.True(Inside(fx, row), "the flying label starts outside its row");
+        Assert.False(Overlap(fx, row.FindChild("ExtendBtn")!), "the flying label starts over the button");
     }
 
     [Fact]
@@ -261,6 +263,15 @@ public sealed class ReadableLayoutTests
     }
 
     private static float Top(Node node) => Vector2.Transform(UiLayout.LocalRect(node).Min, node.WorldMatrix()).Y;
+
+    private static bool Overlap(Node a, Node b)
+    {
+        var (amin, asize) = UiLayout.LocalRect(a);
+        var (bmin, bsize) = UiLayout.LocalRect(b);
+        var p = Vector2.Transform(amin, a.WorldMatrix());
+        var q = Vector2.Transform(bmin, b.WorldMatrix());
+        return p.X < q.X + bsize.X && q.X < p.X + asize.X && p.Y < q.Y + bsize.Y && q.Y < p.Y + asize.Y;
+    }
 
     private static bool Inside(Node inner, Node outer)
     {
