@@ -170,6 +170,23 @@ public sealed class FontResolver
             _ => (LatinSample, "en", LatinFiles),
         };
 
+        string? notes = _options.RememberFolder;
+        if (notes != null && RememberedFace.Read(notes, language) is { } last && TryFile(last.Path, last.Face, sample) is { } again)
+        {
+            return again;
+        }
+
+        ResolvedFont? found = Search(sample, fontconfigLanguage, files);
+        if (notes != null && found != null)
+        {
+            RememberedFace.Write(notes, language, found.Path, found.FaceIndex);
+        }
+
+        return found;
+    }
+
+    private ResolvedFont? Search(string sample, string fontconfigLanguage, FontCandidate[] files)
+    {
         if (_options.UseFontconfig && QueryFontconfig(fontconfigLanguage) is { } match)
         {
             ResolvedFont? matched = TryFile(match.Path, match.Face, sample);

@@ -1,3 +1,5 @@
+using Vloxaria.Desktop.Art;
+
 namespace Vloxaria.Desktop.Fonts;
 
 /// <summary>Where <see cref="FontResolver"/> looks for fonts.</summary>
@@ -11,6 +13,9 @@ public sealed class FontResolverOptions
 
     /// <summary>Folders searched, with their subfolders, for the known font file names.</summary>
     public IReadOnlyList<string> Folders { get; init; } = [];
+
+    /// <summary>Where the face each language was drawn with is noted for the next start (<see cref="RememberedFace"/>); none searches each time.</summary>
+    public string? RememberFolder { get; init; }
 
     /// <summary>Font files larger than this are skipped.</summary>
     public long MaxFileBytes { get; init; } = 128L * 1024 * 1024;
@@ -48,7 +53,7 @@ public sealed class FontResolverOptions
             AddHome(folders, ".fonts");
         }
 
-        return new FontResolverOptions { Folders = folders };
+        return new FontResolverOptions { Folders = folders, RememberFolder = Path.Combine(Path.GetDirectoryName(PictureCache.FolderFromEnvironment())!, "fonts") };
     }
 
     private static void AddHome(List<string> folders, string relative)

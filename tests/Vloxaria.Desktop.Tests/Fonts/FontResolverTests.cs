@@ -127,6 +127,57 @@ public sealed class FontResolverTests : IDisposable
         Assert.Empty(_log.Lines);
     }
 
+    // The face found once is taken again from the note, with no search; a font file changed or a note that is a pipe
+    // or a folder sends the search back to the folders (none here), and the start never waits on the note.
+    [Theory]
+    [InlineData("as found")]
+    [InlineData("font file changed")]
+    [InlineData("note is a pipe")]
+    [InlineData("note is a folder")]
+    public void A_face_found_once_is_taken_again_without_a_search_while_its_file_is_as_it_was(string change)
+    {
+        if (!File.Exists(DejaVuSans))
+        {
+            _output.WriteLine($"Skipped: {DejaVuSans} is not installed.");
+            return;
+        }
+
+        string copy = _folder.File("fonts/DejaVuSans.ttf");
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.Copy(DejaVuSans, copy);
+        string notes = _folder.File("notes");
+        var first = new FontResolver(new FontResolverOptions { UseFontconfig = false, Folders = [Path.GetDirectoryName(copy)!], RememberFolder = notes }, _log).Resolve("en");
+        Assert.Equal(copy, first?.Path);
+
+        string note = Assert.Single(Directory.GetFiles(notes));
+        switch (change)
+        {
+            case "font file changed":
+                File.SetLastWriteTimeUtc(copy, File.GetLastWriteTimeUtc(copy).AddSeconds(-5));
+                break;
+            case "note is a pipe":
+                File.Delete(note);
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", note))
+                {
+                    Assert.True(mkfifo.WaitForExit(5000) && mkfifo.ExitCode == 0, "mkfifo made no pipe");
+                }
+
+                break;
+            case "note is a folder":
+                File.Delete(note);
+                Directory.CreateDirectory(note);
+                break;
+        }
+
+        var again = new FontResolver(new FontResolverOptions { UseFontconfig = false, Folders = [], RememberFolder = notes }, _log).Resolve("en");
+
+        Assert.Equal(change == "as found" ? copy : null, again?.Path);
+        if (again != null)
+        {
+            Assert.True(CharacterMap.Read(again.FaceBytes)!.Contains('A'));
+        }
+    }
+
     private FontResolver Resolver() =>
         new(new FontResolverOptions { UseFontconfig = false, Folders = [_folder.Path] }, _log);
 }
