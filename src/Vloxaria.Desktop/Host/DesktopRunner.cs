@@ -71,6 +71,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     private bool wasFocused;
     private bool wasFullscreen;
     private bool mainSceneShown;
+    private bool mainSceneDrawn;
     private volatile bool closeRequested;
     private bool windowOpen;
     private bool disposed;
@@ -486,12 +487,20 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         audio!.Update();
     }
 
-    // When nothing moved nothing is drawn or swapped: the loop still polls input, steps the game and waits for the next frame.
+    // When nothing moved nothing is drawn or swapped: the loop still polls input, steps the game and waits for the next
+    // frame. Nor is a scene that is replaced at the end of the frame, such as the title, which nobody would see.
     void IFrameHost.Render()
     {
         var (shownInterface, shownRoom) = PictureScale.Shown(Letterbox, PixelsPerPoint(), Camera.Main(loop!.Scenes.Active));
         pictures?.UploadDrawn(shownInterface, shownRoom);
         downloaded!.UploadPending();
+        mainSceneDrawn = false;
+        if (loop.Scenes.LoadPending && screenshotRequest == null)
+        {
+            return;
+        }
+
+        mainSceneDrawn = loop.Scenes.Active.Name == VloxariaGame.MainSceneName;
         bool drawn = renderer!.Draw(loop!.Scenes, Letterbox, presenter!.Target);
         if (showWanted || Raylib.GetTime() - shownAt >= ReshowSeconds)
         {
@@ -532,7 +541,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
         WaitForNextFrame();
         Raylib.PollInputEvents();
-        if (!mainSceneShown && loop!.Scenes.Active.Name == VloxariaGame.MainSceneName)
+        if (!mainSceneShown && mainSceneDrawn)
         {
             mainSceneShown = true;
             LogStartUp();

@@ -40,6 +40,9 @@ public sealed class SceneManager
     /// <summary>The scene loaded last.</summary>
     public Scene Active { get; private set; }
 
+    /// <summary>Whether this frame asked for a scene that replaces <see cref="Active"/> at its end.</summary>
+    public bool LoadPending => pendingLoad != null;
+
     /// <summary>Nodes that survive scene loads.</summary>
     public Scene Persistent { get; }
 

@@ -140,6 +140,22 @@ public sealed class DesktopSmokeTests
         Assert.True(PngImage.Decode(File.ReadAllBytes(shot)).DistinctColours() > 500, "the apartment is drawn");
     }
 
+    // The start-up the benches read ends when the room is on screen: the title's frame, replaced at its end by the main
+    // scene built then, is neither drawn nor counted.
+    [DisplayFact]
+    public async Task The_first_frame_line_comes_with_the_first_frame_that_draws_the_main_scene()
+    {
+        using var folder = new TempFolder();
+        foreach (int frames in new[] { 1, 2 })
+        {
+            string data = folder.File("data" + frames);
+            var run = await GameProcess.RunAsync("--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data, "--lang", "en");
+
+            Assert.True(run.ExitCode == 0, run.Describe());
+            Assert.Equal(frames == 2, run.Errors.Contains(DesktopRunner.FirstFrameLine, StringComparison.Ordinal));
+        }
+    }
+
     // With every item of the first apartment bought, the shop's room marker builds its per-step line as the scene starts.
     [DisplayFact]
     public async Task Per_step_log_lines_are_built_only_in_a_developers_run()
