@@ -477,11 +477,12 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     void IFrameHost.SampleInput(InputState frameInput, float realSeconds)
     {
         Letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), AdViews.BannerHeight);
+        sampler.Sample(frameInput, Letterbox);
+
         // A switch by key or by the panel's switch changes the window's size: the next frame is shown whole.
-        screenMode!.Update();
+        screenMode!.Update(sampler.FullscreenPressed);
         showWanted |= screenMode.IsFullscreen != wasFullscreen;
         wasFullscreen = screenMode.IsFullscreen;
-        sampler.Sample(frameInput, Letterbox);
         InputScript?.Invoke(frameInput);
         ads!.Update(Math.Min(realSeconds, Engine.Timing.Time.MaxFrameSeconds));
         audio!.Update();

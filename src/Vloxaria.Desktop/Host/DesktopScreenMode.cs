@@ -61,11 +61,10 @@ public sealed class DesktopScreenMode : IScreenMode
         }
     }
 
-    /// <summary>Reads the keys of the frame (F11, Alt+Enter) and notes the window's size and place while it is a window.</summary>
-    public void Update()
+    /// <summary>Switches when the frame's keys ask (F11, Alt+Enter) and notes the window's size and place while it is a window.</summary>
+    public void Update(bool switchPressed)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+        if (switchPressed)
         {
             SetFullscreen(!IsFullscreen);
         }

@@ -7,13 +7,16 @@ namespace Vloxaria.Desktop.Host;
 
 /// <summary>
 /// Reads raylib's input once a frame into the game's <see cref="InputState"/>: the left mouse button as the
-/// primary pointer, the wheel, touches with their movement since the last frame, typed characters and the
-/// keys text fields use. Positions are mapped from the window to canvas pixels through the letterbox.
+/// primary pointer, the wheel, touches with their movement since the last frame, typed characters, the keys text
+/// fields use, the keys that tap (Space, Enter) and the full-screen keys (F11, Alt+Enter). Positions are mapped from the window to canvas pixels through the letterbox.
 /// </summary>
 public sealed class InputSampler
 {
     private Dictionary<int, Vector2> lastTouches = new();
     private Dictionary<int, Vector2> touches = new();
+
+    /// <summary>Whether F11 or Alt+Enter went down this frame: the full-screen switch.</summary>
+    public bool FullscreenPressed { get; private set; }
 
     /// <summary>Samples this frame's input.</summary>
     public void Sample(InputState input, Letterbox box)
@@ -62,14 +65,42 @@ public sealed class InputSampler
         input.PointerUp = up;
         input.ScrollDelta += wheel;
         input.BackspacePressed = Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace);
-        // Alt+Enter switches full screen, so it is neither a tap nor a text field's Enter.
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        bool enter = !alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
-        input.EnterPressed = enter;
-
-        // IsKeyPressed is true once per press: a key held down does not repeat its tap.
-        input.TapKeyPresses = (enter ? 1 : 0) + (Raylib.IsKeyPressed(KeyboardKey.Space) ? 1 : 0);
+        ReadKeyPresses(input);
         input.BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape);
         input.DebugPressed = Raylib.IsKeyPressed(KeyboardKey.F3);
+    }
+
+    // Presses are read from raylib's queue of this frame's presses, not from the keys' state, so a press let go within
+    // the same frame still counts, each press once; a held key's repeats are not in the queue.
+    private void ReadKeyPresses(InputState input)
+    {
+        // Alt+Enter switches full screen, so it is neither a tap nor a text field's Enter.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool enter = false;
+        int taps = 0;
+        FullscreenPressed = false;
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            switch ((KeyboardKey)key)
+            {
+                case KeyboardKey.LeftAlt or KeyboardKey.RightAlt:
+                    alt = true;
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter when alt:
+                case KeyboardKey.F11:
+                    FullscreenPressed = true;
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    enter = true;
+                    taps++;
+                    break;
+                case KeyboardKey.Space:
+                    taps++;
+                    break;
+            }
+        }
+
+        input.EnterPressed = enter;
+        input.TapKeyPresses = taps;
     }
 }
