@@ -25,7 +25,8 @@ public sealed class CommandLine
 
           --lang ja|en|zh      Show the game in this language (setting "lang").
           --data-dir DIR       Keep the save, settings.ini and the log in DIR.
-          --window WxH         Open the window at this size, such as 540x960 (setting "window").
+          --window WxH         Open the window at this size for this run, such as 540x960; the size and
+                               place the game keeps in settings.ini stay for the next.
           --screenshot FILE    Step the frames of --frames (default 30), write a PNG of the window, exit.
           --frames N           Step N frames, then exit.
           --bench-frames N     After 120 warm-up frames, step N frames without vsync or frame cap
