@@ -160,7 +160,7 @@ public sealed class PictureTextures : IDisposable
         UploadTime = Stopwatch.GetElapsedTime(start);
 
         // Their pixels are garbage once uploaded: collected now, what the first frame builds next reuses their memory instead of growing the heap.
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         worker = new Thread(Work) { IsBackground = true, Name = "Pictures", Priority = ThreadPriority.BelowNormal };
         worker.Start();
     }

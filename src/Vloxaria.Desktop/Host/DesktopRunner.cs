@@ -93,6 +93,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         settings.Remembered += KeepSetting;
         Task<SaveFile>? opening = null;
         Task<BegunPictures?>? early = null;
+        Task<DbusNotifications>? notifying = null;
         BegunPictures? begun = null;
 
         try
@@ -108,6 +109,8 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
             // Without a display the window cannot open, and a start that cannot run leaves the save as it found it.
             opening = GameWindow.NoDisplay ? null : Task.Run(() => SaveFile.Open(savePath, log));
+            var clock = new SystemWallClock();
+            notifying = Task.Run(() => new DbusNotifications(log, clock));
 
             // Only a device plays the sounds, which take a while to make: they are made while the window, font and pictures load.
             audio = new RaylibAudio(log);
@@ -136,9 +139,8 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             begun = early?.GetAwaiter().GetResult();
             save = opening?.GetAwaiter().GetResult() ?? SaveFile.Open(savePath, log);
             var random = new SeededRandom();
-            var clock = new SystemWallClock();
             ads = new HouseAdService(random, log, settings.GetFloat(HouseAdService.LoadSecondsSetting, HouseAdService.LoadSecondsDefault), settings.GetInt(HouseAdService.FailLoadsSetting, 0));
-            notifications = new DbusNotifications(log, clock);
+            notifications = notifying.GetAwaiter().GetResult();
             web = new HttpWebRequests();
             downloaded = new DownloadedPictures();
             share = new ClipboardShare(DataFolder, language, log, clock);
@@ -175,6 +177,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         catch
         {
             (begun ?? early?.GetAwaiter().GetResult())?.Pictures.Dispose();
+            notifications ??= notifying?.ContinueWith(made => made.IsCompletedSuccessfully ? made.Result : null, TaskScheduler.Default).GetAwaiter().GetResult();
             save ??= OpenedMeanwhile(opening);
             Dispose();
             throw;

@@ -42,7 +42,7 @@ public sealed class FontLibrary : IDisposable
         if (faceBytes >= LargeFace)
         {
             // Garbage now that its glyphs are in the atlas; collected before the start's pictures would meet it at its peak.
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
 
         Language = Set.LanguageCode;
