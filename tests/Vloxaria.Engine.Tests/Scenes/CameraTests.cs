@@ -2,7 +2,7 @@ using System.Numerics;
 using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Scenes;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Scenes;
 
 public sealed class CameraTests
 {

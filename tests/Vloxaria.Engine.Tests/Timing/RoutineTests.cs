@@ -2,7 +2,7 @@ using System.Collections;
 using Vloxaria.Engine.Input;
 using Vloxaria.Engine.Timing;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Timing;
 
 public sealed class RoutineTests
 {

@@ -1,6 +1,6 @@
 using Vloxaria.Engine.Input;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Scenes;
 
 public sealed class LifecycleTests
 {

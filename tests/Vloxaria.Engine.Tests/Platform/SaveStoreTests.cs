@@ -1,6 +1,6 @@
 using Vloxaria.Engine.Platform;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Platform;
 
 public sealed class SaveStoreTests
 {

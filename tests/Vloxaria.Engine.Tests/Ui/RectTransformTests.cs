@@ -2,7 +2,7 @@ using System.Numerics;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Ui;
 
 public sealed class RectTransformTests
 {

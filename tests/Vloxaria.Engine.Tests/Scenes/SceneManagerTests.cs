@@ -3,7 +3,7 @@ using Vloxaria.Engine.Input;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Tweening;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Scenes;
 
 public sealed class SceneManagerTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vloxaria.Engine.Shapes;
 using Vloxaria.Engine.Ui;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Shapes;
 
 public sealed class ShapeMovedTests
 {

@@ -2,10 +2,10 @@ using Vloxaria.Game.Composing;
 using Vloxaria.Game.State;
 using static Vloxaria.Game.Tests.Composing.Composer;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Game.Tests.Scenes;
 
 /// <summary>Hosts on different threads run side by side, each with its own controllers.</summary>
-public sealed class HeadlessHostThreadTests
+public sealed class GameThreadTests
 {
     [Fact]
     public void Games_on_two_threads_keep_their_own_controllers_and_progress()
@@ -47,17 +47,5 @@ public sealed class HeadlessHostThreadTests
         Assert.Null(errors[1]);
         Assert.InRange(progress[0], 10f, 10.5f);
         Assert.InRange(progress[1], 20f, 20.5f);
-    }
-
-    [Fact]
-    public void A_host_stepped_from_another_thread_says_so()
-    {
-        var host = TestScene.WithProbe(out _);
-        Exception? error = null;
-        var other = new Thread(() => error = Record.Exception(() => host.Step()));
-        other.Start();
-        Assert.True(other.Join(TimeSpan.FromSeconds(30)));
-
-        Assert.IsType<InvalidOperationException>(error);
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Tweening;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Tweening;
 
 public sealed class TweenTests
 {

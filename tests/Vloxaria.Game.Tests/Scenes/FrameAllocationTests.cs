@@ -8,7 +8,7 @@ using Vloxaria.Game.Sales;
 using Vloxaria.Game.State;
 using static Vloxaria.Game.Tests.Composing.Composer;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Game.Tests.Scenes;
 
 /// <summary>
 /// The frame loop allocates nothing in steady state. Allocations on one thread are counted exactly, so this holds

@@ -1,6 +1,6 @@
 using Vloxaria.Engine.Platform;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Platform;
 
 /// <summary>A save backend that keeps every batch it is asked to commit.</summary>
 public sealed class RecordingSaveBackend : ISaveBackend

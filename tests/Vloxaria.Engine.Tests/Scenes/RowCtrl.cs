@@ -1,7 +1,7 @@
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Scenes;
 
 /// <summary>A template's controller with references inside and outside its template, as the game's row templates have.</summary>
 public sealed class RowCtrl : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vloxaria.Engine.Platform;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Platform;
 
 public sealed class SavedTimeTests
 {

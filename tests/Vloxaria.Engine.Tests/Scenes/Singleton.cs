@@ -1,6 +1,6 @@
 using Vloxaria.Engine.Scenes;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Scenes;
 
 /// <summary>A controller with a static instance, claimed in Awake and released in OnDestroy, as the game's are.</summary>
 public sealed class Singleton : Component

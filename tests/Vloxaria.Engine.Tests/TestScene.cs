@@ -1,7 +1,7 @@
 using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Scenes;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests;
 
 /// <summary>A headless host running one small scene that the test builds.</summary>
 internal static class TestScene

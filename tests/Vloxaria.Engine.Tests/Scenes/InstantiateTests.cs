@@ -3,7 +3,7 @@ using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Scenes;
 
 public sealed class InstantiateTests
 {

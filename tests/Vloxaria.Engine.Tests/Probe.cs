@@ -1,6 +1,6 @@
 using Vloxaria.Engine.Scenes;
 
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests;
 
 /// <summary>A component that writes its lifecycle calls to a log and runs hooks a test gives it.</summary>
 public sealed class Probe : Component

@@ -1,4 +1,4 @@
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Hosting;
 
 /// <summary>The program loop the headless host shares with the window: pause and resume, and the close.</summary>
 public sealed class GameLoopTests

@@ -1,4 +1,4 @@
-namespace Vloxaria.Game.Tests.Engine;
+namespace Vloxaria.Engine.Tests.Timing;
 
 public sealed class DelayedCallTests
 {
