@@ -1,6 +1,6 @@
 using Vloxaria.Desktop.Settings;
 
-namespace Vloxaria.Desktop.Tests.Smoke;
+namespace Vloxaria.Desktop.Tests.Settings;
 
 public sealed class WindowPlacementTests
 {

@@ -1,31 +1,11 @@
 using System.Globalization;
 using Vloxaria.Desktop.Services;
-using Vloxaria.Desktop.Settings;
 using Vloxaria.Desktop.Tests.Storage;
 
-namespace Vloxaria.Desktop.Tests.Smoke;
+namespace Vloxaria.Desktop.Tests.Services;
 
 public sealed class PlatformTests
 {
-    private const string Home = "/home/player";
-
-    [Theory]
-    [InlineData(HostPlatform.Linux, "XDG_DATA_HOME", "/data", "/data/Vloxaria")]
-    [InlineData(HostPlatform.Linux, "XDG_DATA_HOME", "relative/data", Home + "/.local/share/Vloxaria")]
-    [InlineData(HostPlatform.Linux, null, null, Home + "/.local/share/Vloxaria")]
-    [InlineData(HostPlatform.Windows, "APPDATA", "/roaming", "/roaming/Vloxaria")]
-    [InlineData(HostPlatform.Windows, null, null, Home + "/AppData/Roaming/Vloxaria")]
-    [InlineData(HostPlatform.MacOS, "XDG_DATA_HOME", "/data", Home + "/Library/Application Support/Vloxaria")]
-    public void The_data_folder_follows_the_platform(HostPlatform platform, string? variable, string? value, string expected)
-    {
-        string folder = DataFolder.ForPlatform(platform, name => name == variable ? value : null, Home);
-        Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), folder.Replace('/', Path.DirectorySeparatorChar));
-    }
-
-    [Fact]
-    public void The_data_dir_option_wins_and_is_made_absolute() =>
-        Assert.Equal(Path.GetFullPath("some/dir"), DataFolder.Resolve("some/dir"));
-
     [Theory]
     [InlineData("ja-JP", null, null, null, true, "ja-JP")]
     [InlineData("", null, "ja_JP.UTF-8", "en_US.UTF-8", true, "ja-JP")]

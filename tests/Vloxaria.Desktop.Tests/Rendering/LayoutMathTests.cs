@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Vloxaria.Desktop.Rendering;
 
-namespace Vloxaria.Desktop.Tests.Smoke;
+namespace Vloxaria.Desktop.Tests.Rendering;
 
 public sealed class LayoutMathTests
 {

@@ -1,7 +1,7 @@
 using Vloxaria.Desktop.Settings;
 using Vloxaria.Engine.Platform;
 
-namespace Vloxaria.Desktop.Tests.Smoke;
+namespace Vloxaria.Desktop.Tests.Settings;
 
 public sealed class CommandLineTests
 {

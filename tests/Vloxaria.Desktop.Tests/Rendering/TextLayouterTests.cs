@@ -5,7 +5,7 @@ using Vloxaria.Desktop.Fonts;
 using Vloxaria.Desktop.Rendering;
 using Vloxaria.Engine.Ui;
 
-namespace Vloxaria.Desktop.Tests.Smoke;
+namespace Vloxaria.Desktop.Tests.Rendering;
 
 public sealed class TextLayouterTests
 {

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using Raylib_cs;
+using Vloxaria.Desktop.Tests.Smoke;
 
-namespace Vloxaria.Desktop.Tests.Smoke;
+namespace Vloxaria.Desktop.Tests.Rendering;
 
 /// <summary>
 /// A hidden window of 540 × 960 open for the tests of one class, on a thread of its own that runs them in turn

@@ -3,7 +3,7 @@ using Vloxaria.Desktop.Host;
 using Vloxaria.Desktop.Rendering;
 using Vloxaria.Game.Scenes;
 
-namespace Vloxaria.Desktop.Tests.Smoke;
+namespace Vloxaria.Desktop.Tests.Host;
 
 public sealed class ScreenCaptureTests
 {

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Vloxaria.Desktop.Settings;
 
-namespace Vloxaria.Desktop.Tests.Smoke;
+namespace Vloxaria.Desktop.Tests.Settings;
 
 /// <summary>--help and the README's table of options tell a player the same options, and the program takes each of them.</summary>
 public sealed partial class OptionListTests

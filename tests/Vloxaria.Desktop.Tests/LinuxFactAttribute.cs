@@ -1,4 +1,4 @@
-namespace Vloxaria.Desktop.Tests.Smoke;
+namespace Vloxaria.Desktop.Tests;
 
 /// <summary>A test that needs Linux's own devices or tools (/dev/full, setpriv): skipped elsewhere, saying why.</summary>
 public sealed class LinuxFactAttribute : FactAttribute

@@ -2,7 +2,7 @@ using Vloxaria.Desktop.Settings;
 using Vloxaria.Desktop.Tests.Storage;
 using Vloxaria.Engine.Platform;
 
-namespace Vloxaria.Desktop.Tests.Smoke;
+namespace Vloxaria.Desktop.Tests.Settings;
 
 public sealed class SettingsFileTests
 {

@@ -1,4 +1,4 @@
-namespace Vloxaria.Desktop.Tests.Smoke;
+namespace Vloxaria.Desktop.Tests;
 
 /// <summary>Tests that open the process's one raylib window themselves: never two at once.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
