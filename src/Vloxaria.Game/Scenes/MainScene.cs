@@ -35,7 +35,7 @@ public static class MainScene
         var data = Controller<GameDataManager>(scene, "GameDataManager");
         var lang = Controller<LangManager>(scene, "LangManager");
         var shop = Controller<ShopManager>(scene, "ShopManager");
-        Controller<InsteManager>(scene, "InsteManager");
+        var inste = Controller<InsteManager>(scene, "InsteManager");
         AdViews.Build(scene);
         var showRoom = Controller<ShowRoomManager>(scene, "ShowRoomManager");
         var create = Controller<CreateManager>(scene, "CreateManager");
@@ -46,6 +46,9 @@ public static class MainScene
         var reward = Controller<VideoRewardManager>(scene, "VideoRewardManager");
         Controller<PanelCloseKey>(scene, "PanelCloseKey");
         data.LangManager = lang;
+        data.Shop = shop;
+        data.Inste = inste;
+        data.Create = create;
 
         var room = BuildRoom(scene, shop);
         ShowRoomViews.Build(showRoom, room);
@@ -71,6 +74,7 @@ public static class MainScene
         TutorialViews.Build(scene, tuto, create, shop, footer);
         DebugViews.Build(scene);
         BuildOnAirSign(create.CreatingHeader!, lang);
+        StateViews.HandOver(scene, data);
 
         // English and Chinese switch the font of every label of the scene.
         lang.jaFont = JaFont;

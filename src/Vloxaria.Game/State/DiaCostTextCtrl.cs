@@ -11,6 +11,9 @@ public sealed class DiaCostTextCtrl : Component
 
     public Label? diaCostText;
 
+    /// <summary>The word "Free" comes from here; handed over by the scene builder.</summary>
+    public GameDataManager? GameData;
+
     public void setText(int diaCost, bool showIcon)
     {
         diaImg?.SetActive(showIcon);
@@ -38,7 +41,7 @@ public sealed class DiaCostTextCtrl : Component
         }
         else
         {
-            setText(GameDataManager.instance?.GetMultiLang("Free") ?? "Free");
+            setText(GameData?.GetMultiLang("Free") ?? "Free");
         }
     }
 }

@@ -1,21 +1,18 @@
 using System.Collections;
-using System.Globalization;
-using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
-using Vloxaria.Engine.Timing;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
 using Vloxaria.Game.Composing;
 using Vloxaria.Game.Localisation;
-using Vloxaria.Game.Room;
-using Vloxaria.Game.Sales;
 using Vloxaria.Game.Shop;
 
 namespace Vloxaria.Game.State;
 
 /// <summary>
 /// Owns the player's numbers: money, diamonds, the composing level, the next composing duration and the
-/// money per view; shows the header; hosts the shared notices and the number display.
+/// money per view; shows the header; hosts the shared notices and the number display. The level's rules, the
+/// shared panels and the released-video list are worked by <see cref="ComposingLevel"/>,
+/// <see cref="SharedPanels"/> and <see cref="ReleasedVideoPanel"/>.
 /// </summary>
 public sealed class GameDataManager : Component
 {
@@ -88,13 +85,30 @@ public sealed class GameDataManager : Component
 
     public bool isSalesNum = true;
 
+    // The controllers the wallet talks to, handed over by the scene builder.
+    public ShopManager? Shop;
+
+    public InsteManager? Inste;
+
+    public CreateManager? Create;
+
     // NaN equals no amount, itself included, so the first call always writes the label.
     private float shownMoney = float.NaN;
 
-    public LangType CrntLangType => (LangManager ?? Localisation.LangManager.instance)?.crntLangType ?? LangType.en;
+    private readonly ComposingLevel composingLevel;
+    private readonly SharedPanels panels;
+    private readonly ReleasedVideoPanel videoList;
 
-    public string GetMultiLang(string langID) =>
-        (LangManager ?? Localisation.LangManager.instance)?.GetMultiLang(langID) ?? langID;
+    public GameDataManager()
+    {
+        composingLevel = new ComposingLevel(this);
+        panels = new SharedPanels(this);
+        videoList = new ReleasedVideoPanel(this);
+    }
+
+    public LangType CrntLangType => LangManager?.crntLangType ?? LangType.en;
+
+    public string GetMultiLang(string langID) => LangManager?.GetMultiLang(langID) ?? langID;
 
     public void SetMoneyText(bool doInit)
     {
@@ -199,7 +213,7 @@ public sealed class GameDataManager : Component
     /// <summary>A release raises the level to its video's number, past any number whose record is already stored.</summary>
     public void PlusReleaseLevel()
     {
-        CreateLevelNum = FirstFreeLevel(CreateLevelNum) + 1;
+        CreateLevelNum = composingLevel.FirstFreeLevel(CreateLevelNum) + 1;
         SetCreateLevelText();
     }
 
@@ -209,119 +223,42 @@ public sealed class GameDataManager : Component
 
     public void resetCDPrice() => Extra_CD_PRICE = HasUnitPriceUp ? 5 : 0;
 
-    public float GetCreateTimeNum()
-    {
-        float t = CreateTimeForLevel();
-        int room = StoredValues.CURRENT_ROOM.Read(Services);
-        if (room is >= 1 and <= 3)
-        {
-            t = ROOM_CREATE_TIME_NUM[room];
-        }
+    public float GetCreateTimeNum() => composingLevel.CreateTime();
 
-        if (ShopManager.instance?.hasCompSpdUp == true)
-        {
-            t *= 0.5f;
-        }
-
-        return t;
-    }
-
-    public void SetCreateTimeNum()
-    {
-        var store = Services.Store;
-        float stored = StoredValues.CREATE_TIME_NUM.Read(Services);
-        store.DeleteKey(SaveKeys.CREATE_TIME_NUM);
-        if (stored > 0)
-        {
-            CreateTimeNum = stored;
-            CreateTimeForLevel();
-            return;
-        }
-
-        CreateTimeNum = GetCreateTimeNum();
-        store.SetFloat(SaveKeys.CREATE_TIME_NUM, CreateTimeNum);
-        store.Save();
-    }
+    public void SetCreateTimeNum() => composingLevel.SetCreateTime();
 
     public void ShowSimpleKakuninPanel() => SimpleKakuninPanel?.SetActive(true);
 
+    /// <summary>The simple notice's close button.</summary>
     public void HideSimpleKakuninPanel() => SimpleKakuninPanel?.SetActive(false);
 
     public void ShowCustomKakuninPanel(string str) => CustomKakuninPanel?.setPanel(str);
 
     public void ShowNoDiaPanel() => NoDiaPanel?.setPanel(GetMultiLang("NoDiamond"));
 
-    public void ShowSettingPanel()
-    {
-        SettingPanel?.SetActive(true);
-        ShowRoomManager.ScreenTapNG = true;
-    }
+    /// <summary>The header's settings button.</summary>
+    public void ShowSettingPanel() => panels.ShowSetting();
 
-    public void HideSettingPanel()
-    {
-        SettingPanel?.SetActive(false);
-        ShowRoomManager.ScreenTapNG = false;
-        InsteManager.instance?.PanelCloseShowAdCheck();
-    }
+    /// <summary>The settings panel's close button.</summary>
+    public void HideSettingPanel() => panels.HideSetting();
 
-    public void ChangeSettingsBtnPos(bool creatingKey)
-    {
-        var anchor = creatingKey ? SettingsBtnPos : SettingsBtnDefaultPos;
-        if (SettingsBtn != null && anchor != null)
-        {
-            SettingsBtn.Position = anchor.Position;
-        }
-    }
+    public void ChangeSettingsBtnPos(bool creatingKey) => panels.MoveSettingsBtn(creatingKey);
 
     /// <summary>Rebuilds the released-video list from the stored records; a row reads its record when it is first shown.</summary>
-    public void SetOldSongData()
-    {
-        int count = (int)CreateLevelNum;
-        OldSongList?.SetStoredCount(count);
-        if (count > 0)
-        {
-            HideNothingSongDataText();
-        }
-    }
+    public void SetOldSongData() => videoList.Rebuild();
 
-    public void OpenOldSongDataPanel()
-    {
-        OldSongDataPanel?.SetActive(true);
-        ShowRoomManager.ScreenTapNG = true;
-        isSalesNum = StoredValues.OLD_SONG_DISP_FLAG.Read(Services) == 1;
-        UpdateOldSongDisplayData();
-        AllPanelOpenFlag = true;
-    }
+    /// <summary>The footer's list button.</summary>
+    public void OpenOldSongDataPanel() => videoList.Open();
 
-    public void CloseOldSongDataPanel()
-    {
-        StartCoroutine(CloseOldSongDataPanelAsync(), nameof(CloseOldSongDataPanelAsync));
-        ShowRoomManager.ScreenTapNG = false;
-        InsteManager.instance?.PanelCloseShowAdCheck();
-        AllPanelOpenFlag = false;
-    }
+    /// <summary>The list panel's close button.</summary>
+    public void CloseOldSongDataPanel() => videoList.Close();
 
     /// <summary>The list's toggle: view counts or money, kept for the next start.</summary>
-    public void ChangeOldSongDisplayData()
-    {
-        isSalesNum = !isSalesNum;
-        Services.Store.SetInt(SaveKeys.OLD_SONG_DISP_FLAG, isSalesNum ? 1 : 0);
-        Services.Store.Save();
-        UpdateOldSongDisplayData();
-    }
+    public void ChangeOldSongDisplayData() => videoList.ToggleDisplay();
 
-    public void UpdateOldSongDisplayData()
-    {
-        // The toggle names the mode it switches to.
-        if (OldSongDispText != null)
-        {
-            OldSongDispText.Text = GetMultiLang(isSalesNum ? "SalesMoneyNum" : "SalesNum");
-        }
+    public void UpdateOldSongDisplayData() => videoList.UpdateDisplay();
 
-        OldSongList?.SetSalesNumMode(isSalesNum);
-    }
-
-    public void HideNothingSongDataText() => OldSongDataPanel?.FindChild("NothingText")?.SetActive(false);
+    public void HideNothingSongDataText() => videoList.HideNothingText();
 
     public string getNumStrFull(float num) => NumberDisplay.getNumStrFull(num, CrntLangType);
 
@@ -342,7 +279,7 @@ public sealed class GameDataManager : Component
         DiamondNum = StoredValues.DiamondNum.Read(Services);
 
         // The level counts the stored videos; one that lags behind them would let the next release write over one.
-        CreateLevelNum = FirstFreeLevel(StoredValues.CreateLevelNum.Read(Services));
+        CreateLevelNum = composingLevel.FirstFreeLevel(StoredValues.CreateLevelNum.Read(Services));
     }
 
     protected override void Start()
@@ -352,70 +289,16 @@ public sealed class GameDataManager : Component
         SetDiamondText();
         SetOldSongData();
         BestEarning = StoredValues.BestEarning.Read(Services);
-        ShowSaveNotice();
+        panels.ShowSaveNotice();
     }
 
-    // A save can fail at any flush, so its notice is looked for every frame; one at a time, none over another notice.
-    protected override void Update() => ShowSaveNotice();
+    // A save can fail at any flush, so its notice is looked for every frame.
+    protected override void Update() => panels.ShowSaveNotice();
 
     protected override void OnDestroy() => ReleaseInstance(ref instance);
 
-    public IEnumerator CloseOldSongDataPanelAsync()
-    {
-        OldSongDataPanel?.GetComponent<Animator>()?.SetTrigger("Hide");
-        yield return new WaitForSeconds(0.5f);
-        OldSongDataPanel?.SetActive(false);
-    }
+    /// <summary>The timed routine of the list's closing: its slide-out, then the panel hidden.</summary>
+    public IEnumerator CloseOldSongDataPanelAsync() => videoList.CloseAsync();
 
-    private OldSongListCtrl? OldSongList => OldSongListWrap?.GetComponent<OldSongListCtrl>();
-
-    private static bool HasUnitPriceUp => ShopManager.instance?.hasUnitPriceUp == true;
-
-    // The first level at or above this one whose next video has no record stored yet.
-    private float FirstFreeLevel(float level)
-    {
-        var store = Services.Store;
-        int i = (int)level;
-        while (i < StoredValues.MaxCreateLevel && HasRecord(store, i))
-        {
-            i++;
-        }
-
-        if (i > level)
-        {
-            Services.Log.Log("Videos are stored past level " + level.ToString(CultureInfo.InvariantCulture) + "; the level is raised to "
-                + i.ToString(CultureInfo.InvariantCulture));
-        }
-
-        return i;
-    }
-
-    private static bool HasRecord(SaveStore store, int i) =>
-        store.HasKey(SaveKeys.OldSongTitle(i)) || store.HasKey(SaveKeys.OldSongDataStr(i))
-        || store.HasKey(SaveKeys.OldSongAllEarning(i)) || store.HasKey(SaveKeys.OldSongMoney(i));
-
-    // The level picks both the duration and the composing controller's tap row.
-    private float CreateTimeForLevel()
-    {
-        int level = (int)CreateLevelNum;
-        int row = level is >= 0 and < 9 ? level : 8;
-        if (CreateManager.instance != null)
-        {
-            CreateManager.instance.TapCreateSpeedID = row;
-        }
-
-        return level is >= 0 and < 9 ? CREATE_TIME_NUM[level] : CREATE_TIME_NUM[8];
-    }
-
-    private void ShowSaveNotice()
-    {
-        if (CustomKakuninPanel == null || CustomKakuninPanel.Node.ActiveSelf || !Services.Store.TryTakeNotice(out var notice))
-        {
-            return;
-        }
-
-        string text = DesktopTexts.ForSaveNotice(notice.Kind).getString(CrntLangType);
-        ShowCustomKakuninPanel(string.Format(CultureInfo.InvariantCulture, text, notice.Path));
-        Services.Log.Log($"Told the player about the save: {notice.Kind}, {notice.Path}.");
-    }
+    private bool HasUnitPriceUp => Shop?.hasUnitPriceUp == true;
 }

@@ -12,9 +12,12 @@ public sealed class TankaTextCtrl : Component
 
     public Label? TankaText;
 
+    /// <summary>The language and the unit's text come from here; handed over by the scene builder.</summary>
+    public GameDataManager? GameData;
+
     public void setTanka(int tanka)
     {
-        var data = GameDataManager.instance;
+        var data = GameData;
         if (data == null)
         {
             return;

@@ -265,6 +265,7 @@ public sealed class GameDataManagerTests
         var tanka = node.AddComponent<TankaTextCtrl>();
         tanka.MoneyImg = icon;
         tanka.TankaText = label;
+        tanka.GameData = Data;
         tanka.setTanka(10);
         Assert.Equal("10円", label.Text);
         Assert.False(icon.ActiveSelf);
@@ -277,6 +278,11 @@ public sealed class GameDataManagerTests
         Assert.True(icon.ActiveSelf);
         dia.setText("無料");
         Assert.False(icon.ActiveSelf);
+
+        // The scene's own cost labels know the language: nothing to pay reads as its word for free.
+        var skip = host.FindComponent<DiaCostTextCtrl>("SkipDiaCostText")!;
+        skip.setCost(0);
+        Assert.Equal("無料", skip.diaCostText!.Text);
     }
 
     private static string NoticeText(HeadlessHost host) => host.FindComponent<Label>("CustomKakuninPanel/Window/KakuninText")!.Text;
