@@ -61,13 +61,14 @@ public static class MainScene
         var panels = scene.CreateNode("PanelCanvas");
         panels.AddComponent<Canvas>().SortingOrder = 20;
         var shared = BuildPanels(panels, data);
-        SoundViews.Build(scene, shared.SettingWindow);
+        var se = SoundViews.Build(scene, shared.SettingWindow);
         ScreenViews.Build(shared.SettingWindow);
         SocialViews.Build(scene, social, data, shared.SettingWindow);
-        ConfettiViews.Build(scene);
+        var confetti = ConfettiViews.Build(scene);
         SalesViews.Build(scene, canvasNode, panels, data, create, footer);
         ComposingViews.Build(scene, canvasNode, create, footer, room);
         ShopViews.Build(scene, panels, shop, reward, footer);
+        ShopViews.HandOver(shop, data, showRoom, confetti, inste, reward, se);
         GiftViews.Build(panels, reward, room);
         CoffeeViews.Build(coffee, create, room);
         MyAppAdViews.Build(scene, panels);
@@ -138,6 +139,7 @@ public static class MainScene
 
         outfit.SetOutfit(0);
         var playerAnim = player.AddComponent<Animator>();
+        outfit.PlayerAnim = playerAnim;
         var playerView = player.AddComponent<PlayerAnimView>();
         playerView.PlayerAnim = playerAnim;
         playerView.Body = playerSprite;

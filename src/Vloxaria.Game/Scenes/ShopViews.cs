@@ -2,6 +2,8 @@ using System.Numerics;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
+using Vloxaria.Game.Device;
+using Vloxaria.Game.Room;
 using Vloxaria.Game.Art;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
@@ -57,6 +59,31 @@ public static class ShopViews
         shop.roomBadge = badge;
         footer.RoomBtn.AddListener(shop.PushFooterRoomBtn);
         footer.ShopBtn.AddListener(shop.PushFooterShopBtn);
+    }
+
+    /// <summary>Hands the shop, its rows and its items the controllers they talk to.</summary>
+    public static void HandOver(ShopManager shop, GameDataManager data, ShowRoomManager showRoom, ConfettiManager confetti, InsteManager inste, VideoRewardManager reward, SeManager se)
+    {
+        shop.GameData = data;
+        shop.ShowRoom = showRoom;
+        shop.Confetti = confetti;
+        shop.Inste = inste;
+        shop.VideoReward = reward;
+        foreach (var row in shop.ShopBtns)
+        {
+            row.Shop = shop;
+            row.GameData = data;
+            row.Se = se;
+        }
+
+        for (int r = 0; r < ShopManager.RoomNum; r++)
+        {
+            foreach (var item in shop.InteriorList(r)!.Concat(shop.BoostObjects(r)!))
+            {
+                item.Shop = shop;
+                item.Confetti = confetti;
+            }
+        }
     }
 
     /// <summary>The tutorial's arrow in the list: under the first row, the first apartment's cheapest item, pointing up at it.</summary>

@@ -17,8 +17,8 @@ public static class SoundViews
 
     private const float KnobSize = 64;
 
-    /// <summary>Puts the music and effect switches and sliders in the settings panel's <paramref name="window"/>.</summary>
-    public static void Build(Scene scene, Node window)
+    /// <summary>Puts the music and effect switches and sliders in the settings panel's <paramref name="window"/>; gives the sound's controller.</summary>
+    public static SeManager Build(Scene scene, Node window)
     {
         var se = scene.CreateNode("SeManager").AddComponent<SeManager>();
 
@@ -26,6 +26,7 @@ public static class SoundViews
         (se.BGMslider, se.BGMlevelText) = VolumeSlider(window, "BGM", SettingsLayout.MusicTop + ToggleSize.Y, se.SetBgmLevel, se.KeepBgmLevel);
         se.SFXtgl = Switch(window, "SFX", "SettingsSound", SettingsLayout.EffectsTop, se.setSFXvolume);
         (se.SFXslider, se.SFXlevelText) = VolumeSlider(window, "SFX", SettingsLayout.EffectsTop + ToggleSize.Y, se.SetSfxLevel, se.KeepSfxLevel);
+        return se;
     }
 
     /// <summary>A labelled on/off switch across the window at <paramref name="top"/>.</summary>

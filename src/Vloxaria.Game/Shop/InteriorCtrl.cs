@@ -31,6 +31,11 @@ public sealed class InteriorCtrl : Component
     /// </summary>
     public float OrderPerUnit;
 
+    // What a finished drop-in calls on, handed over by the scene builder.
+    public ShopManager? Shop;
+
+    public ConfettiManager? Confetti;
+
     public void hideInterior()
     {
         if (upgradeSpr == null)
@@ -121,9 +126,9 @@ public sealed class InteriorCtrl : Component
         })).SetEase(ease);
     }
 
-    private static void Celebrate()
+    private void Celebrate()
     {
-        ConfettiManager.instance?.StartConfetti();
-        ShopManager.instance?.ShowNewItemGetObj();
+        Confetti?.StartConfetti();
+        Shop?.ShowNewItemGetObj();
     }
 }

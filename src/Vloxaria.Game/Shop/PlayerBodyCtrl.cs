@@ -1,5 +1,4 @@
 using Vloxaria.Engine.Scenes;
-using Vloxaria.Game.Composing;
 
 namespace Vloxaria.Game.Shop;
 
@@ -28,6 +27,9 @@ public sealed class PlayerBodyCtrl : Component
 
     public readonly string?[] LHandNormalSprite = new string?[OutfitNum];
 
+    /// <summary>The player's animator, the one composing drives; handed over by the scene builder.</summary>
+    public Animator? PlayerAnim;
+
     /// <summary>The outfit worn now.</summary>
     public int Outfit { get; private set; }
 
@@ -46,17 +48,20 @@ public sealed class PlayerBodyCtrl : Component
         Wear(RHandCreatingSR, RHandCreatingSprite[index]);
 
         // The two last outfits compose with moves of their own.
-        var anim = CreateManager.instance?.PlayerAnim;
-        anim?.SetBool("CreateAloha", index == 2);
-        anim?.SetBool("CreateRavelle", index == 3);
+        PlayerAnim?.SetBool("CreateAloha", index == 2);
+        PlayerAnim?.SetBool("CreateRavelle", index == 3);
     }
 
+    /// <summary>Wears the first apartment's outfit; no button or command calls it.</summary>
     public void outfit0() => SetOutfit(0);
 
+    /// <summary>Wears the second apartment's outfit; no button or command calls it.</summary>
     public void outfit1() => SetOutfit(1);
 
+    /// <summary>Wears the third apartment's outfit; no button or command calls it.</summary>
     public void outfit2() => SetOutfit(2);
 
+    /// <summary>Wears the last apartment's outfit; no button or command calls it.</summary>
     public void outfit3() => SetOutfit(3);
 
     private static void Wear(SpriteRenderer? renderer, string? picture)

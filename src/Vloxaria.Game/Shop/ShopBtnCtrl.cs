@@ -31,6 +31,13 @@ public sealed class ShopBtnCtrl : Component
 
     public int crntBtnIndex = -1;
 
+    // The controllers the row talks to, handed over by the scene builder.
+    public ShopManager? Shop;
+
+    public GameDataManager? GameData;
+
+    public SeManager? Se;
+
     /// <summary>Empties the row and hides it.</summary>
     public void initBtn()
     {
@@ -44,8 +51,8 @@ public sealed class ShopBtnCtrl : Component
         crntBtnIndex = btnIndex;
         crntProduct = product;
         productIndex = product.index;
-        var shop = ShopManager.instance;
-        var data = GameDataManager.instance!;
+        var shop = Shop;
+        var data = GameData!;
         var lang = data.CrntLangType;
         if (ProductIcon != null && shop != null && product.ProductType != ProductType.Room)
         {
@@ -108,7 +115,7 @@ public sealed class ShopBtnCtrl : Component
     /// <summary>The row's button.</summary>
     public void ShopButtonClicked()
     {
-        SeManager.instance?.PlayBtnSe();
-        ShopManager.instance?.PushShopProductBtn(productIndex, crntBtnIndex, false);
+        Se?.PlayBtnSe();
+        Shop?.PushShopProductBtn(productIndex, crntBtnIndex, false);
     }
 }

@@ -1,8 +1,4 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using Vloxaria.Engine.Scenes;
-using Vloxaria.Engine.Timing;
 using Vloxaria.Engine.Tweening;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
@@ -16,7 +12,10 @@ namespace Vloxaria.Game.Shop;
 
 /// <summary>
 /// The shop: the catalogue and its purchases, the shop panel, the Room button, the interior of the four
-/// apartments, moving between them, the interior bonus and the four boosts.
+/// apartments, moving between them, the interior bonus and the four boosts. It holds the state; each job is
+/// done by a collaborator of its own: <see cref="ShopListPanel"/>, <see cref="PurchaseFlow"/>,
+/// <see cref="RoomButton"/>, <see cref="Furnishing"/>, <see cref="MoveSequence"/>, <see cref="ReviewPrompt"/> and
+/// <see cref="DebugPurchases"/>, over the catalogue's <see cref="CatalogueQueries"/>.
 /// </summary>
 public sealed class ShopManager : Component
 {
@@ -186,17 +185,39 @@ public sealed class ShopManager : Component
 
     public InputField? PriceField;
 
-    private WaitForSeconds? hideWait;
+    // The controllers the shop talks to, handed over by the scene builder.
+    public GameDataManager? GameData;
 
-    private GameDataManager Data => GameDataManager.instance!;
+    public ShowRoomManager? ShowRoom;
 
-    protected override void Awake()
+    public ConfettiManager? Confetti;
+
+    public InsteManager? Inste;
+
+    public VideoRewardManager? VideoReward;
+
+    private readonly CatalogueQueries catalogue;
+    private readonly ShopListPanel panel;
+    private readonly PurchaseFlow purchase;
+    private readonly RoomButton roomButton;
+    private readonly Furnishing furnishing;
+    private readonly MoveSequence move;
+    private readonly ReviewPrompt review;
+    private readonly DebugPurchases debug;
+
+    public ShopManager()
     {
-        if (ClaimInstance(ref instance))
-        {
-            hideWait = new WaitForSeconds(0.5f);
-        }
+        catalogue = new CatalogueQueries(ProductList);
+        panel = new ShopListPanel(this);
+        purchase = new PurchaseFlow(this);
+        roomButton = new RoomButton(this, catalogue);
+        furnishing = new Furnishing(this, catalogue);
+        move = new MoveSequence(this);
+        review = new ReviewPrompt(this);
+        debug = new DebugPurchases(this, catalogue);
     }
+
+    protected override void Awake() => ClaimInstance(ref instance);
 
     protected override void Start()
     {
@@ -215,143 +236,26 @@ public sealed class ShopManager : Component
     protected override void OnDestroy() => ReleaseInstance(ref instance);
 
     /// <summary>Numbers the rows by their positions.</summary>
-    public void InitProductList()
-    {
-        for (int i = 0; i < ProductList.Count; i++)
-        {
-            var row = ProductList[i];
-            row.index = i;
-            ProductList[i] = row;
-        }
-    }
+    public void InitProductList() => catalogue.Number();
 
     /// <summary>Marks a row bought or not; the store is the caller's business.</summary>
-    public void setPurchaseFlg(int productIndex, bool flag)
-    {
-        var row = ProductList[productIndex];
-        row.isPurchased = flag;
-        ProductList[productIndex] = row;
-    }
+    public void setPurchaseFlg(int productIndex, bool flag) => catalogue.SetPurchased(productIndex, flag);
 
     /// <summary>Bought rows of every type, moves and boosts included.</summary>
-    public int GetPurchasedTotalNum()
-    {
-        int n = 0;
-        foreach (var row in ProductList)
-        {
-            if (row.isPurchased)
-            {
-                n++;
-            }
-        }
-
-        return n;
-    }
+    public int GetPurchasedTotalNum() => catalogue.PurchasedTotal();
 
     /// <summary>The apartment of the last bought move; moves are bought in order.</summary>
-    public int getCurrentRoom()
-    {
-        int room = 0;
-        foreach (var row in ProductList)
-        {
-            if (row.ProductType == ProductType.Room && row.isPurchased)
-            {
-                room = row.RoomIndex;
-            }
-        }
+    public int getCurrentRoom() => catalogue.CurrentRoom();
 
-        return room;
-    }
-
-    public bool InteriorIsPurchased(int roomIndex, int interiorIndex)
-    {
-        foreach (var row in ProductList)
-        {
-            if (row.RoomIndex == roomIndex && row.InteriorIndex == interiorIndex)
-            {
-                // Rows count only once numbered, as at start.
-                return row.index != -1 && row.isPurchased;
-            }
-        }
-
-        return false;
-    }
+    public bool InteriorIsPurchased(int roomIndex, int interiorIndex) => catalogue.InteriorIsPurchased(roomIndex, interiorIndex);
 
     /// <summary>Brings the apartment, its interior, the boosts and the player's outfit in line with the purchases.</summary>
-    public void SetProduct()
-    {
-        int room = getCurrentRoom();
-        for (int i = 0; i < RoomBGObj.Count; i++)
-        {
-            RoomBGObj[i].SetActive(i == room);
-        }
+    public void SetProduct() => furnishing.Restore();
 
-        foreach (var row in ProductList)
-        {
-            if (row.ProductType == ProductType.Room)
-            {
-                continue;
-            }
-
-            if (row.isPurchased)
-            {
-                SetInteriorToRoom(row.RoomIndex, row.InteriorIndex, false, row.ProductType == ProductType.Upgrade);
-            }
-            else
-            {
-                HideInterior(row.RoomIndex, row.InteriorIndex);
-            }
-        }
-
-        Services.Log.Log("crntRoom" + room.ToString(CultureInfo.InvariantCulture));
-
-        // Whoever has moved is past the tutorial, which keeps the figures where it puts them until it is done.
-        if (StoredValues.tutoClearFlag.Read(Services) > 0 || room > 0)
-        {
-            PlaceAt(PlayerBody, PlayerOrder, PlayerPos, room);
-            PlaceAt(CatObj, CatOrder, CatPos, room);
-        }
-
-        int k = 0;
-        foreach (var row in ProductList)
-        {
-            if (row.ProductType != ProductType.Diamond)
-            {
-                continue;
-            }
-
-            SetBoostFlag(row.InteriorIndex, row.isPurchased);
-            SetInteriorSpToRoom(room, k++, false);
-        }
-
-        StoreCurrentRoom(room);
-        playerOutfit?.SetOutfit(CurrentRoom);
-    }
-
+    /// <summary>The footer's Shop button.</summary>
     public void PushFooterShopBtn() => ShowShopPanel(ShopType.Diamond);
 
-    public void ShowShopPanel(ShopType shopType)
-    {
-        // A hide still under way from the last close would close the panel just opened.
-        StopCoroutine(nameof(HideShopPanelAsync));
-        ShopPanel?.GetComponent<Animator>()?.ResetTrigger("Hide");
-        updateShopBtns(shopType);
-        if (ShopPanelScrollRect != null)
-        {
-            ShopPanelScrollRect.NormalizedPosition = 1;
-        }
-
-        ShowRoomManager.ScreenTapNG = true;
-        Data.AllPanelOpenFlag = true;
-        ShopPanel?.SetActive(true);
-        bool diamonds = shopType == ShopType.Diamond;
-        if (ShopTitleText != null)
-        {
-            ShopTitleText.Text = Data.GetMultiLang(diamonds ? "Shop" : "Room");
-        }
-
-        ShopPanelDiaGetBtn?.SetActive(diamonds);
-    }
+    public void ShowShopPanel(ShopType shopType) => panel.Show(shopType);
 
     /// <summary>The panel's close button: only this way of closing counts towards an interstitial.</summary>
     public void ShopPanelCloseBtn()
@@ -360,313 +264,41 @@ public sealed class ShopManager : Component
         HideShopPanel(true);
     }
 
-    public void HideShopPanel(bool withAnim)
-    {
-        if (withAnim)
-        {
-            StartCoroutine(HideShopPanelAsync(), nameof(HideShopPanelAsync));
-        }
-        else
-        {
-            ShopPanel?.SetActive(false);
-        }
-
-        ShowRoomManager.ScreenTapNG = false;
-        if (InsteCountFlag)
-        {
-            InsteCountFlag = false;
-            InsteManager.instance?.PanelCloseShowAdCheck();
-        }
-
-        crntBtnIndex = -1;
-        Data.AllPanelOpenFlag = false;
-    }
+    public void HideShopPanel(bool withAnim) => panel.Hide(withAnim);
 
     /// <summary>Fills the list: the boosts, or the current apartment's items whose prerequisite is bought.</summary>
-    public void updateShopBtns(ShopType shopType)
-    {
-        int shown = 0;
-        foreach (var row in ProductList)
-        {
-            bool listed = shopType == ShopType.Diamond
-                ? row.ProductType == ProductType.Diamond
-                : row.RoomIndex == CurrentRoom && row.ProductType != ProductType.Room;
-            if (!listed)
-            {
-                continue;
-            }
-
-            if (shown < ShopBtns.Count)
-            {
-                var btn = ShopBtns[shown];
-                btn.setBtn(row, shown, false);
-                if (row.Condition != -1 && !InteriorIsPurchased(CurrentRoom, row.Condition))
-                {
-                    btn.initBtn();
-                }
-            }
-
-            shown++;
-        }
-
-        for (int i = shown; i < ShopBtns.Count; i++)
-        {
-            ShopBtns[i].initBtn();
-        }
-
-        if (shown > ShopBtns.Count)
-        {
-            Services.Log.LogError("商品が表示しきれません。詳細はこのエラーをダブルクリックしてください。");
-        }
-
-        StackShopBtns();
-    }
+    public void updateShopBtns(ShopType shopType) => panel.Fill(shopType);
 
     /// <summary>A tap on a row of the list, or the Room button's offer of the move (<paramref name="btnIndex"/> -1).</summary>
-    public void PushShopProductBtn(int productIndex, int btnIndex, bool forceKakunin)
-    {
-        if (productIndex < 0 || productIndex >= ProductList.Count || ProductList[productIndex].isPurchased)
-        {
-            return;
-        }
+    public void PushShopProductBtn(int productIndex, int btnIndex, bool forceKakunin) => purchase.Tap(productIndex, btnIndex);
 
-        var row = ProductList[productIndex];
-        var data = Data;
-        SelectingItemNum = productIndex;
-        crntBtnIndex = btnIndex;
-        if (row.ProductType == ProductType.Diamond)
-        {
-            if (row.PriceNum <= data.DiamondNum)
-            {
-                ShowKakuninPanel();
-            }
-            else
-            {
-                data.ShowNoDiaPanel();
-                SelectingItemNum = -1;
-            }
-        }
-        else if (row.PriceNum <= data.MoneyNum || row.ProductType != ProductType.Interior)
-        {
-            // Moves and upgrades always ask; their money is checked at OK.
-            ShowKakuninPanel();
-        }
-        else
-        {
-            data.ShowCustomKakuninPanel(data.GetMultiLang("NoMoney"));
-            SelectingItemNum = -1;
-        }
-    }
+    public void ShowKakuninPanel() => purchase.ShowKakunin();
 
-    public void ShowKakuninPanel()
-    {
-        if (SelectingItemNum < 0 || SelectingItemNum >= ProductList.Count)
-        {
-            return;
-        }
-
-        var row = ProductList[SelectingItemNum];
-        var data = Data;
-        bool ja = data.CrntLangType == LangType.ja;
-        string cost = data.getNumStrFull(row.PriceNum);
-        if (row.ProductType == ProductType.Room)
-        {
-            SetKakuninTexts(data.GetMultiLang("DoYouWantToMoveNextRoom"), "MovingCost");
-        }
-        else
-        {
-            SetKakuninTexts(string.Format(CultureInfo.InvariantCulture, data.GetMultiLang("DoYouWantToPurchase"), row.getName(data.CrntLangType)), "PurchaseCost");
-        }
-
-        if (KakuninIcon != null)
-        {
-            KakuninIcon.PictureId = row.ProductType switch
-            {
-                ProductType.Room => MovePicture,
-                ProductType.Diamond => getInteriorSpSpr(row.InteriorIndex),
-                _ => getInteriorSpr(row.RoomIndex, row.InteriorIndex),
-            };
-        }
-
-        if (row.ProductType == ProductType.Diamond)
-        {
-            KakuninCostText?.setText(cost, false, true);
-        }
-        else
-        {
-            KakuninCostText?.setText(cost + data.GetMultiLang("MoneyUnit"), !ja, false);
-        }
-
-        KakuninPopup?.SetActive(true);
-    }
-
-    /// <summary>Does nothing: the confirmation closes itself from its buttons.</summary>
+    /// <summary>Bound to no control: the confirmation closes itself from its buttons, so this does nothing.</summary>
     public void HideKakuninPanel()
     {
     }
 
     /// <summary>The confirmation's cancel button.</summary>
-    public void PushKakuninPopupNGBtn() => CloseKakuninPopup();
+    public void PushKakuninPopupNGBtn() => purchase.Cancel();
 
     /// <summary>The confirmation's OK: pays, stores the purchase and plays what it brings.</summary>
     public void PushKakuninPopupOKBtn(bool checkMoney)
     {
-        int p = SelectingItemNum;
-        if (p < 0 || p >= ProductList.Count)
+        if (purchase.Confirm(checkMoney))
         {
-            KakuninPopup?.SetActive(false);
-            return;
-        }
-
-        var row = ProductList[p];
-        var data = Data;
-        var store = Services.Store;
-        if (row.ProductType == ProductType.Diamond)
-        {
-            if (checkMoney && row.PriceNum > data.DiamondNum)
-            {
-                data.ShowNoDiaPanel();
-                KakuninPopup?.SetActive(false);
-                return;
-            }
-
-            // The flag is written before the payment's flush, so the diamonds and the boost are kept together or not at all.
-            store.SetInt(SaveKeys.PurchasedFlagNum(p), 1);
-            data.DiamondNum -= (int)row.PriceNum;
-            data.SaveDiamondNum();
-            data.SetDiamondText();
-        }
-        else
-        {
-            if (checkMoney && row.PriceNum > data.MoneyNum)
-            {
-                // A move refused from the Room button gives the room its taps back, as cancelling it does.
-                data.ShowSimpleKakuninPanel();
-                CloseKakuninPopup();
-                return;
-            }
-
-            data.UseMoney(row.PriceNum);
-            store.SetInt(SaveKeys.PurchasedFlagNum(p), 1);
-
-            // The money paid and the item bought become durable in one flush.
-            store.Save();
-        }
-
-        setPurchaseFlg(p, true);
-        CheckRoomBadge();
-        switch (row.ProductType)
-        {
-            case ProductType.Interior:
-            case ProductType.Upgrade:
-                // The row's own apartment: in play it is the current one, and the debug purchases reach past it.
-                SetInteriorToRoom(row.RoomIndex, row.InteriorIndex, true, row.ProductType == ProductType.Upgrade);
-                break;
-            case ProductType.Diamond:
-                SetBoostFlag(row.InteriorIndex, true);
-                ShowSpItemGetPanel(row);
-                ConfettiManager.instance?.StartConfetti();
-                ShowNewItemGetObj();
-                break;
-            default:
-                GotoNextRoom(CurrentRoom, row.RoomIndex);
-                break;
-        }
-
-        HideShopPanel(row.ProductType != ProductType.Diamond);
-        KakuninPopup?.SetActive(false);
-        if (GetPurchasedTotalNum() == 3)
-        {
-            TapGuardPanel?.SetActive(true);
-            Invoke(nameof(ShowReview), 2, ShowReview);
+            review.OfferAfterPurchase();
         }
     }
 
     /// <summary>The footer's Room button: the shop while items are left, else the move, or the all-clear in the last apartment.</summary>
-    public void PushFooterRoomBtn()
-    {
-        if (HasUnboughtInterior(CurrentRoom))
-        {
-            ShowShopPanel(ShopType.Room);
-            Data.AllPanelOpenFlag = true;
-        }
-        else if (CurrentRoom == RoomNum - 1)
-        {
-            ShowAllClearPanel();
-        }
-        else
-        {
-            int move = FirstUnboughtMove();
-            if (move >= 0)
-            {
-                PushShopProductBtn(move, -1, false);
-            }
-        }
-
-        ShowRoomManager.ScreenTapNG = true;
-    }
+    public void PushFooterRoomBtn() => roomButton.Push();
 
     /// <summary>Lights the Room button's marker when the money shown covers an item left, or the next move.</summary>
-    public void CheckRoomBadge()
-    {
-        if (roomBadge == null)
-        {
-            return;
-        }
-
-        float money = Data.MoneyNum;
-        if (HasUnboughtInterior(CurrentRoom))
-        {
-            bool affordable = false;
-            foreach (var row in ProductList)
-            {
-                if (row.ProductType == ProductType.Interior && row.RoomIndex == CurrentRoom && !row.isPurchased && row.PriceNum <= money)
-                {
-                    affordable = true;
-                    break;
-                }
-            }
-
-            roomBadge.SetActive(affordable);
-            return;
-        }
-
-        if (CurrentRoom == RoomNum - 1)
-        {
-            roomBadge.SetActive(false);
-            return;
-        }
-
-        int move = MoveRowTo(CurrentRoom + 1);
-        if (move < 0 || ProductList[move].index == -1)
-        {
-            return;
-        }
-
-        // The sales run asks every step; the line is built only when someone reads the log.
-        var log = Services.Log;
-        if (log.IsEnabled)
-        {
-            log.Log("room p index:" + move.ToString(CultureInfo.InvariantCulture));
-        }
-
-        roomBadge.SetActive(ProductList[move].PriceNum <= money);
-    }
+    public void CheckRoomBadge() => roomButton.CheckBadge();
 
     /// <summary>The views the bought items and upgrades add to every release.</summary>
-    public float getInteriorBonus()
-    {
-        float sum = 0;
-        foreach (var row in ProductList)
-        {
-            if (row.isPurchased && row.ProductType != ProductType.Room)
-            {
-                sum += row.SalesNum;
-            }
-        }
-
-        return sum;
-    }
+    public float getInteriorBonus() => catalogue.InteriorBonus();
 
     /// <summary>Replays the new-item effect.</summary>
     public void ShowNewItemGetObj()
@@ -676,53 +308,23 @@ public sealed class ShopManager : Component
         NewItemGetObj?.GetComponent<NewItemGetFx>()?.Play();
     }
 
-    public void ShowSpItemGetPanel(ProductInfo spItem)
-    {
-        if (SpItemNameText != null)
-        {
-            SpItemNameText.Text = spItem.getName(Data.CrntLangType);
-        }
+    public void ShowSpItemGetPanel(ProductInfo spItem) => purchase.ShowSpItem(spItem);
 
-        if (SpItemImage != null)
-        {
-            SpItemImage.PictureId = getInteriorSpSpr(spItem.InteriorIndex);
-        }
-
-        SpItemGetPanel?.SetActive(true);
-    }
-
+    /// <summary>The boost panel's close button.</summary>
     public void HideSpItemGetPanel() => SpItemGetPanel?.SetActive(false);
 
-    public void ShowReview()
-    {
-        ReviewPanel?.SetActive(true);
-        TapGuardPanel?.SetActive(false);
-    }
+    /// <summary>Called by the delayed call that the third purchase makes.</summary>
+    public void ShowReview() => review.Show();
 
     /// <summary>The review prompt's buttons: 0 opens the game's page and pays the reward, shown a second later; any other key declines.</summary>
-    public void PushReviewBtn(int key)
-    {
-        if (key == 0)
-        {
-            string page = Services.Settings.GetString(GamePageSetting, GamePageDefault);
-            if (!Services.Urls.Open(page))
-            {
-                Services.Log.LogError("The game's page " + page + " could not be opened.");
-            }
-
-            // Paid and flushed with the tap: a game closed while the page opens keeps them.
-            Data.PlusDiamond(ReviewDiaNum);
-            Invoke(nameof(ReviewReward), 1, ReviewReward);
-        }
-
-        ReviewPanel?.SetActive(false);
-    }
+    public void PushReviewBtn(int key) => review.Push(key);
 
     /// <summary>Shows the review's diamonds, which the review button has already paid.</summary>
-    public void ReviewReward() => VideoRewardManager.instance?.ShowDiaGetPanel(ReviewDiaNum);
+    public void ReviewReward() => VideoReward?.ShowDiaGetPanel(ReviewDiaNum);
 
     public void ShowAllClearPanel() => AllClearPanel?.SetActive(true);
 
+    /// <summary>The all-clear panel's close button.</summary>
     public void HideAllClearPanel()
     {
         TapGuardPanel?.SetActive(false);
@@ -730,193 +332,50 @@ public sealed class ShopManager : Component
         ShowRoomManager.ScreenTapNG = false;
     }
 
-    /// <summary>The developer test panel's OK; the price typed into it is not used.</summary>
+    /// <summary>The OK button of the developer test panel, which no flow opens; the price typed into it is not used.</summary>
     public void OKTestPanelBtn(int key) => TestPanel?.SetActive(false);
 
+    /// <summary>Shows (key 0) or hides the developer test panel; bound to no control of the scene.</summary>
     public void ShowHideTestPanel(int key) => TestPanel?.SetActive(key == 0);
 
     /// <summary>Shows a bought item or upgrade, dropping it in while the camera glides to it when <paramref name="withAnim"/>.</summary>
-    public void SetInteriorToRoom(int roomIndex, int interiorIndex, bool withAnim, bool upgrade)
-    {
-        var item = Interior(roomIndex, interiorIndex);
-        if (item == null)
-        {
-            return;
-        }
-
-        if (!withAnim)
-        {
-            if (upgrade)
-            {
-                item.upgradeInterior();
-            }
-            else
-            {
-                item.setInterior();
-            }
-
-            return;
-        }
-
-        if (upgrade)
-        {
-            item.upgradeInteriorWithAnim(interiorHeight, interiorEase);
-        }
-        else
-        {
-            item.setInteriorWithAnim(interiorHeight, interiorEase);
-        }
-
-        ShowRoomManager.instance?.MoveCameraTo(item.Node);
-    }
+    public void SetInteriorToRoom(int roomIndex, int interiorIndex, bool withAnim, bool upgrade) =>
+        furnishing.SetToRoom(roomIndex, interiorIndex, withAnim, upgrade);
 
     /// <summary>Puts an item in its unbought look.</summary>
-    public void HideInterior(int roomIndex, int interiorIndex) => Interior(roomIndex, interiorIndex)?.hideInterior();
+    public void HideInterior(int roomIndex, int interiorIndex) => furnishing.Hide(roomIndex, interiorIndex);
 
     /// <summary>Shows the boost objects of an apartment whose boosts are bought; <paramref name="interiorIndex"/> drops in when <paramref name="withAnim"/>.</summary>
-    public void SetInteriorSpToRoom(int roomIndex, int interiorIndex, bool withAnim)
-    {
-        var list = BoostObjects(roomIndex);
-        if (list == null)
-        {
-            return;
-        }
-
-        for (int k = 0; k < BoostNum && k < list.Count; k++)
-        {
-            var obj = list[k];
-            if (!BoostFlag(k))
-            {
-                obj.hideInterior();
-            }
-            else if (k == interiorIndex && withAnim)
-            {
-                ShowRoomManager.instance?.MoveCameraTo(obj.Node);
-                obj.setInteriorWithAnim(interiorHeight, interiorEase);
-            }
-            else
-            {
-                obj.setInterior();
-            }
-        }
-    }
+    public void SetInteriorSpToRoom(int roomIndex, int interiorIndex, bool withAnim) =>
+        furnishing.SetBoostsToRoom(roomIndex, interiorIndex, withAnim);
 
     /// <summary>The move: the old apartment slides out, player and cat jump to their new places, the new apartment slides in.</summary>
-    public void GotoNextRoom(int oldRoom, int newRoom)
-    {
-        if (!IsRoom(oldRoom) || !IsRoom(newRoom) || oldRoom >= RoomBGObj.Count || newRoom >= RoomBGObj.Count)
-        {
-            return;
-        }
+    public void GotoNextRoom(int oldRoom, int newRoom) => move.GotoNextRoom(oldRoom, newRoom);
 
-        isMoving = true;
-        var showRoom = ShowRoomManager.instance;
-        showRoom?.HideFukidashi();
-        if (PlayerBody != null)
-        {
-            showRoom?.MoveCameraTo(PlayerBody);
-        }
+    public void jumpPlayer(int newRoom) => move.JumpPlayer(newRoom);
 
-        var oldView = RoomBGObj[oldRoom];
-        var newView = RoomBGObj[newRoom];
+    public void jumpCat(int newRoom) => move.JumpCat(newRoom);
 
-        // Waiting out of sight at its start, so its slide starts from there.
-        newView.LocalPosition = new Vector3(HikkoshiSlide, 0, 0);
-        jumpPlayer(newRoom);
-        jumpCat(newRoom);
-        Scene.Tweens.Sequence(newView)
-            .Append(Tweens.MoveLocalX(oldView, -HikkoshiSlide, oldRoomDur).SetEase(oldRoomEase))
-            .AppendCallback(() =>
-            {
-                oldView.SetActive(false);
-                oldView.LocalPosition = Vector3.Zero;
-                newView.LocalPosition = new Vector3(HikkoshiSlide, 0, 0);
-                newView.SetActive(true);
-            })
-            .Append(Tweens.MoveLocalX(newView, 0, newRoomDur).SetEase(newRoomEase))
-            .AppendCallback(() =>
-            {
-                newView.LocalPosition = Vector3.Zero;
-                ConfettiManager.instance?.StartConfetti();
-                CompleteHikkoshi?.SetActive(true);
-                Invoke(nameof(HideCompleteHikkoshi), 4, HideCompleteHikkoshi);
-                isMoving = false;
-            });
+    /// <summary>A straight move of the player to the apartment's place; no button or command calls it.</summary>
+    public void dropPlayer(int roomID) => move.DropPlayer(roomID);
 
-        for (int k = 0; k < BoostNum; k++)
-        {
-            SetInteriorSpToRoom(newRoom, k, false);
-        }
+    /// <summary>A straight move of the cat to the apartment's place; no button or command calls it.</summary>
+    public void dropCat(int newRoom) => move.DropCat(newRoom);
 
-        StoreCurrentRoom(newRoom);
-    }
-
-    public void jumpPlayer(int newRoom)
-    {
-        PlayerOrder?.Stand(newRoom);
-        JumpTo(PlayerBody, PlayerPos, newRoom, "少年posが設定されていません", withOutfit: true);
-    }
-
-    public void jumpCat(int newRoom)
-    {
-        CatOrder?.Stand(newRoom);
-        JumpTo(CatObj, CatPos, newRoom, "猫posが設定されていません", withOutfit: false);
-    }
-
-    /// <summary>A straight move of the player to the apartment's place; no flow uses it.</summary>
-    public void dropPlayer(int roomID) => DropTo(PlayerBody, PlayerPos, roomID, "少年posが設定されていません", withOutfit: true);
-
-    public void dropCat(int newRoom) => DropTo(CatObj, CatPos, newRoom, "猫posが設定されていません", withOutfit: false);
-
+    /// <summary>Called by the delayed call that the end of a move makes.</summary>
     public void HideCompleteHikkoshi() => CompleteHikkoshi?.SetActive(false);
 
     /// <summary>The picture of an item, or the first of apartment 0 when there is none.</summary>
-    public string? getInteriorSpr(int roomIndex, int interiorIndex)
-    {
-        var list = InteriorPictures(roomIndex);
-        string? picture = list != null && interiorIndex >= 0 && interiorIndex < list.Count ? list[interiorIndex] : null;
-        return picture ?? (Room0InteriorSpr.Count > 0 ? Room0InteriorSpr[0] : null);
-    }
+    public string? getInteriorSpr(int roomIndex, int interiorIndex) => furnishing.ItemPicture(roomIndex, interiorIndex);
 
     /// <summary>The picture of a boost, or the first one for a number outside the list.</summary>
-    public string? getInteriorSpSpr(int index)
-    {
-        if (index >= 0 && index < InteriorSpSpr.Count)
-        {
-            return InteriorSpSpr[index];
-        }
+    public string? getInteriorSpSpr(int index) => furnishing.BoostPicture(index);
 
-        return InteriorSpSpr.Count > 0 ? InteriorSpSpr[0] : null;
-    }
+    /// <summary>The stamp in the language shown; no button or command calls it.</summary>
+    public string? getStampImg() => GameData!.CrntLangType == LangType.ja ? jaStamp : enStamp;
 
-    public string? getStampImg() => Data.CrntLangType == LangType.ja ? jaStamp : enStamp;
-
-    /// <summary>Rebuilds the item and boost lists from the apartments' nodes, for when items are added to the scene.</summary>
-    public void resetInterior()
-    {
-        var report = new System.Text.StringBuilder();
-        for (int j = 0; j < interiorParents.Count && j < RoomNum; j++)
-        {
-            var items = InteriorList(j)!;
-            SetAllChildToList(interiorParents[j], items);
-            var pictures = InteriorPictures(j)!;
-            pictures.Clear();
-            foreach (var item in items)
-            {
-                pictures.Add(item.interiorSpr?.PictureId);
-            }
-
-            report.Append(CultureInfo.InvariantCulture, $"Room[{j}]のインテリアを初期化します。\n");
-            report.Append(CultureInfo.InvariantCulture, $"|--{items.Count} 個のインテリアを再設定しました。\n");
-            report.Append(CultureInfo.InvariantCulture, $"|--{pictures.Count} 枚のspriteを再設定しました。\n");
-        }
-
-        Services.Log.Log(report.ToString());
-        for (int i = 0; i < interiorSpParents.Count && i < RoomNum; i++)
-        {
-            SetAllChildToList(interiorSpParents[i], BoostObjects(i)!);
-        }
-    }
+    /// <summary>Rebuilds the item and boost lists from the apartments' nodes, for when items are added to the scene; no button or command calls it.</summary>
+    public void resetInterior() => furnishing.RebuildLists();
 
     /// <summary>The components of type <typeparamref name="T"/> on the direct children of <paramref name="parent"/>, in order.</summary>
     public static void SetAllChildToList<T>(Node parent, List<T> list)
@@ -934,211 +393,19 @@ public sealed class ShopManager : Component
     }
 
     /// <summary>Whether anything but a boost is left to buy.</summary>
-    public bool DebugHaveSometingToPurchase() => FirstUnbought(includeBoosts: false) >= 0;
+    public bool DebugHaveSometingToPurchase() => debug.HaveSomethingToPurchase();
 
     /// <summary>Buys the first row not bought, without asking for the money: the wallet may go below 0.</summary>
-    public void DebugPushKakuninPopupOKBtn()
-    {
-        int p = FirstUnbought(includeBoosts: true);
-        if (p < 0)
-        {
-            return;
-        }
-
-        SelectingItemNum = p;
-        PushKakuninPopupOKBtn(false);
-    }
+    public void DebugPushKakuninPopupOKBtn() => debug.BuyNext();
 
     /// <summary>Takes back the last purchase that is not a boost until the next start: the stored flag stays.</summary>
-    public void DebugRollBackInterior()
-    {
-        for (int i = ProductList.Count - 1; i >= 0; i--)
-        {
-            var row = ProductList[i];
-            if (row.isPurchased && row.ProductType != ProductType.Diamond)
-            {
-                setPurchaseFlg(i, false);
-                SetProduct();
-                return;
-            }
-        }
-    }
+    public void DebugRollBackInterior() => debug.RollBack();
 
     /// <summary>The first row not bought that is not a boost, or null.</summary>
-    public ProductInfo? DebugGetUnpurchasedItem()
-    {
-        int p = FirstUnbought(includeBoosts: false);
-        return p >= 0 ? ProductList[p] : null;
-    }
+    public ProductInfo? DebugGetUnpurchasedItem() => debug.UnpurchasedItem();
 
     /// <summary>Buys the first row not bought with the money shown when it covers it, storing nothing.</summary>
-    public bool DebugPurchaseTest()
-    {
-        int p = FirstUnbought(includeBoosts: true);
-        var data = Data;
-        if (p < 0 || ProductList[p].PriceNum > data.MoneyNum)
-        {
-            return false;
-        }
-
-        data.MoneyNum -= ProductList[p].PriceNum;
-        setPurchaseFlg(p, true);
-        return true;
-    }
-
-    public IEnumerator HideShopPanelAsync()
-    {
-        ShopPanel?.GetComponent<Animator>()?.SetTrigger("Hide");
-        yield return hideWait;
-        ShopPanel?.SetActive(false);
-    }
-
-    private static bool IsRoom(int roomIndex) => roomIndex is >= 0 and < RoomNum;
-
-    private void StoreCurrentRoom(int room)
-    {
-        CurrentRoom = room;
-        Services.Store.SetInt(SaveKeys.CURRENT_ROOM, room);
-        Services.Store.Save();
-        var view = ShowRoomManager.instance;
-        if (view != null && room < RoomBackdrops.Count)
-        {
-            view.RoomObj = RoomBackdrops[room].Node;
-            view.RoomHalfSize = RoomBackdrops[room].Size / 2;
-
-            // What shows past the backdrop's edge, round the footer's corners, reads as this apartment's floor.
-            view._camera?.Background = Palette.Apartments[room].FloorDark;
-        }
-    }
-
-    // Rows not offered close up, and the list is exactly as long as the rows shown.
-    private void StackShopBtns()
-    {
-        float y = 0;
-        foreach (var btn in ShopBtns)
-        {
-            if (btn.Node.ActiveSelf)
-            {
-                btn.Node.LocalPosition = new Vector3(0, y, 0);
-                y += ShopBtnPitch;
-            }
-        }
-
-        if (ShopPanelScrollRect?.Content?.Rect is { } content)
-        {
-            content.SizeDelta = new Vector2(0, y);
-        }
-    }
-
-    private void SetKakuninTexts(string title, string detailKey)
-    {
-        if (KakuninPopupTitle != null)
-        {
-            KakuninPopupTitle.Text = title;
-        }
-
-        if (KakuninPopupDetail != null)
-        {
-            KakuninPopupDetail.Text = Data.GetMultiLang(detailKey);
-        }
-    }
-
-    // Opened from the Room button, with no panel under it, the confirmation was all that held the room's taps.
-    private void CloseKakuninPopup()
-    {
-        KakuninPopup?.SetActive(false);
-        if (!Data.AllPanelOpenFlag)
-        {
-            ShowRoomManager.ScreenTapNG = false;
-        }
-    }
-
-    private bool HasUnboughtInterior(int room)
-    {
-        foreach (var row in ProductList)
-        {
-            if (row.ProductType == ProductType.Interior && row.RoomIndex == room && !row.isPurchased)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private int FirstUnboughtMove()
-    {
-        for (int i = 0; i < ProductList.Count; i++)
-        {
-            if (ProductList[i].ProductType == ProductType.Room && !ProductList[i].isPurchased)
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
-    private int MoveRowTo(int room)
-    {
-        for (int i = 0; i < ProductList.Count; i++)
-        {
-            if (ProductList[i].ProductType == ProductType.Room && ProductList[i].RoomIndex == room)
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
-    private int FirstUnbought(bool includeBoosts)
-    {
-        for (int i = 0; i < ProductList.Count; i++)
-        {
-            var row = ProductList[i];
-            if (!row.isPurchased && (includeBoosts || row.ProductType != ProductType.Diamond))
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
-    private bool BoostFlag(int boost) => boost switch
-    {
-        0 => hasUnitPriceUp,
-        1 => hasCompSpdUp,
-        2 => hasSalesUp,
-        3 => hasAutoTap,
-        _ => false,
-    };
-
-    private void SetBoostFlag(int boost, bool flag)
-    {
-        switch (boost)
-        {
-            case 0:
-                hasUnitPriceUp = flag;
-                break;
-            case 1:
-                hasCompSpdUp = flag;
-                break;
-            case 2:
-                hasSalesUp = flag;
-                break;
-            case 3:
-                hasAutoTap = flag;
-                break;
-        }
-    }
-
-    private InteriorCtrl? Interior(int roomIndex, int interiorIndex)
-    {
-        var list = InteriorList(roomIndex);
-        return list != null && interiorIndex >= 0 && interiorIndex < list.Count ? list[interiorIndex] : null;
-    }
+    public bool DebugPurchaseTest() => debug.PurchaseTest();
 
     public List<InteriorCtrl>? InteriorList(int roomIndex) => roomIndex switch
     {
@@ -1167,54 +434,48 @@ public sealed class ShopManager : Component
         _ => null,
     };
 
-    private static void PlaceAt(Node? figure, StandingOrder? order, List<Node> places, int room)
+    internal bool BoostFlag(int boost) => boost switch
     {
-        if (figure != null && room < places.Count)
+        0 => hasUnitPriceUp,
+        1 => hasCompSpdUp,
+        2 => hasSalesUp,
+        3 => hasAutoTap,
+        _ => false,
+    };
+
+    internal void SetBoostFlag(int boost, bool flag)
+    {
+        switch (boost)
         {
-            figure.Position = places[room].Position;
-            order?.Stand(room);
+            case 0:
+                hasUnitPriceUp = flag;
+                break;
+            case 1:
+                hasCompSpdUp = flag;
+                break;
+            case 2:
+                hasSalesUp = flag;
+                break;
+            case 3:
+                hasAutoTap = flag;
+                break;
         }
     }
 
-    private void JumpTo(Node? figure, List<Node> places, int room, string missing, bool withOutfit)
+    // The apartment lived in, kept at once; the room camera takes its bounds and its floor colour.
+    internal void StoreCurrentRoom(int room)
     {
-        if (!StandingPlace(places, room, missing, out var target) || figure == null)
+        CurrentRoom = room;
+        Services.Store.SetInt(SaveKeys.CURRENT_ROOM, room);
+        Services.Store.Save();
+        var view = ShowRoom;
+        if (view != null && room < RoomBackdrops.Count)
         {
-            return;
-        }
+            view.RoomObj = RoomBackdrops[room].Node;
+            view.RoomHalfSize = RoomBackdrops[room].Size / 2;
 
-        Tweens.Jump(figure, target, jumpPow, 1, jumpDur).SetEase(jumpEase).OnComplete(() => Arrive(figure, target, withOutfit));
-    }
-
-    private void DropTo(Node? figure, List<Node> places, int room, string missing, bool withOutfit)
-    {
-        if (!StandingPlace(places, room, missing, out var target) || figure == null)
-        {
-            return;
-        }
-
-        Tweens.Move(figure, target, 0.6f).SetEase(Ease.Linear).OnComplete(() => Arrive(figure, target, withOutfit));
-    }
-
-    private bool StandingPlace(List<Node> places, int room, string missing, out Vector3 target)
-    {
-        target = default;
-        if (room < 0 || room >= places.Count)
-        {
-            Services.Log.LogError(missing);
-            return false;
-        }
-
-        target = places[room].Position;
-        return true;
-    }
-
-    private void Arrive(Node figure, Vector3 target, bool withOutfit)
-    {
-        figure.Position = target;
-        if (withOutfit)
-        {
-            playerOutfit?.SetOutfit(CurrentRoom);
+            // What shows past the backdrop's edge, round the footer's corners, reads as this apartment's floor.
+            view._camera?.Background = Palette.Apartments[room].FloorDark;
         }
     }
 }

@@ -63,7 +63,7 @@ internal sealed class ComposingLevel
             return;
         }
 
-        data.CreateTimeNum = CreateTime();
+        data.CreateTimeNum = data.GetCreateTimeNum();
         store.SetFloat(SaveKeys.CREATE_TIME_NUM, data.CreateTimeNum);
         store.Save();
     }

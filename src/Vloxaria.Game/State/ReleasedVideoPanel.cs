@@ -25,7 +25,7 @@ internal sealed class ReleasedVideoPanel
         List?.SetStoredCount(count);
         if (count > 0)
         {
-            HideNothingText();
+            data.HideNothingSongDataText();
         }
     }
 
@@ -34,7 +34,7 @@ internal sealed class ReleasedVideoPanel
         data.OldSongDataPanel?.SetActive(true);
         ShowRoomManager.ScreenTapNG = true;
         data.isSalesNum = StoredValues.OLD_SONG_DISP_FLAG.Read(data.Services) == 1;
-        UpdateDisplay();
+        data.UpdateOldSongDisplayData();
         data.AllPanelOpenFlag = true;
     }
 
@@ -60,7 +60,7 @@ internal sealed class ReleasedVideoPanel
         var store = data.Services.Store;
         store.SetInt(SaveKeys.OLD_SONG_DISP_FLAG, data.isSalesNum ? 1 : 0);
         store.Save();
-        UpdateDisplay();
+        data.UpdateOldSongDisplayData();
     }
 
     public void UpdateDisplay()

@@ -3,6 +3,7 @@ using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Device;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
@@ -140,6 +141,40 @@ public sealed class ShopPanelTests
         Assert.Equal((0, true, true), (Data.DiamondNum, Shop.hasUnitPriceUp, Shop.Room0InteriorSpList[0].Node.ActiveSelf));
         Data.resetCDPrice();
         Assert.Equal(15, Data.getCDPrice());
+    }
+
+    // What is bought, and when its confetti comes: as the item lands, with the boost's panel, as the new apartment settles.
+    [Theory]
+    [InlineData("item", 0.3f, 0.4f)]
+    [InlineData("boost", 0f, 0f)]
+    [InlineData("move", 1.9f, 0.2f)]
+    public void A_tapped_row_is_heard_and_every_kind_of_purchase_ends_in_confetti(string kind, float before, float after)
+    {
+        var host = TestGame.Start("en-US", s =>
+        {
+            s.SetFloat(SaveKeys.MoneyNum, 500000);
+            s.SetInt(SaveKeys.DiamondNum, 150);
+            if (kind == "move")
+            {
+                ShopSave.Bought(s, 0, 1, 2, 3, 4, 5, 6, 7);
+            }
+        });
+        host.Tap(kind == "boost" ? "Footer/ShopBtn" : "Footer/RoomBtn");
+        if (kind != "move")
+        {
+            host.Audio.ClearOneShots();
+            host.Tap(ShownRows().First().Node);
+            Assert.Equal(SeManager.instance!.BtnSe, host.Audio.OneShots.Single().Clip);
+        }
+
+        host.Tap("KakuninPopup/Window/OKBtn");
+        host.Advance(before);
+        int fanfares = Fanfares(host);
+        host.Advance(after);
+
+        Assert.Equal(kind == "boost" ? 1 : 0, fanfares);
+        Assert.Equal(1, Fanfares(host));
+        Assert.True(Shown(host, "NewItemGetObj") || kind == "move");
     }
 
     [Fact]
@@ -408,6 +443,8 @@ public sealed class ShopPanelTests
     }
 
     private static bool Shown(HeadlessHost host, string path) => host.Find(path)!.ActiveInHierarchy;
+
+    private static int Fanfares(HeadlessHost host) => host.Audio.OneShots.Count(o => o.Clip == SeManager.instance!.Fanfare);
 
     private static string Text(HeadlessHost host, string path) => host.FindComponent<Label>(path)!.Text;
 }
