@@ -128,6 +128,11 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             GameWindow.Open(size, keepsWindowPlace ? position : null, !keepsWindowPlace, settings.GetBool(SettingsFile.VsyncKey, true), fps, log);
             windowOpen = true;
             screenMode = new DesktopScreenMode(settings, log);
+            if (keepsWindowPlace && settings.GetBool(SettingsFile.MaximizedKey, false))
+            {
+                Raylib.MaximizeWindow();
+            }
+
             if (settings.GetBool(SettingsFile.FullscreenKey, false))
             {
                 screenMode.SetFullscreen(true);
@@ -388,6 +393,11 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     private void KeepWindowPlace()
     {
         var (size, position) = screenMode!.Windowed;
+        if (screenMode.Maximized != settings.GetBool(SettingsFile.MaximizedKey, false))
+        {
+            settings.Remember(SettingsFile.MaximizedKey, screenMode.Maximized ? "true" : "false");
+        }
+
         if (size.ToString() != settings.GetString(SettingsFile.WindowKey))
         {
             settings.Remember(SettingsFile.WindowKey, size.ToString());

@@ -28,8 +28,11 @@ public sealed class DesktopScreenMode : IScreenMode
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>The size and place of the window when it last was one, not the whole screen.</summary>
+    /// <summary>The size and place of the window when it last was one, neither the whole screen nor maximized.</summary>
     public (WindowSize Size, WindowPosition Position) Windowed { get; private set; }
+
+    /// <summary>Whether the window was maximized when it last was one.</summary>
+    public bool Maximized { get; private set; }
 
     public void SetFullscreen(bool on)
     {
@@ -38,7 +41,7 @@ public sealed class DesktopScreenMode : IScreenMode
             return;
         }
 
-        if (on)
+        if (on && !Raylib.IsWindowMaximized())
         {
             Windowed = CurrentWindow();
         }
@@ -75,7 +78,12 @@ public sealed class DesktopScreenMode : IScreenMode
         }
         else if (!IsFullscreen && !Raylib.IsWindowMinimized())
         {
-            Windowed = CurrentWindow();
+            // A maximized window keeps the size it is restored to.
+            Maximized = Raylib.IsWindowMaximized();
+            if (!Maximized)
+            {
+                Windowed = CurrentWindow();
+            }
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class InputSampler
 {
     private Dictionary<int, Vector2> lastTouches = new();
     private Dictionary<int, Vector2> touches = new();
+    private bool altHeld;
 
     /// <summary>Whether F11 or Alt+Enter went down this frame: the full-screen switch.</summary>
     public bool FullscreenPressed { get; private set; }
@@ -74,8 +75,11 @@ public sealed class InputSampler
     // the same frame still counts, each press once; a held key's repeats are not in the queue.
     private void ReadKeyPresses(InputState input)
     {
-        // Alt+Enter switches full screen, so it is neither a tap nor a text field's Enter.
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // Alt+Enter switches full screen, so it is neither a tap nor a text field's Enter. An Alt let go in this frame
+        // was still down at the last one.
+        bool altNow = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool alt = altNow || altHeld;
+        altHeld = altNow;
         bool enter = false;
         int taps = 0;
         FullscreenPressed = false;

@@ -24,6 +24,7 @@ public static class SettingsFile
     public const string WindowKey = "window";
     public const string WindowPositionKey = "window_position";
     public const string FullscreenKey = "fullscreen";
+    public const string MaximizedKey = "window_maximized";
     public const string VsyncKey = "vsync";
     public const string FpsKey = "fps";
     public const string GamePageKey = ShopManager.GamePageSetting;
@@ -39,6 +40,7 @@ public static class SettingsFile
             v => v.Length == 0 || WindowSize.TryParse(v, out _)),
         new(WindowPositionKey, "", "Where the window's top-left corner stands on the desktop, as X,Y, kept here when the game closes. Empty, or a place off every screen, centres the window.",
             v => v.Length == 0 || WindowPosition.TryParse(v, out _)),
+        new(MaximizedKey, "false", "Whether the window was maximized when the game closed, kept here: true or false. It opens maximized again, and its size and place above are the ones it is restored to.", IsBool),
         new(FullscreenKey, "false", "Fill the screen instead of a window: true or false. F11, Alt+Enter and the switch in the settings panel change it, and it is kept here.", IsBool),
         new(SeManager.MusicVolumeSetting, "100", "Music volume from 0 to 100, as the slider in the settings panel sets it; the BGM switch still silences the music.", IsVolume),
         new(SeManager.EffectsVolumeSetting, "100", "Sound effects volume from 0 to 100, as the slider in the settings panel sets it; the Sound switch still silences them.", IsVolume),
