@@ -29,6 +29,7 @@ public static class BonusMoment
     public static void BeginComposing()
     {
         BusyMoment.BeginComposing();
-        CoffeeManager.instance!.StopCoroutine("CreateCoffeeCol");
+        // The coffee's request is the only routine the coffee's controller runs at a production's start.
+        CoffeeManager.instance!.StopAllCoroutines();
     }
 }

@@ -36,6 +36,13 @@ public sealed class CoffeeController : Component
     /// <summary>The coffee's button.</summary>
     public RoomTapTarget? button;
 
+    // Handed over with the coffee by the scene's template.
+    public CoffeeManager? Manager;
+
+    public CreateManager? Create;
+
+    public InsteManager? Inste;
+
     // The first frame off the screen asks for the next coffee; later ones ask for nothing more.
     private bool leftScreen;
 
@@ -49,7 +56,7 @@ public sealed class CoffeeController : Component
         }
 
         targetCamera = Camera.Main(Scene);
-        StartCoroutine(MoveCoffeeCol(), nameof(MoveCoffeeCol));
+        StartCoroutine(MoveCoffeeCol());
     }
 
     protected override void Update()
@@ -63,14 +70,14 @@ public sealed class CoffeeController : Component
         if (!rect.Contains(v.X, v.Y))
         {
             leftScreen = true;
-            StartCoroutine(NextCoffeeYoyaku(THROUGH_NEXT_TIME), nameof(NextCoffeeYoyaku));
+            StartCoroutine(NextCoffeeYoyaku(THROUGH_NEXT_TIME));
         }
     }
 
     protected override void OnDestroy()
     {
         // A tap's wait for an interstitial belongs to the coffee tapped: gone undrunk, it must not make the next one drunk.
-        if (instance == this && InsteManager.instance is { } inste)
+        if (instance == this && Inste is { } inste)
         {
             inste.CoffeePushFlag = false;
         }
@@ -81,7 +88,7 @@ public sealed class CoffeeController : Component
     /// <summary>The coffee's tap: a chance of an interstitial, whose close starts the bonus.</summary>
     public void PushCoffeeBtn()
     {
-        if (InsteManager.instance is not { } inste)
+        if (Inste is not { } inste)
         {
             return;
         }
@@ -98,8 +105,8 @@ public sealed class CoffeeController : Component
             return;
         }
 
-        instance.StartCoroutine(instance.NextCoffeeYoyaku(instance.USED_NEXT_TIME), nameof(NextCoffeeYoyaku));
-        CreateManager.instance?.StartCoffeeBonus();
+        instance.StartCoroutine(instance.NextCoffeeYoyaku(instance.USED_NEXT_TIME));
+        Create?.StartCoffeeBonus();
     }
 
     // Each leg moves linearly and the next begins a moment after it ends; the first step runs inside the start.
@@ -135,12 +142,12 @@ public sealed class CoffeeController : Component
             button.Interactable = false;
         }
 
-        yield return new WaitForSeconds(CoffeeManager.instance?.INSTE_CLOSE_TIME ?? 0);
+        yield return new WaitForSeconds(Manager?.INSTE_CLOSE_TIME ?? 0);
 
         // Out of sight, it keeps drifting until it is removed.
         Node.LocalScale = Vector3.Zero;
         yield return new WaitForSeconds(nextTime);
-        CoffeeManager.instance?.CreateCoffeeObj();
+        Manager?.CreateCoffeeObj();
         Destroy(Node);
     }
 }

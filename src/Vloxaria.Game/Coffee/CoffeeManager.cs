@@ -3,6 +3,7 @@ using System.Numerics;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Timing;
 using Vloxaria.Engine.Tweening;
+using Vloxaria.Game.Ads;
 using Vloxaria.Game.Composing;
 using Vloxaria.Game.Device;
 
@@ -38,40 +39,49 @@ public sealed class CoffeeManager : Component
     /// <summary>A demonstration ad panel; this edition has none.</summary>
     public Node? DemoInsteAd;
 
+    // Handed over by the scene builder; each new coffee gets the ones it talks to.
+    public CreateManager? Create;
+
+    public InsteManager? Inste;
+
+    public SeManager? Se;
+
     protected override void Awake() => ClaimInstance(ref instance);
 
     protected override void OnDestroy() => ReleaseInstance(ref instance);
 
     /// <summary>Asks for a coffee cup to drift through the room, if composing still runs when it is due.</summary>
-    public void CreateCoffeeObj() => StartCoroutine(CreateCoffeeCol(), nameof(CreateCoffeeCol));
+    public void CreateCoffeeObj() => StartCoroutine(CreateCoffeeCol());
 
     /// <summary>Developer aid: a coffee now, composing or not.</summary>
     public void DebugCreateCoffeeObj() => NewCoffee();
 
+    /// <summary>Bound to no control: nothing in the game shows the demonstration ad panel.</summary>
     public void ShowDemoInsteAd()
     {
     }
 
+    /// <summary>The demonstration ad panel's close, bound to no control of this scene: closes the panel and starts the bonus.</summary>
     public void HideDemoInsteAd()
     {
-        StartCoroutine(HideDemoInsteAdAsync(), nameof(HideDemoInsteAdAsync));
+        StartCoroutine(HideDemoInsteAdAsync());
         CoffeeController.instance?.StartCoffee();
     }
 
     private IEnumerator CreateCoffeeCol()
     {
         yield return new WaitForSeconds(INIT_SHOW_TIME);
-        if (CreateManager.instance?.CreatingFlag == true)
+        if (Create?.CreatingFlag == true)
         {
             NewCoffee();
         }
     }
 
-    /// <summary>The drinking cup appears where the coffee was and flies to the creator; started by name on this controller.</summary>
+    /// <summary>The drinking cup appears where the coffee was and flies to the creator; the bonus starts it on this controller.</summary>
     public IEnumerator ShowUseCoffeeObj()
     {
         yield return new WaitForSeconds(INSTE_CLOSE_TIME);
-        SeManager.instance?.GetCoffeeSe();
+        Se?.GetCoffeeSe();
         if (UseCoffeeObjPre == null || CoffeeObj == null || PlayerPos == null)
         {
             yield break;

@@ -51,6 +51,11 @@ public sealed class RecordPnlCtrl : Component
 
     public readonly Label?[] TasteBtnTexts = new Label?[6];
 
+    // Handed over by the scene builder: OK starts composing there, and the tutorial keeps the close button hidden.
+    public CreateManager? Create;
+
+    public TutorialManager? Tutorial;
+
     // The tables of this run: Japanese on a Japanese device, English on every other, Chinese ones too.
     private string[] topicStr = TOPIC_STR;
     private string[] tasteStr = TASTE_STR;
@@ -145,7 +150,7 @@ public sealed class RecordPnlCtrl : Component
     public void PushOKBtn()
     {
         // The guard covers the button until both are chosen; a click sent past it must not start composing either.
-        var create = CreateManager.instance;
+        var create = Create;
         if (create == null || SelectedTopicID < 0 || SelectedTasteID < 0)
         {
             return;
@@ -172,7 +177,7 @@ public sealed class RecordPnlCtrl : Component
     private void AfterChoice()
     {
         // The tutorial keeps the player on its path until its end shows the button again.
-        CloseBtn?.SetActive(TutorialManager.instance?.TutorialingFlag != true);
+        CloseBtn?.SetActive(Tutorial?.TutorialingFlag != true);
         if (SelectedTopicID != -1 && SelectedTasteID != -1)
         {
             OKBtnGuard?.SetActive(false);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Vloxaria.Engine.Scenes;
+using Vloxaria.Game.Ads;
 using Vloxaria.Game.Art;
 using Vloxaria.Game.Coffee;
 using Vloxaria.Game.Composing;
+using Vloxaria.Game.Device;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
 
@@ -29,20 +31,23 @@ public static class CoffeeViews
     /// <summary>The fire's base from the middle of the creator's picture, in canvas pixels, y down: at the seat, hidden by the body.</summary>
     public const float FireBaseBelowCentre = 60;
 
-    public static void Build(CoffeeManager coffee, CreateManager create, RoomParts room)
+    public static void Build(CoffeeManager coffee, CreateManager create, InsteManager inste, SeManager se, RoomParts room)
     {
+        coffee.Create = create;
+        coffee.Inste = inste;
+        coffee.Se = se;
         float ppu = ApartmentLayout.PixelsPerUnit;
         var scene = room.Player.Scene;
         var head = scene.CreateNode("PlayerPos", room.Player);
         head.LocalPosition = new Vector3(HeadPoint / ppu, 0);
         coffee.PlayerPos = head;
-        coffee.CoffeeObjPre = CoffeeObj;
+        coffee.CoffeeObjPre = parent => CoffeeObj(parent, coffee);
         coffee.UseCoffeeObjPre = UseCoffeeObj;
         BuildFire(create, room, ppu);
     }
 
     // The coffee: its picture, its button and its controller, named as the composing controller looks for it.
-    private static Node CoffeeObj(Node parent)
+    private static Node CoffeeObj(Node parent, CoffeeManager coffee)
     {
         var node = parent.Scene.CreateNode("CoffeeObj", parent);
         node.LocalPosition = CoffeeStart;
@@ -51,6 +56,9 @@ public static class CoffeeViews
         button.Sprite = sprite;
         var ctrl = node.AddComponent<CoffeeController>();
         ctrl.button = button;
+        ctrl.Manager = coffee;
+        ctrl.Create = coffee.Create;
+        ctrl.Inste = coffee.Inste;
         button.OnTap = ctrl.PushCoffeeBtn;
         return node;
     }

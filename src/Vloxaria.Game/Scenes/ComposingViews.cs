@@ -1,9 +1,15 @@
 using System.Numerics;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Ads;
 using Vloxaria.Game.Art;
+using Vloxaria.Game.Coffee;
 using Vloxaria.Game.Composing;
+using Vloxaria.Game.Device;
+using Vloxaria.Game.Room;
+using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
+using Vloxaria.Game.Tutorial;
 using static Vloxaria.Game.Scenes.UiBuilder;
 
 namespace Vloxaria.Game.Scenes;
@@ -56,6 +62,28 @@ public static class ComposingViews
         BuildCompletePanel(panels, create);
         BuildEffects(effects, create);
         WireFooterAndPlayer(scene, create, footer, room.Player);
+    }
+
+    /// <summary>Hands the composing controller and its topic-and-taste panel the controllers they talk to.</summary>
+    public static void HandOver(
+        CreateManager create, GameDataManager data, ShopManager shop, ShowRoomManager showRoom, TutorialManager tuto, CoffeeManager coffee,
+        InsteManager inste, NotificationManager notification, VideoRewardManager reward, ConfettiManager confetti, SeManager se)
+    {
+        create.GameData = data;
+        create.Shop = shop;
+        create.ShowRoom = showRoom;
+        create.Tutorial = tuto;
+        create.Coffee = coffee;
+        create.Inste = inste;
+        create.Notification = notification;
+        create.Reward = reward;
+        create.Confetti = confetti;
+        create.Se = se;
+        if (create.recordPnlCtrl is { } record)
+        {
+            record.Create = create;
+            record.Tutorial = tuto;
+        }
     }
 
     private static void BuildCreatePanel(Node canvas, CreateManager create)

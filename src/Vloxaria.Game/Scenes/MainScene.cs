@@ -42,7 +42,7 @@ public static class MainScene
         var social = Controller<SocialManager>(scene, "SocialManager");
         var tuto = Controller<TutorialManager>(scene, "TutorialManager");
         var coffee = Controller<CoffeeManager>(scene, "CoffeeManager");
-        Controller<NotificationManager>(scene, "NotificationManager");
+        var notification = Controller<NotificationManager>(scene, "NotificationManager");
         var reward = Controller<VideoRewardManager>(scene, "VideoRewardManager");
         Controller<PanelCloseKey>(scene, "PanelCloseKey");
         data.LangManager = lang;
@@ -70,7 +70,8 @@ public static class MainScene
         ShopViews.Build(scene, panels, shop, reward, footer);
         ShopViews.HandOver(shop, data, showRoom, confetti, inste, reward, se);
         GiftViews.Build(panels, reward, room);
-        CoffeeViews.Build(coffee, create, room);
+        CoffeeViews.Build(coffee, create, inste, se, room);
+        ComposingViews.HandOver(create, data, shop, showRoom, tuto, coffee, inste, notification, reward, confetti, se);
         MyAppAdViews.Build(scene, panels);
         TutorialViews.Build(scene, tuto, create, shop, footer);
         DebugViews.Build(scene);

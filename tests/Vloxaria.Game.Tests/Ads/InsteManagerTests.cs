@@ -68,13 +68,13 @@ public sealed class InsteManagerTests
 
         host.Advance(20);
         Assert.True(Inste.CoffeePushFlag);
-        Assert.False(Create.IsCoroutineRunning("StartBonus"));
+        Assert.False(Create.StartBonus.IsRunning);
         Inste.ShowInste();
         host.Ads.CloseInterstitial();
 
         Assert.False(Inste.CoffeePushFlag);
         Assert.Equal(0, Inste.LastInsteTime);
-        Assert.True(Create.IsCoroutineRunning("StartBonus"));
+        Assert.True(Create.StartBonus.IsRunning);
     }
 
     [Theory]
