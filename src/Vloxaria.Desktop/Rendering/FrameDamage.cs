@@ -3,17 +3,21 @@ using Raylib_cs;
 namespace Vloxaria.Desktop.Rendering;
 
 /// <summary>
-/// The parts of the window a frame must draw again, as a few whole-unit rectangles that do not overlap:
-/// overlapping ones are merged, and past <see cref="MaxRects"/> the pair whose merge adds the least area, so two
+/// The parts of the window a frame must draw again, as a few whole-unit rectangles: ones that overlap much are
+/// merged, and past <see cref="MaxRects"/> the pair whose merge adds the least area, so two
 /// small movements far apart stay two small rectangles. Damage over half the window is the whole window: one pass
-/// over the commands then costs less than several.
+/// over the commands then costs less than several. What a command touches under a later command's opaque cover in
+/// the same frame is no damage: those pixels are the cover's, and a cover that changes damages them itself.
 /// </summary>
 public sealed class FrameDamage
 {
-    public const int MaxRects = 8;
+    public const int MaxRects = 16;
 
     // How far apart in the lists a command may move and still be matched with itself.
     private const int LookAhead = 16;
+
+    // The most pieces one command's box is cut into round the covers over it; past that it is damaged whole.
+    private const int MostPieces = 12;
 
     private readonly Rectangle[] rects = new Rectangle[MaxRects + 1];
     private Rectangle bounds;
@@ -39,7 +43,12 @@ public sealed class FrameDamage
     }
 
     /// <summary>Damages what changed between two frames' lists: the old and new boxes of every command changed, added, removed or moved.</summary>
-    public void AddChanges(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> now)
+    public void AddChanges(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> now) => AddChanges(before, [], now, []);
+
+    /// <summary>As the lists' commands, less what their own frame's covers hide.</summary>
+    public void AddChanges(DrawList before, DrawList now) => AddChanges(before.Commands, before.Covers, now.Commands, now.Covers);
+
+    private void AddChanges(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCover> beforeCovers, ReadOnlySpan<DrawCommand> now, ReadOnlySpan<DrawCover> nowCovers)
     {
         // Matched in order, so a pixel outside the damage meets the same commands in the same order in both frames.
         int i = 0, j = 0;
@@ -49,8 +58,8 @@ public sealed class FrameDamage
             {
                 if (!before[i].SameAs(now[j]))
                 {
-                    Add(before[i]);
-                    Add(now[j]);
+                    Add(before[i], i, beforeCovers);
+                    Add(now[j], j, nowCovers);
                 }
 
                 i++;
@@ -60,31 +69,33 @@ public sealed class FrameDamage
             {
                 for (; j < added; j++)
                 {
-                    Add(now[j]);
+                    Add(now[j], j, nowCovers);
                 }
             }
             else if (Find(before, i, now[j]) is int removed and >= 0)
             {
                 for (; i < removed; i++)
                 {
-                    Add(before[i]);
+                    Add(before[i], i, beforeCovers);
                 }
             }
             else
             {
-                Add(before[i++]);
-                Add(now[j++]);
+                Add(before[i], i, beforeCovers);
+                Add(now[j], j, nowCovers);
+                i++;
+                j++;
             }
         }
 
         for (; i < before.Length; i++)
         {
-            Add(before[i]);
+            Add(before[i], i, beforeCovers);
         }
 
         for (; j < now.Length; j++)
         {
-            Add(now[j]);
+            Add(now[j], j, nowCovers);
         }
 
         float damaged = 0;
@@ -115,7 +126,68 @@ public sealed class FrameDamage
         }
     }
 
-    private void Add(in DrawCommand command) => Add(ClipStack.Intersect(command.Box, command.Clip));
+    // What the command at index touches, less what covers after it paint over.
+    private void Add(in DrawCommand command, int index, ReadOnlySpan<DrawCover> covers)
+    {
+        int pieces = 0;
+        var touched = ClipStack.Intersect(command.Box, command.Clip);
+        if (touched.Width > 0 && touched.Height > 0 && !AddUncovered(touched, index, covers, 0, ref pieces))
+        {
+            Add(touched);
+        }
+    }
+
+    // Cuts the rectangle round each cover after index it meets, into the bands above and below and the pieces beside;
+    // false, having added nothing, where that takes too many pieces.
+    private bool AddUncovered(Rectangle r, int index, ReadOnlySpan<DrawCover> covers, int from, ref int pieces)
+    {
+        for (int k = from; k < covers.Length; k++)
+        {
+            var c = covers[k].Area;
+            if (covers[k].Index <= index || !ClipStack.Meet(r, c))
+            {
+                continue;
+            }
+
+            if (DrawCover.Contains(c, r))
+            {
+                return true;
+            }
+
+            float top = MathF.Max(r.Y, c.Y), bottom = MathF.Min(r.Y + r.Height, c.Y + c.Height);
+            Span<Rectangle> cut =
+            [
+                new Rectangle(r.X, r.Y, r.Width, top - r.Y),
+                new Rectangle(r.X, bottom, r.Width, r.Y + r.Height - bottom),
+                new Rectangle(r.X, top, c.X - r.X, bottom - top),
+                new Rectangle(c.X + c.Width, top, r.X + r.Width - c.X - c.Width, bottom - top),
+            ];
+            foreach (var piece in cut)
+            {
+                if (piece.Width > 0 && piece.Height > 0)
+                {
+                    if (++pieces > MostPieces)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            // Counted first, so a rectangle given up on has added nothing yet.
+            foreach (var piece in cut)
+            {
+                if (piece.Width > 0 && piece.Height > 0 && !AddUncovered(piece, index, covers, k + 1, ref pieces))
+                {
+                    Add(piece);
+                }
+            }
+
+            return true;
+        }
+
+        Add(r);
+        return true;
+    }
 
     private static int Find(ReadOnlySpan<DrawCommand> list, int from, in DrawCommand wanted)
     {
@@ -131,12 +203,14 @@ public sealed class FrameDamage
         return -1;
     }
 
-    // Swallows every rectangle the new one meets, again and again as it grows.
+    // Swallows every rectangle the new one meets where their union is no larger than the two apart, again and again as
+    // it grows. Rectangles that only touch corners stay apart and overlap: a note flying past the bar costs its own
+    // square, not a strip across both. Each is cleared and drawn again whole, so a pixel in two comes out the same.
     private void Insert(Rectangle r)
     {
         for (int k = 0; k < Count;)
         {
-            if (ClipStack.Meet(r, rects[k]))
+            if (ClipStack.Meet(r, rects[k]) && Area(Union(r, rects[k])) <= Area(r) + Area(rects[k]))
             {
                 r = Union(r, rects[k]);
                 rects[k] = rects[--Count];

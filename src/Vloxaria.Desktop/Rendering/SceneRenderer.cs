@@ -53,6 +53,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ClipStack clips = new();
     private readonly FrameDamage damage = new();
     private readonly Dictionary<uint, int> filtersSet = new();
+    private readonly Dictionary<Picture, Rectangle> opaqueAreas = new(ReferenceEqualityComparer.Instance);
     private DrawList commands = new();
     private DrawList lastCommands = new();
     private SpriteEntry[] sprites = new SpriteEntry[64];
@@ -83,6 +84,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How many commands the last <see cref="Draw"/> replayed, counted once per damage rectangle they meet.</summary>
     public int CommandsReplayed { get; private set; }
 
+    /// <summary>The last frame's commands, for tests.</summary>
+    internal DrawList Commands => commands;
+
     /// <summary>Draws outlines as the ring of copies they replace, for comparing the two.</summary>
     internal bool DrawsOutlinesAsCopies { get; set; }
 
@@ -105,6 +109,7 @@ public sealed class SceneRenderer : IDisposable
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         recordScale = new Vector2(Raylib.GetRenderWidth() / MathF.Max(1, screen.X), Raylib.GetRenderHeight() / MathF.Max(1, screen.Y));
         Record(scenes, box, screen);
+        commands.FindHidden();
 
         bool fresh = Frame.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         damage.Begin(new Rectangle(0, 0, screen.X, screen.Y));
@@ -116,7 +121,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
-            damage.AddChanges(lastCommands.Commands, commands.Commands);
+            damage.AddChanges(lastCommands, commands);
         }
 
         damageAll = false;
@@ -193,7 +198,7 @@ public sealed class SceneRenderer : IDisposable
             for (int i = 0; i < list.Length; i++)
             {
                 ref readonly var command = ref list[i];
-                if (!ClipStack.Meet(command.Box, area))
+                if (commands.IsHidden(i) || !ClipStack.Meet(command.Box, area))
                 {
                     continue;
                 }
@@ -652,17 +657,82 @@ public sealed class SceneRenderer : IDisposable
         command.Radius = image.CutOutRadius;
         if (image.PictureId != null)
         {
-            if (TryPicture(image.PictureId, out var texture, out var source, out _))
+            if (TryPicture(image.PictureId, out var texture, out var source, out var picture))
             {
                 command.Texture = texture;
                 command.Source = source;
                 command.Filter = FilterFor(texture, source, size, toScreen);
+                if (picture != null && OpaqueUnder(image, alpha, toScreen, command.Filter))
+                {
+                    CoverOf(picture, source, min, size, toScreen);
+                }
             }
         }
         else if (HoleOf(image, world, out var hole))
         {
             command.Hole = hole;
         }
+        else if (OpaqueUnder(image, alpha, toScreen, 0))
+        {
+            Cover(min, size, toScreen);
+        }
+    }
+
+    // Whether an image draws its opaque pixels as they are: not faded, filled whole, unturned, sampled from its largest level.
+    private static bool OpaqueUnder(Image image, float alpha, in Matrix3x2 toScreen, int filter) =>
+        image.Colour.A == 255 && alpha >= 1f && image.FillMethod == ImageFillMethod.None && !image.PreserveAspect
+        && toScreen.M12 == 0 && toScreen.M21 == 0 && filter != (int)TextureFilter.Trilinear + 1;
+
+    // The screen rectangle a picture's opaque area covers, set in by two texels that sampling blends with what lies beyond.
+    private void CoverOf(Picture picture, Rectangle source, Vector2 min, Vector2 size, in Matrix3x2 toScreen)
+    {
+        if (!opaqueAreas.TryGetValue(picture, out var area))
+        {
+            area = OpaqueArea.Of(picture);
+            opaqueAreas.Add(picture, area);
+        }
+
+        if (area.Width <= 0 || picture.Width <= 0 || picture.Height <= 0 || source.Width == 0 || source.Height == 0)
+        {
+            return;
+        }
+
+        float texelX = picture.Width / MathF.Abs(source.Width), texelY = picture.Height / MathF.Abs(source.Height);
+        float left = area.X + (2 * texelX), top = area.Y + (2 * texelY);
+        float right = area.X + area.Width - (2 * texelX), bottom = area.Y + area.Height - (2 * texelY);
+        Vector2 from, to;
+        if (picture.Slice is { } slice)
+        {
+            // The borders keep their size; the area must reach over the middle both ways for its stretch to stay opaque.
+            if (left > slice.Left || right < picture.Width - slice.Right || top > slice.Top || bottom < picture.Height - slice.Bottom)
+            {
+                return;
+            }
+
+            from = min + new Vector2(left, top);
+            to = min + size - new Vector2(picture.Width - right, picture.Height - bottom);
+        }
+        else
+        {
+            var scale = size / new Vector2(picture.Width, picture.Height);
+            from = min + (new Vector2(left, top) * scale);
+            to = min + (new Vector2(right, bottom) * scale);
+        }
+
+        Cover(from, to - from, toScreen);
+    }
+
+    // The screen rectangle of a local one, set in by a unit for the edges' blend, within the clip.
+    private void Cover(Vector2 min, Vector2 size, in Matrix3x2 toScreen)
+    {
+        if (size.X <= 2 || size.Y <= 2)
+        {
+            return;
+        }
+
+        var screen = Draw2D.Bounds(min, size, toScreen);
+        var inner = new Rectangle(screen.X + 1, screen.Y + 1, screen.Width - 2, screen.Height - 2);
+        commands.AddCover(ClipStack.Intersect(inner, clips.Current));
     }
 
     // The rectangle a cut-out fill leaves open, in the image's own units.

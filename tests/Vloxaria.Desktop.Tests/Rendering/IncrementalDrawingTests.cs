@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Raylib_cs;
 using Vloxaria.Desktop.Tests.Services;
 using Vloxaria.Desktop.Tests.Smoke;
@@ -6,6 +7,7 @@ using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Composing;
 using Vloxaria.Game.Device;
+using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
 using Vloxaria.Game.State;
 using Image = Vloxaria.Engine.Ui.Image;
@@ -125,6 +127,58 @@ public sealed class IncrementalDrawingTests
         // The backdrop and the square meet the damage; the bars and the label far above do not.
         Assert.Equal(2, runner.Renderer.CommandsReplayed);
         game.AssertSameAsFullRedraw("the square moved");
+    }
+
+    [DisplayFact]
+    public void What_moves_in_the_room_under_the_opaque_shop_list_draws_nothing()
+    {
+        // A thread of its own: the controllers' instances are per thread, and no other test's game may stand in for this one's.
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                MovingUnderTheShopList();
+            }
+            catch (Exception e)
+            {
+                failure = ExceptionDispatchInfo.Capture(e);
+            }
+        });
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
+    }
+
+    private static void MovingUnderTheShopList()
+    {
+        using var game = PlayedGame.Open();
+        var runner = game.Runner;
+        runner.RunFrames(90);
+        runner.WaitForPictures();
+        Assert.Same(runner.Scenes.Active, ShopManager.instance!.Scene);
+        ShopManager.instance.ShowShopPanel(ShopType.Room);
+        game.Frames(10, "the shop list coming in");
+
+        // Its fade takes a while of real time, however fast the frames come.
+        double shown = Raylib.GetTime() + 1.5;
+        while (Raylib.GetTime() < shown)
+        {
+            runner.RunFrames(10);
+        }
+
+        // The room's own motion is held, so only the creator, wholly under the list, moves.
+        Visible<RoomAmbience>(runner.Scenes, _ => true).enabled = false;
+        game.Frames(2, "the room held");
+        var player = runner.Scenes.Active.FindNode("Player")!.Find("Body")!;
+        for (int i = 0; i < 5; i++)
+        {
+            player.LocalPosition += new Vector3(0.05f, 0.05f, 0);
+            runner.Frame();
+            Assert.True(runner.Renderer.Damage.IsEmpty, "the creator under the list damages nothing: " + string.Join(", ", runner.Renderer.Damage.ToArray()));
+            Assert.Equal(0, runner.Renderer.CommandsReplayed);
+            game.AssertSameAsFullRedraw($"the creator moved under the list, frame {i + 1}");
+        }
     }
 
     private static Node BuildStill(Scene scene)
