@@ -47,7 +47,10 @@ public sealed class RoomAmbience : Component
     public float LightsSeconds = 2.4f;
 
     /// <summary>How often the motion moves on: game time is taken in steps this long.</summary>
-    public float StepsPerSecond = 30f;
+    public float StepsPerSecond = 20f;
+
+    /// <summary>The breath is the slowest motion, a few pixels in seconds: it steps at this share of the others' rate.</summary>
+    public int BreathStepShare = 2;
 
     private Vector3 playerRest;
     private Vector3 playerScale = Vector3.One;
@@ -63,10 +66,11 @@ public sealed class RoomAmbience : Component
 
     protected override void Update()
     {
-        float t = StepsPerSecond > 0 ? MathF.Floor(Time.time * StepsPerSecond) / StepsPerSecond : Time.time;
+        float t = Stepped(StepsPerSecond);
         if (Player != null)
         {
-            float breath = BreathScale * (0.5f - (0.5f * MathF.Cos(MathF.Tau * t / BreathSeconds)));
+            float breathT = Stepped(StepsPerSecond / Math.Max(1, BreathStepShare));
+            float breath = BreathScale * (0.5f - (0.5f * MathF.Cos(MathF.Tau * breathT / BreathSeconds)));
             Player.LocalScale = playerScale with { Y = playerScale.Y * (1 + breath) };
             Player.LocalPosition = playerRest with { Y = playerRest.Y + (breath * PlayerHeight / 2) };
         }
@@ -87,6 +91,8 @@ public sealed class RoomAmbience : Component
         SetAlpha(LightsA, 0.35f + (0.65f * glow));
         SetAlpha(LightsB, 1 - (0.65f * glow));
     }
+
+    private float Stepped(float perSecond) => perSecond > 0 ? MathF.Floor(Time.time * perSecond) / perSecond : Time.time;
 
     private bool Blinking(float inRound)
     {

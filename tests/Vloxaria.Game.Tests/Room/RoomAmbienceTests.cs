@@ -40,24 +40,29 @@ public sealed class RoomAmbienceTests
     }
 
     [Fact]
-    public void The_idle_motion_steps_thirty_times_a_second_so_every_other_frame_at_60_fps_is_still()
+    public void The_idle_motion_steps_twenty_times_a_second_and_the_breath_ten_so_most_frames_at_60_fps_are_still()
     {
         var host = TestGame.Start();
         var tail = host.Find("Cat/CatTail")!;
         var lights = host.FindComponent<SpriteRenderer>("GarlandGlowA")!;
+        var player = host.Find("Player/Body")!;
         host.Advance(1);
 
-        int moved = 0;
+        int moved = 0, breathed = 0;
         var last = (tail.LocalRotation, lights.Colour.A);
+        float lastBreath = player.LocalScale.Y;
         for (int frame = 0; frame < 60; frame++)
         {
             host.Step();
             var now = (tail.LocalRotation, lights.Colour.A);
             moved += now != last ? 1 : 0;
+            breathed += player.LocalScale.Y != lastBreath ? 1 : 0;
             last = now;
+            lastBreath = player.LocalScale.Y;
         }
 
-        Assert.InRange(moved, 27, 33);
+        Assert.InRange(moved, 18, 22);
+        Assert.InRange(breathed, 8, 12);
     }
 
     [Fact]
