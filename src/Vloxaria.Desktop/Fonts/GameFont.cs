@@ -35,6 +35,12 @@ public sealed class GameFont : IDisposable
         _ownsFont = ownsFont;
         Glyphs = glyphs;
         _faceMap = faceMap;
+
+        // A face's outlines are made at once, so the empty levels of their texture are ready, made on a worker, before a label asks.
+        if (ownsFont)
+        {
+            _outlines = new OutlineAtlas(font);
+        }
     }
 
     /// <summary>The codepoint to glyph table drawing goes through.</summary>
@@ -46,7 +52,7 @@ public sealed class GameFont : IDisposable
     /// <summary>The atlas texture.</summary>
     public Texture2D Texture => _font.Texture;
 
-    /// <summary>The outlines of this font's glyphs, made as outlined labels first use them; freed with the font.</summary>
+    /// <summary>The outlines of this font's glyphs, each made as outlined labels first use it; freed with the font.</summary>
     public OutlineAtlas Outlines
     {
         get

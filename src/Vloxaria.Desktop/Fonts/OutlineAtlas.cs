@@ -28,7 +28,9 @@ public sealed unsafe class OutlineAtlas : IDisposable
 
     // Cells start on and fill whole blocks this wide: the mipmaps down to 16 times smaller, as small as glyphs are ever shown, stay a cell's own.
     private const int MipBlock = 16;
-    private const int FirstSide = 512;
+    // Big enough for the captions, the counters of a few sales rows and their digits at the radii a language uses, so a
+    // busy moment's new rows fit the texture there is; its empty levels are made on a worker when the font is made.
+    private const int FirstSide = 1024;
     private const int MaxSide = 4096;
     private const int TexelBytes = 2;
 
@@ -45,6 +47,7 @@ public sealed unsafe class OutlineAtlas : IDisposable
     private readonly List<(int X, int Y, int Width, int Height)> changed = new();
     private readonly TextureLevelUpload? upload = TextureLevelUpload.Get();
     private readonly List<(Texture2D Texture, int Frame)> retired = new();
+    private Task<byte[]>? firstChain;
     private Texture2D texture;
     private int frameNow = -1;
     private int side;
@@ -57,6 +60,7 @@ public sealed unsafe class OutlineAtlas : IDisposable
     internal OutlineAtlas(Font font)
     {
         this.font = font;
+        firstChain = Task.Run(() => EmptyChain(FirstSide));
     }
 
     /// <summary>The texture the cells are in; changes when it fills up.</summary>
@@ -323,13 +327,8 @@ public sealed unsafe class OutlineAtlas : IDisposable
             retired.Add((texture, frameNow));
         }
 
-        // Empty and uploaded with all its levels, as clear white texels, which stay so in every level.
-        chain = new byte[MipChain.ByteCount(newSide, newSide, TexelBytes)];
-        for (int i = 0; i < chain.Length; i += TexelBytes)
-        {
-            chain[i] = 255;
-        }
-
+        chain = newSide == FirstSide && firstChain != null ? firstChain.GetAwaiter().GetResult() : EmptyChain(newSide);
+        firstChain = null;
         int levels = upload != null ? MipChain.LevelCount(newSide, newSide) : 1;
         fixed (byte* data = chain)
         {
@@ -350,6 +349,18 @@ public sealed unsafe class OutlineAtlas : IDisposable
         shelfHeight = 0;
         cells.Clear();
         Generation++;
+    }
+
+    // Empty and uploaded with all its levels, as clear white texels, which stay so in every level.
+    private static byte[] EmptyChain(int side)
+    {
+        var empty = new byte[MipChain.ByteCount(side, side, TexelBytes)];
+        for (int i = 0; i < empty.Length; i += TexelBytes)
+        {
+            empty[i] = 255;
+        }
+
+        return empty;
     }
 
     // One rectangle of a level, made from the level above and sent.

@@ -207,6 +207,9 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
     public SceneRenderer Renderer => renderer!;
 
+    /// <summary>The fonts the game draws with, for tests that look into their atlases.</summary>
+    internal FontLibrary Fonts => fonts!;
+
     /// <summary>Changes each frame's input after the window's is sampled, for tests that play a pointer.</summary>
     internal Action<InputState>? InputScript { get; set; }
 

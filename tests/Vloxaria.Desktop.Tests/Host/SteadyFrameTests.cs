@@ -84,6 +84,10 @@ public sealed class SteadyFrameTests
         Assert.Equal(5, create.SongSalesFooter!.Children.Count(row => row.GetComponent<SalesManager>()?.IsRunning == true));
         SteadyAllocation.AssertNothingPerFrame(idle);
         SteadyAllocation.AssertNothingPerFrame(busy);
+
+        // The outline atlas made at start holds five new rows' outlines: it was never swapped for a larger one, which
+        // costs megabytes and a frame's worth of work in the busy moment's first frames.
+        Assert.Equal(1, runner.Fonts.Font.Outlines.Generation);
     }
 
     // Taps at a quick finger's pace whatever the frame rate, so as many notes fly at once as in a player's game.

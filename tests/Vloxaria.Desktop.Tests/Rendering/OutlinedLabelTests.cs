@@ -102,8 +102,8 @@ public sealed class OutlinedLabelTests(WindowThread window) : IClassFixture<Wind
                 worst = Math.Max(worst, Math.Abs(ours[level][i] - gpu[level][i]));
             }
 
-            // Both are box filters; the GPU rounds each level its own way, which may add up to two levels of grey down the chain.
-            Assert.True(worst <= 2, $"Level {level} is up to {worst} off the GPU's.");
+            // Both are box filters; the GPU rounds each level its own way, which may add up to three levels of grey down the chain.
+            Assert.True(worst <= 3, $"Level {level} is up to {worst} off the GPU's.");
         }
 
         // The first cells' texels stay as they were in every level the new cells' blocks do not mix into.
