@@ -7,20 +7,7 @@ public static class BenchTimings
 {
     private const int Blocks = 12;
 
-    public static FrameTimings Join(List<FrameTimings> runs)
-    {
-        var cpu = new List<double>();
-        var whole = new List<double>();
-        var allocated = new List<long>();
-        foreach (var run in runs)
-        {
-            cpu.AddRange(run.CpuMilliseconds);
-            whole.AddRange(run.FrameMilliseconds);
-            allocated.AddRange(run.AllocatedBytes);
-        }
-
-        return new FrameTimings([.. cpu], [.. whole], [.. allocated]);
-    }
+    public static FrameTimings Join(List<FrameTimings> runs) => FrameTimings.Join(runs);
 
     /// <summary>
     /// About <paramref name="frames"/> frames with <paramref name="show"/>(true) and as many with it false, in alternating

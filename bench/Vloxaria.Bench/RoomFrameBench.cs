@@ -21,6 +21,9 @@ public static class RoomFrameBench
     private const int DragTurnFrames = 40;
     private const int SweepFrames = 30;
 
+    // A player's idle room has a bubble up for this long of every comment interval.
+    private const float BubbleSeconds = ShowRoomManager.FukidashiShowSeconds;
+
     private enum Case
     {
         FirstEmpty,
@@ -49,7 +52,12 @@ public static class RoomFrameBench
             foreach (var c in cases)
             {
                 Enter(runner, c);
-                var timings = c == Case.LastShopDragged ? Drag(runner, frames) : runner.MeasureFrames(frames);
+                var timings = c switch
+                {
+                    Case.LastShopDragged => Drag(runner, frames),
+                    Case.FirstEmpty => AsPlayerSees(runner, frames),
+                    _ => runner.MeasureFrames(frames),
+                };
                 if (round >= 0)
                 {
                     runs[(int)c].Add(timings);
@@ -62,7 +70,7 @@ public static class RoomFrameBench
         var still = BenchTimings.Join(runs[(int)Case.LastShopStill]);
         var shop = BenchTimings.Join(runs[(int)Case.LastShopDragged]);
         Console.WriteLine($"window 540x960, {Rounds} rounds of {frames} frames per case, taking turns");
-        Console.WriteLine("apartment 0 as a new player has it, idle");
+        Console.WriteLine($"apartment 0 as a new player has it, idle, a bubble up in {BubbleSeconds:F0} s of every {ShowRoomManager.CommentInterval:F0} as in play");
         Console.WriteLine(first.Summary());
         Console.WriteLine("apartment 3 with every item and boost object, a bubble up");
         Console.WriteLine(last.Summary());
@@ -111,6 +119,20 @@ public static class RoomFrameBench
 
         runner.RunFrames(WarmFrames);
         runner.WaitForPictures();
+    }
+
+    // The same share of the frames with a bubble up as a player's idle room has.
+    private static FrameTimings AsPlayerSees(DesktopRunner runner, int frames)
+    {
+        var room = ShowRoomManager.instance!;
+        int bubbled = (int)MathF.Round(frames * BubbleSeconds / ShowRoomManager.CommentInterval);
+        room.ShowFukidashiComment(Longest(room.NormalCommentEn));
+        runner.RunFrames(WarmFrames);
+        var up = runner.MeasureFrames(bubbled);
+        room.HideFukidashi();
+        runner.RunFrames(WarmFrames);
+        var down = runner.MeasureFrames(frames - bubbled);
+        return FrameTimings.Join([up, down]);
     }
 
     private static FrameTimings Drag(DesktopRunner runner, int frames)

@@ -146,11 +146,10 @@ int Play(DesktopRunner runner)
         // The first frames start the scene and fill caches, and the worker's pictures are uploaded: none of it is the steady state measured.
         runner.RunFrames(CommandLine.BenchWarmUpFrames);
         runner.WaitForPictures();
-        var timings = runner.MeasureFrames(bench);
-        var empty = runner.MeasureEmptyFrames(bench);
+        var (timings, empty) = runner.MeasureAgainstFloor(bench, runner.MeasureFrames);
         Console.WriteLine($"main scene, window {runner.Letterbox.ScreenRect.Width:F0}x{runner.Letterbox.ScreenRect.Height:F0} canvas area");
         Console.WriteLine(timings.Summary());
-        Console.WriteLine("empty window, same size");
+        Console.WriteLine("empty window, same size, in turns with it");
         Console.WriteLine(empty.Summary());
         Console.WriteLine(timings.CompareTo(empty));
         return 0;

@@ -40,6 +40,11 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     // Short enough that a restore or a close request is answered at once, long enough to keep the process asleep.
     private static readonly TimeSpan MinimizedSleep = TimeSpan.FromSeconds(0.1);
 
+    // Blocks a measure against the floor takes turns in, and the frames after a block of the floor that bring the
+    // game's kept frame back into the window before it is measured again.
+    private const int FloorTurns = 12;
+    private const int FramesAfterFloor = 40;
+
     // A window uncovered without a compositor shows whatever was there until the next swap: this bounds how long.
     private const double ReshowSeconds = 0.25;
 
@@ -296,6 +301,27 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
         presenter!.Restart();
         return new FrameTimings(cpu, whole, allocated);
+    }
+
+    /// <summary>
+    /// <paramref name="frames"/> frames measured by <paramref name="measure"/> and as many of the empty window's, in
+    /// alternating blocks, so a drift of the machine falls on both. After each block of the floor, frames measured the
+    /// same way but not counted bring the game's kept frame back into the window, as a player's frames would have it.
+    /// </summary>
+    public (FrameTimings Game, FrameTimings Floor) MeasureAgainstFloor(int frames, Func<int, FrameTimings> measure)
+    {
+        var game = new List<FrameTimings>();
+        var floor = new List<FrameTimings>();
+        int block = Math.Max(1, frames / FloorTurns);
+        for (int done = 0; done < frames; done += block)
+        {
+            int count = Math.Min(block, frames - done);
+            game.Add(measure(count));
+            floor.Add(MeasureEmptyFrames(count));
+            measure(FramesAfterFloor);
+        }
+
+        return (FrameTimings.Join(game), FrameTimings.Join(floor));
     }
 
     /// <summary>The language the game is shown in: the one asked for, else the system's.</summary>

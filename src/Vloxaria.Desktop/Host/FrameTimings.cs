@@ -23,6 +23,22 @@ public sealed class FrameTimings
 
     public int Count => CpuMilliseconds.Count;
 
+    /// <summary>Runs measured in turns with others, put together into one.</summary>
+    public static FrameTimings Join(IEnumerable<FrameTimings> runs)
+    {
+        var cpu = new List<double>();
+        var whole = new List<double>();
+        var allocated = new List<long>();
+        foreach (var run in runs)
+        {
+            cpu.AddRange(run.CpuMilliseconds);
+            whole.AddRange(run.FrameMilliseconds);
+            allocated.AddRange(run.AllocatedBytes);
+        }
+
+        return new FrameTimings([.. cpu], [.. whole], [.. allocated]);
+    }
+
     public long TotalAllocatedBytes
     {
         get
