@@ -77,6 +77,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
     private bool wasFullscreen;
     private bool mainSceneShown;
     private bool mainSceneDrawn;
+    private bool sceneReplaced;
     private volatile bool closeRequested;
     private bool windowOpen;
     private bool disposed;
@@ -99,6 +100,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         Task<SaveFile>? opening = null;
         Task<BegunPictures?>? early = null;
         Task<DbusNotifications>? notifying = null;
+        Task<RaylibAudio>? hearing = null;
         BegunPictures? begun = null;
 
         try
@@ -117,12 +119,18 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             var clock = new SystemWallClock();
             notifying = Task.Run(() => new DbusNotifications(log, clock));
 
-            // Only a device plays the sounds, which take a while to make: they are made while the window, font and pictures load.
-            audio = new RaylibAudio(log);
-            if (audio.IsAvailable)
+            // The audio device opens beside the window, which it shares nothing with; only a device plays the sounds,
+            // which take a while to make: they are made while the window, font and pictures load.
+            hearing = Task.Run(() =>
             {
-                SoundBank.MakeInBackground();
-            }
+                var device = new RaylibAudio(log);
+                if (device.IsAvailable)
+                {
+                    SoundBank.MakeInBackground();
+                }
+
+                return device;
+            });
 
             WindowSize? size = WindowSize.TryParse(settings.GetString(SettingsFile.WindowKey), out var s) ? s : null;
             WindowPosition? position = WindowPosition.TryParse(settings.GetString(SettingsFile.WindowPositionKey), out var p) ? p : null;
@@ -145,6 +153,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
             framePeriod = fps > 0 ? 1.0 / fps : 0;
 
+            audio = hearing.GetAwaiter().GetResult();
             fonts = new FontLibrary(fontSearch, corpus.GetAwaiter().GetResult(), log);
             begun = early?.GetAwaiter().GetResult();
             save = opening?.GetAwaiter().GetResult() ?? SaveFile.Open(savePath, log);
@@ -188,6 +197,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         {
             (begun ?? early?.GetAwaiter().GetResult())?.Pictures.Dispose();
             notifications ??= notifying?.ContinueWith(made => made.IsCompletedSuccessfully ? made.Result : null, TaskScheduler.Default).GetAwaiter().GetResult();
+            audio ??= hearing?.ContinueWith(made => made.IsCompletedSuccessfully ? made.Result : null, TaskScheduler.Default).GetAwaiter().GetResult();
             save ??= OpenedMeanwhile(opening);
             Dispose();
             throw;
@@ -538,7 +548,8 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         pictures?.UploadDrawn(shownInterface, shownRoom);
         downloaded!.UploadPending();
         mainSceneDrawn = false;
-        if (loop.Scenes.LoadPending && screenshotRequest == null)
+        sceneReplaced = loop.Scenes.LoadPending && screenshotRequest == null;
+        if (sceneReplaced)
         {
             return;
         }
@@ -582,7 +593,12 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             }
         }
 
-        WaitForNextFrame();
+        // A frame whose scene was replaced showed nothing: the next one, the new scene's, follows at once.
+        if (!sceneReplaced)
+        {
+            WaitForNextFrame();
+        }
+
         Raylib.PollInputEvents();
         if (!mainSceneShown && mainSceneDrawn)
         {
