@@ -57,7 +57,7 @@ public sealed class DesktopScreenMode : IScreenMode
         unsettled = SettleFrames;
         log.Log(on ? $"Full screen on {Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor())}x{Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor())}." : "Full screen off.");
 
-        // A start in full screen switches to what the file already says.
+        // At a start in full screen the file says so already.
         if (settings.GetBool(SettingsFile.FullscreenKey, false) != on)
         {
             settings.Remember(SettingsFile.FullscreenKey, on ? "true" : "false");

@@ -8,7 +8,8 @@ namespace Vloxaria.Desktop.Host;
 /// <summary>
 /// Reads raylib's input once a frame into the game's <see cref="InputState"/>: the left mouse button as the
 /// primary pointer, the wheel, touches with their movement since the last frame, typed characters, the keys text
-/// fields use, the keys that tap (Space, Enter) and the full-screen keys (F11, Alt+Enter). Positions are mapped from the window to canvas pixels through the letterbox.
+/// fields use, the keys that tap (Space, Enter) and the full-screen keys (F11, Alt+Enter). Positions are mapped from
+/// the window to canvas pixels through the letterbox.
 /// </summary>
 public sealed class InputSampler
 {
