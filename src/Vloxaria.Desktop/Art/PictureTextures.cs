@@ -11,9 +11,10 @@ namespace Vloxaria.Desktop.Art;
 
 /// <summary>
 /// The GPU textures of the game's pictures, loaded in the batches of <see cref="FirstPictures"/>, each picture read
-/// from the <see cref="PictureCache"/> or drawn. The first frame's batch is made (on all cores) and uploaded when
-/// this is made; the others by one worker thread, the one after the first frame once it is shown
-/// (<see cref="FirstFrameShown"/>) and each other apartment's when one of its pictures is first asked for, and
+/// from the <see cref="PictureCache"/> or drawn. The first frame's batch is made (on all cores) when this is made, or
+/// begun before the window opens (<see cref="Begin"/>), and uploaded with <see cref="UploadFirst"/>; the others by a
+/// worker thread, the one after the first frame once it is shown (<see cref="FirstFrameShown"/>, on all cores too)
+/// and each other apartment's when one of its pictures is first asked for (on that thread alone), and
 /// uploaded by <see cref="UploadDrawn"/> a little each frame; until then a picture draws nothing. A batch's small
 /// pictures share a page (the first batch's with a block of white for plain rectangles, so pictures and rectangles
 /// drawn one after another stay in one draw call); large ones get mipmaps and a texture of their own. Create it
@@ -395,7 +396,9 @@ public sealed class PictureTextures : IDisposable
         {
             foreach (int batch in jobs.GetConsumingEnumerable())
             {
-                DrawBatch(batch, parallel: false, drawn.Add);
+                // The rest of the interface follows the first frame on all cores: a first start has it drawn as soon
+                // as read back. Apartments asked for in play are drawn on this thread alone, beside the frames.
+                DrawBatch(batch, parallel: batch == FirstPictures.Soon, drawn.Add);
             }
         }
         catch (Exception e)
