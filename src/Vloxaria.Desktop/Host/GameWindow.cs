@@ -11,6 +11,7 @@ namespace Vloxaria.Desktop.Host;
 /// </summary>
 public static class GameWindow
 {
+    /// <summary>The window's title; on X11 the window's class (WM_CLASS) is named after it, as the desktop entry's StartupWMClass expects.</summary>
     public const string Title = "Vloxaria";
 
     /// <summary>The size used until the monitor is known, and when it cannot be.</summary>

@@ -37,9 +37,10 @@ for icon in "$game"/icons/hicolor/*/apps/vloxaria.png; do
     cp "$icon" "$data/icons/hicolor/$size/apps/vloxaria.png"
 done
 
-# Menus and docks find the new entry and icons at once where these tools exist; elsewhere at the next login.
+# Menus find the new entry at once where the desktop's database tool exists (else at the next login); the icon
+# theme's changed time tells icon caches to look again.
 command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data/applications" || true
-command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" || true
+touch "$data/icons/hicolor" 2>/dev/null || true
 
 echo "Vloxaria $("$game/Vloxaria" --version | sed 's/^Vloxaria //') is installed in $game."
 echo "Start it from your desktop's menu, or with: $bin/vloxaria"

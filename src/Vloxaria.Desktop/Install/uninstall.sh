@@ -17,6 +17,6 @@ rm -f "$data"/icons/hicolor/*/apps/vloxaria.png
 rm -rf "$game"
 
 command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data/applications" || true
-command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" || true
+touch "$data/icons/hicolor" 2>/dev/null || true
 
 echo "Vloxaria is removed. Your save, settings and log are still in $data/Vloxaria; delete that folder to remove them too."
