@@ -102,6 +102,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         Task<DbusNotifications>? notifying = null;
         Task<RaylibAudio>? hearing = null;
         BegunPictures? begun = null;
+        DisplayConnection? display = null;
 
         try
         {
@@ -114,8 +115,9 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             var fontSearch = FontSearch.Start(language.ToString(), log, corpus);
             string savePath = Path.Combine(DataFolder, SaveFileName);
 
-            // Without a display the window cannot open, and a start that cannot run leaves the save as it found it.
-            opening = GameWindow.NoDisplay ? null : Task.Run(() => SaveFile.Open(savePath, log));
+            // Reached before the save opens: a start whose window cannot open leaves the save as it found it.
+            display = DisplayConnection.Open();
+            opening = Task.Run(() => SaveFile.Open(savePath, log));
             var clock = new SystemWallClock();
             notifying = Task.Run(() => new DbusNotifications(log, clock));
 
@@ -137,9 +139,10 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             int fps = settings.GetInt(SettingsFile.FpsKey, 60);
 
             // A window of a size the settings know shows the pictures at a known scale: the first frame's are read while it opens.
-            early = size is { } known && opening != null ? Task.Run(() => BeginPictures(opening, known)) : null;
+            early = size is { } known ? Task.Run(() => BeginPictures(opening, known)) : null;
             GameWindow.Open(size, keepsWindowPlace ? position : null, !keepsWindowPlace, settings.GetBool(SettingsFile.VsyncKey, true), fps, log);
             windowOpen = true;
+            display?.Dispose();
             screenMode = new DesktopScreenMode(settings, log);
             if (keepsWindowPlace && settings.GetBool(SettingsFile.MaximizedKey, false))
             {
@@ -156,7 +159,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
             audio = hearing.GetAwaiter().GetResult();
             fonts = new FontLibrary(fontSearch, corpus.GetAwaiter().GetResult(), log);
             begun = early?.GetAwaiter().GetResult();
-            save = opening?.GetAwaiter().GetResult() ?? SaveFile.Open(savePath, log);
+            save = opening.GetAwaiter().GetResult();
             var random = new SeededRandom();
             ads = new HouseAdService(random, log, settings.GetFloat(HouseAdService.LoadSecondsSetting, HouseAdService.LoadSecondsDefault), settings.GetInt(HouseAdService.FailLoadsSetting, 0));
             notifications = notifying.GetAwaiter().GetResult();
@@ -195,6 +198,7 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         }
         catch
         {
+            display?.Dispose();
             (begun ?? early?.GetAwaiter().GetResult())?.Pictures.Dispose();
             notifications ??= notifying?.ContinueWith(made => made.IsCompletedSuccessfully ? made.Result : null, TaskScheduler.Default).GetAwaiter().GetResult();
             audio ??= hearing?.ContinueWith(made => made.IsCompletedSuccessfully ? made.Result : null, TaskScheduler.Default).GetAwaiter().GetResult();

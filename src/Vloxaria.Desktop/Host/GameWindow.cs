@@ -17,20 +17,12 @@ public static class GameWindow
     /// <summary>The size used until the monitor is known, and when it cannot be.</summary>
     public static readonly WindowSize Fallback = new(540, 1035);
 
-    /// <summary>Whether no X display is set, where raylib's window setup would crash the process instead of failing.</summary>
-    public static bool NoDisplay => OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
+    /// <summary>Opens the window; the caller holds a <see cref="DisplayConnection"/> meanwhile, as raylib cannot fail here without crashing.</summary>
     /// <param name="size">The remembered size, or the command line's.</param>
     /// <param name="position">The remembered place of the window's top-left corner.</param>
     /// <param name="fixedSize">Whether the command line gave <paramref name="size"/>: the window then opens at it wherever the window manager puts it.</param>
     public static void Open(WindowSize? size, WindowPosition? position, bool fixedSize, bool vsync, int fps, IDevLog log)
     {
-        // Said here, before raylib would crash the process.
-        if (NoDisplay)
-        {
-            throw new InvalidOperationException("No X display: DISPLAY is not set. Run the game in a desktop session, or under xvfb-run for tests.");
-        }
-
         // Without AlwaysRun raylib's input poll waits for the next window event while minimized, so the
         // runner's own pause, sleep and close requests would wait for the restore.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;

@@ -29,15 +29,24 @@ public static class MessageWindow
     /// <param name="frames">Frames to show it for, as --frames asks; null for an interactive run.</param>
     public static void Show(string text, LangType language, int? frames, IDevLog log)
     {
-        // Without a display the log's line on stderr is all there can be.
-        if (GameWindow.NoDisplay)
+        DisplayConnection? display;
+        try
         {
+            display = DisplayConnection.Open();
+        }
+        catch (InvalidOperationException)
+        {
+            // Without a display the log's line on stderr is all there can be.
             return;
         }
 
         string[] lines = text.Split('\n');
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(MinWidth, 200, GameWindow.Title);
+        using (display)
+        {
+            Raylib.InitWindow(MinWidth, 200, GameWindow.Title);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             return;

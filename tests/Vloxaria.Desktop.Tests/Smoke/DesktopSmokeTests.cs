@@ -191,16 +191,19 @@ public sealed class DesktopSmokeTests
         Assert.Contains("room p index", runs[1].Errors);
     }
 
-    [Fact]
-    public async Task A_start_without_a_display_says_so_and_leaves_the_save_as_it_found_it()
+    // Raylib carries on when it cannot reach the display and crashed the process in its GL setup.
+    [Theory]
+    [InlineData(false, "No X display: DISPLAY is not set")]
+    [InlineData(true, "cannot be reached")]
+    public async Task A_start_without_a_display_it_can_reach_says_so_and_leaves_the_save_as_it_found_it(bool named, string said)
     {
         using var folder = new TempFolder();
         string data = folder.File("data");
 
-        var run = await GameProcess.RunAsync([], new Dictionary<string, string> { ["DISPLAY"] = "" }, "--data-dir", data, "--frames", "1");
+        var run = await GameProcess.RunAsync([], new Dictionary<string, string> { ["DISPLAY"] = named ? TestDisplay.Unreachable : "" }, "--data-dir", data, "--frames", "1");
 
-        Assert.Equal(1, run.ExitCode);
-        Assert.Contains("No X display", run.Errors);
+        Assert.True(run.ExitCode == 1, run.Describe());
+        Assert.Contains(said, run.Errors);
         Assert.False(File.Exists(Path.Combine(data, DesktopRunner.SaveFileName)), "a start that cannot run made a save");
     }
 

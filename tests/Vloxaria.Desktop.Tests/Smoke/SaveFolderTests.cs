@@ -29,17 +29,25 @@ public sealed class SaveFolderTests : IDisposable
         folder.Dispose();
     }
 
-    [Fact]
-    public async Task A_second_copy_on_one_data_folder_says_the_game_is_running_and_leaves_the_save_alone()
+    // Its message window crashed the process on a display it could not reach.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_second_copy_on_one_data_folder_says_the_game_is_running_and_leaves_the_save_alone(bool unreachableDisplay)
     {
         string data = folder.File("data");
         string save = WriteSave(data, level: 3);
         byte[] before = File.ReadAllBytes(save);
+        var environment = new Dictionary<string, string>();
+        if (unreachableDisplay)
+        {
+            environment["DISPLAY"] = TestDisplay.Unreachable;
+        }
 
         using (var held = DataFolderLock.Take(data))
         {
             Assert.False(held.HeldElsewhere);
-            var run = await GameProcess.RunAsync("--frames", "2", "--data-dir", data, "--lang", "en");
+            var run = await GameProcess.RunAsync([], environment, "--frames", "2", "--data-dir", data, "--lang", "en");
 
             Assert.True(run.ExitCode == 1, run.Describe());
             Assert.Contains("already running", run.Errors);
