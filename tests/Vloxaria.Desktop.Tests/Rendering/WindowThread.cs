@@ -6,9 +6,9 @@ namespace Vloxaria.Desktop.Tests.Rendering;
 
 /// <summary>
 /// A hidden window of 540 × 960 open for the tests of one class, on a thread of its own that runs them in turn
-/// (its GL context belongs to that thread), closed when the class is done. Opening a window per case crashes
-/// the software GL driver now and then, so a class of many cases opens one. Without a display it opens nothing:
-/// its tests skip themselves, but the fixture is made all the same.
+/// (its GL context belongs to that thread), closed when the class is done, so a class of many cases opens one
+/// window instead of one per case. Without a display it opens nothing: its tests skip themselves, but the fixture
+/// is made all the same.
 /// </summary>
 public sealed class WindowThread : IDisposable
 {
