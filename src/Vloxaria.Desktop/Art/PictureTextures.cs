@@ -13,8 +13,8 @@ namespace Vloxaria.Desktop.Art;
 /// The GPU textures of the game's pictures, loaded in the batches of <see cref="FirstPictures"/>, each picture read
 /// from the <see cref="PictureCache"/> or drawn. The first frame's batch is made (on all cores) when this is made, or
 /// begun before the window opens (<see cref="Begin"/>), and uploaded with <see cref="UploadFirst"/>; the others by a
-/// worker thread, the one after the first frame once it is shown (<see cref="FirstFrameShown"/>, on all cores too)
-/// and each other apartment's when one of its pictures is first asked for (on that thread alone), and
+/// worker thread, the one after the first frame once it is shown (<see cref="FirstFrameShown"/>, on all cores at a
+/// first start) and each other apartment's when one of its pictures is first asked for (on that thread alone), and
 /// uploaded by <see cref="UploadDrawn"/> a little each frame; until then a picture draws nothing. A batch's small
 /// pictures share a page (the first batch's with a block of white for plain rectangles, so pictures and rectangles
 /// drawn one after another stay in one draw call); large ones get mipmaps and a texture of their own. Create it
@@ -396,9 +396,11 @@ public sealed class PictureTextures : IDisposable
         {
             foreach (int batch in jobs.GetConsumingEnumerable())
             {
-                // The rest of the interface follows the first frame on all cores: a first start has it drawn as soon
-                // as read back. Apartments asked for in play are drawn on this thread alone, beside the frames.
-                DrawBatch(batch, parallel: batch == FirstPictures.Soon, drawn.Add);
+                // Where the first frame's pictures had to be drawn, as at a first start, the rest of the interface is drawn
+                // on all cores after it, about as soon as it would be read back; read back, it is read here alone,
+                // holding fewer at once. Apartments asked for in play are drawn here alone, beside the frames.
+                bool drawing = cache == null || cache.Drawn > 0;
+                DrawBatch(batch, parallel: batch == FirstPictures.Soon && drawing, drawn.Add);
             }
         }
         catch (Exception e)
