@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vloxaria.Engine.Platform;
 
 /// <summary>The random source of a run: seeded in tests, from the clock in play.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The host-side source of chance: the one place that reads the machine's generator.")]
 public sealed class SeededRandom : IRandom
 {
     private readonly Random random;
