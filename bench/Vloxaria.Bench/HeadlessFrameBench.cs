@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vloxaria.Engine.Headless;
-using Vloxaria.Game.Composing;
 using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Composing;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Scenes;
 using Vloxaria.Game.Shop;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
 using Microsoft.Data.Sqlite;
 using Vloxaria.Desktop.Storage;
@@ -7,6 +8,7 @@ namespace Vloxaria.Bench;
 
 /// <summary>What a save of 50 changed keys costs through the store, against one bare SQLite transaction of the same rows.</summary>
 [MemoryDiagnoser]
+[SuppressMessage("Design", "CA1001", Justification = "The runner calls GlobalCleanup, which disposes what GlobalSetup opened.")]
 public class SaveStoreBench // not sealed: the benchmark runner derives from it
 {
     private const int KeyCount = 50;

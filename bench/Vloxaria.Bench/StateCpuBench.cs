@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vloxaria.Bench;
 
 /// <summary>
@@ -31,11 +33,11 @@ public static class StateCpuBench
         double empty = Median.Of(floor);
         Console.WriteLine($"CPU of the whole process, window {Window}, {ChildRun.Measured.TotalSeconds:F0} s from {ChildRun.Settle.TotalSeconds:F0} s after the moment was set up,");
         Console.WriteLine($"medians of {runs} runs each, taking turns, in cores (1.00 is one core busy throughout); each run's ratio in brackets");
-        Console.WriteLine($"empty window at 60 fps (the floor): {empty:F3}  [{string.Join(' ', floor.Select(f => f.ToString("F3")))}]");
+        Console.WriteLine($"empty window at 60 fps (the floor): {empty:F3}  [{string.Join(' ', floor.Select(f => f.ToString("F3", CultureInfo.InvariantCulture)))}]");
         for (int m = 0; m < moments.Length; m++)
         {
             double game = Median.Of(games[m]);
-            var ratios = games[m].Select((g, i) => (g / floor[i]).ToString("F2"));
+            var ratios = games[m].Select((g, i) => (g / floor[i]).ToString("F2", CultureInfo.InvariantCulture));
             Console.WriteLine($"{moments[m].Shown}: {game:F3}; to the empty window {game / empty:F2}  [{string.Join(' ', ratios)}]");
         }
     }

@@ -352,7 +352,7 @@ public sealed class PictureTextures : IDisposable
     }
 
     // A stretched picture's borders keep their size in texels, so it is drawn whole; the room's may be zoomed into.
-    private float ScaleOf(ArtRow row, Picture picture, float forInterface, float forRoom) =>
+    private static float ScaleOf(ArtRow row, Picture picture, float forInterface, float forRoom) =>
         picture.Slice != null ? 1f : row.Group == ArtGroup.Interface ? forInterface : forRoom;
 
     private void Grow(float shownInterface, float shownRoom)

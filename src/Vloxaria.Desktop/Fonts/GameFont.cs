@@ -112,8 +112,8 @@ public sealed class GameFont : IDisposable
     }
 
     /// <summary>Distance between the tops of two lines at <paramref name="fontSize"/>.</summary>
-    public float LineHeight(float fontSize, float lineHeightFactor = DefaultLineHeightFactor) =>
-        Glyphs.LineHeight(fontSize, lineHeightFactor);
+    public static float LineHeight(float fontSize, float lineHeightFactor = DefaultLineHeightFactor) =>
+        GlyphTable.LineHeight(fontSize, lineHeightFactor);
 
     /// <summary>Size of the box <see cref="Draw"/> fills with the same arguments; '\n' starts a new line.</summary>
     public Vector2 Measure(ReadOnlySpan<char> text, float fontSize, float spacing, float lineHeightFactor = DefaultLineHeightFactor) =>

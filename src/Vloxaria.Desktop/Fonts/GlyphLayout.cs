@@ -18,7 +18,7 @@ public ref struct GlyphLayout
         _text = text;
         _scale = fontSize / table.BaseSize;
         _spacing = spacing;
-        _lineHeight = table.LineHeight(fontSize, lineHeightFactor);
+        _lineHeight = GlyphTable.LineHeight(fontSize, lineHeightFactor);
         _position = 0;
         _penX = 0;
         _penY = 0;

@@ -55,7 +55,7 @@ public sealed class GlyphTable
     }
 
     /// <summary>Distance between the tops of two lines.</summary>
-    public float LineHeight(float fontSize, float lineHeightFactor) => fontSize * lineHeightFactor;
+    public static float LineHeight(float fontSize, float lineHeightFactor) => fontSize * lineHeightFactor;
 
     /// <summary>Lays out <paramref name="text"/> for a foreach over its glyphs.</summary>
     public GlyphLayout Layout(ReadOnlySpan<char> text, float fontSize, float spacing, float lineHeightFactor) =>

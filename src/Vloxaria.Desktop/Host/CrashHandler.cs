@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Game.Localisation;
 
@@ -57,7 +58,7 @@ public sealed class CrashHandler : IDisposable
         string where = log.FilePath ?? "stderr";
         log.LogError($"Vloxaria stopped because of an error; the log is {where}.");
         var lang = language();
-        MessageWindow.Show(string.Format(DesktopTexts.Crashed.getString(lang), where), lang, frames, log);
+        MessageWindow.Show(string.Format(CultureInfo.CurrentCulture, DesktopTexts.Crashed.getString(lang), where), lang, frames, log);
         Environment.Exit(ExitCode);
     }
 

@@ -57,7 +57,7 @@ public static class MessageWindow
         using (var fonts = new FontLibrary(language.ToString(), CodepointSet.Collect(lines), log))
         {
             // A long line, such as a path, widens the window as far as a screen allows.
-            float lineHeight = fonts.Font.LineHeight(TextSize);
+            float lineHeight = GameFont.LineHeight(TextSize);
             float widest = lines.Max(line => fonts.Font.Measure(line, TextSize, 0).X);
             int width = Math.Clamp((int)MathF.Ceiling(widest) + (2 * Padding), MinWidth, MaxWidth);
             int height = Math.Max(200, (int)MathF.Ceiling(lineHeight * lines.Length) + (2 * Padding));

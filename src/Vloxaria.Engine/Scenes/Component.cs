@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Vloxaria.Engine.Input;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Timing;
@@ -53,6 +54,7 @@ public abstract class Component
     public void StopCoroutine(string name) => Scene.Routines.Stop(this, name);
 
     /// <summary>Stops the routine the handle names.</summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "One of a component's own routine calls, beside the one that stops by name.")]
     public void StopCoroutine(Routine routine) => routine.Stop();
 
     /// <summary>Stops every routine of this component.</summary>
@@ -76,6 +78,7 @@ public abstract class Component
     public bool IsInvoking(string name) => Scene.Invokes.IsPending(this, name);
 
     /// <summary>Removes a node at the end of the frame.</summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "A component destroys nodes as it instantiates them, through its own members.")]
     public void Destroy(Node target) => target.Scene.Destroy(target);
 
     /// <summary>Creates a copy of a template under a parent.</summary>

@@ -13,7 +13,10 @@ public sealed class InsteManager : Component
     public const int SHOW_NEXT_NUM = 8;
 
     [ThreadStatic]
-    public static InsteManager? instance;
+    private static InsteManager? current;
+
+    /// <summary>The live InsteManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static InsteManager? instance => current;
 
     /// <summary>The coffee was tapped and its bonus waits for the interstitial to close.</summary>
     public bool CoffeePushFlag;
@@ -24,11 +27,11 @@ public sealed class InsteManager : Component
     /// <summary>Panel closes since then.</summary>
     public int LastCloseNum;
 
-    protected override void Awake() => ClaimInstance(ref instance);
+    protected override void Awake() => ClaimInstance(ref current);
 
     protected override void Update() => LastInsteTime += Time.deltaTime;
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>Offers the ad facade one chance to show an interstitial.</summary>
     public void ShowInste() => AdServiceManager.Instance?.AddInsteCount();

@@ -29,7 +29,10 @@ public sealed class MyAppAd : Component
 
     // Set once the player tapped or closed the promotion; a process lives on one thread, as its instances do.
     [ThreadStatic]
-    public static bool OpenedAdFlag;
+    private static bool openedAd;
+
+    /// <summary>True once the player tapped or closed the promotion in this process; a test starts it afresh.</summary>
+    public static bool OpenedAdFlag { get => openedAd; set => openedAd = value; }
 
     public Node? ModalPanel;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vloxaria.Game.Ads;
 
 /// <summary>
@@ -17,6 +19,7 @@ public abstract class SingletonBehaviour<T> : BehaviourWithInit
 
     protected SingletonBehaviour() => (created ??= new()).Add((T)this);
 
+    [SuppressMessage("Design", "CA1000", Justification = "The one live copy of each component type is what this type is for.")]
     public static T? Instance
     {
         get

@@ -10,7 +10,10 @@ namespace Vloxaria.Game.Ads;
 public sealed class VideoRewardManager : Component
 {
     [ThreadStatic]
-    public static VideoRewardManager? instance;
+    private static VideoRewardManager? current;
+
+    /// <summary>The live VideoRewardManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static VideoRewardManager? instance => current;
 
     public Node? BonusPanel;
 
@@ -34,7 +37,7 @@ public sealed class VideoRewardManager : Component
 
     public bool HasCountDown => CountDown > 0;
 
-    protected override void Awake() => ClaimInstance(ref instance);
+    protected override void Awake() => ClaimInstance(ref current);
 
     protected override void Start()
     {
@@ -53,7 +56,7 @@ public sealed class VideoRewardManager : Component
         }
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>Reads the lock's start from the store; a lock that has run out leaves it.</summary>
     public void ResetCountDown()

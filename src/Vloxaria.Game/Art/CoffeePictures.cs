@@ -130,7 +130,7 @@ internal static class CoffeePictures
     }
 
     // One tongue of fire standing on a base line, its tip leaning to one side.
-    private static Shape Flame(float x, float baseY, float width, float height, float lean, Paint paint)
+    private static Polygon Flame(float x, float baseY, float width, float height, float lean, Paint paint)
     {
         float w = width / 2;
         return new Polygon(new[]

@@ -407,7 +407,7 @@ internal static class CompositionPictures
         ];
     }
 
-    private static Shape Note(Paint paint) => new Compound(new Shape[]
+    private static Compound Note(Paint paint) => new Compound(new Shape[]
     {
         new Ellipse(32, 60, 13, 10, Paint.None, -22),
         new Line(P(42, 57), P(42, 18), 8, Paint.None),
@@ -415,7 +415,7 @@ internal static class CompositionPictures
     }, paint);
 
     // One end of the banner: a swallow-tailed strip under the band, folded darker where it turns.
-    private static Shape BannerTail(float outer, bool right)
+    private static Polygon BannerTail(float outer, bool right)
     {
         float d = right ? -1 : 1;
         return new Polygon(
@@ -452,7 +452,7 @@ internal static class CompositionPictures
     }
 
     // A regular pentagon, a corner pointing up before turning.
-    private static Shape Pentagon(float x, float y, float r, float rotation) => new Star(x, y, r, r * MathF.Cos(MathF.PI / 5), 5, Paint.None, rotation);
+    private static Star Pentagon(float x, float y, float r, float rotation) => new Star(x, y, r, r * MathF.Cos(MathF.PI / 5), 5, Paint.None, rotation);
 
     private static Vector2[] Turned(float cx, float cy, float halfW, float halfH, float degrees) =>
     [

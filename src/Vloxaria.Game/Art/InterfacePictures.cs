@@ -115,7 +115,7 @@ internal static class InterfacePictures
     });
 
     // The folded end of the ribbon, tucked behind the band.
-    private static Shape Tail(float x, bool right)
+    private static Polygon Tail(float x, bool right)
     {
         float s = right ? -1 : 1;
         return new Polygon(

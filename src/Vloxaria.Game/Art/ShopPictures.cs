@@ -132,7 +132,7 @@ internal static class ShopPictures
     });
 
     // The folded end of a ribbon, tucked behind the band.
-    private static Shape Tail(float x, float y, bool right)
+    private static Polygon Tail(float x, float y, bool right)
     {
         float s = right ? -1 : 1;
         return new Polygon(

@@ -22,7 +22,10 @@ public sealed class CoffeeController : Component
     public static readonly (float Distance, float Seconds, float Span)[] DriftLegs = [(-1.5f, 4f, 4.3f), (1.0f, 2f, 2.3f)];
 
     [ThreadStatic]
-    public static CoffeeController? instance;
+    private static CoffeeController? current;
+
+    /// <summary>The live CoffeeController, claimed when it wakes and let go when it is destroyed.</summary>
+    public static CoffeeController? instance => current;
 
     public float THROUGH_NEXT_TIME = 30;
 
@@ -46,7 +49,7 @@ public sealed class CoffeeController : Component
     // The first frame off the screen asks for the next coffee; later ones ask for nothing more.
     private bool leftScreen;
 
-    protected override void Awake() => ClaimInstance(ref instance);
+    protected override void Awake() => ClaimInstance(ref current);
 
     protected override void Start()
     {
@@ -82,7 +85,7 @@ public sealed class CoffeeController : Component
             inste.CoffeePushFlag = false;
         }
 
-        ReleaseInstance(ref instance);
+        ReleaseInstance(ref current);
     }
 
     /// <summary>The coffee's tap: a chance of an interstitial, whose close starts the bonus.</summary>

@@ -18,7 +18,10 @@ public sealed class CoffeeManager : Component
     public const float UseCoffeeTurn = 120;
 
     [ThreadStatic]
-    public static CoffeeManager? instance;
+    private static CoffeeManager? current;
+
+    /// <summary>The live CoffeeManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static CoffeeManager? instance => current;
 
     /// <summary>Builds a coffee cup under a parent.</summary>
     public Func<Node, Node>? CoffeeObjPre;
@@ -46,9 +49,9 @@ public sealed class CoffeeManager : Component
 
     public SeManager? Se;
 
-    protected override void Awake() => ClaimInstance(ref instance);
+    protected override void Awake() => ClaimInstance(ref current);
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>Asks for a coffee cup to drift through the room, if composing still runs when it is due.</summary>
     public void CreateCoffeeObj() => StartCoroutine(CreateCoffeeCol());

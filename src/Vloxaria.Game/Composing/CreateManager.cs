@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Timing;
 using Vloxaria.Engine.Ui;
@@ -25,7 +26,10 @@ public sealed class CreateManager : Component
     public const int INSPI_CARD_NUM = 4;
 
     [ThreadStatic]
-    public static CreateManager? instance;
+    private static CreateManager? current;
+
+    /// <summary>The live CreateManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static CreateManager? instance => current;
 
     public static readonly string[] INSPI_NAME =
     [
@@ -271,7 +275,7 @@ public sealed class CreateManager : Component
 
     internal bool TutorialRuns => Tutorial?.TutorialingFlag == true;
 
-    protected override void Awake() => ClaimInstance(ref instance);
+    protected override void Awake() => ClaimInstance(ref current);
 
     protected override void Start()
     {
@@ -300,7 +304,7 @@ public sealed class CreateManager : Component
 
     protected override void OnApplicationPause(bool paused) => saved.OnPause(paused);
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>The footer's compose button: opens the composing panel with the topic-and-taste panel.</summary>
     public void PushFooterRecordBtn() => cards.OpenPanel();
@@ -319,6 +323,7 @@ public sealed class CreateManager : Component
     public string GetInspiName(int id) => cards.Name(id);
 
     /// <summary>A card was pressed: the first pick, taking it back, or the second pick and the confirmation.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The card slot's name is the one the card rules use.")]
     public void PushInspiBtn(int InspiBtnID) => cards.Pick(InspiBtnID);
 
     /// <summary>The first redraw ever is free, every later one costs a diamond.</summary>

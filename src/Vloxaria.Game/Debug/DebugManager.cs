@@ -38,7 +38,10 @@ public sealed class DebugManager : Component
     public const int MarketingStepLimit = 1000;
 
     [ThreadStatic]
-    public static DebugManager? instance;
+    private static DebugManager? current;
+
+    /// <summary>The live DebugManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static DebugManager? instance => current;
 
     public Node[] DebugObjs = [];
 
@@ -57,9 +60,9 @@ public sealed class DebugManager : Component
     /// <summary>Where the last play-through was written, shown on the panel.</summary>
     public Label? CourseText;
 
-    protected override void Awake() => ClaimInstance(ref instance);
+    protected override void Awake() => ClaimInstance(ref current);
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>Runs the command named by <paramref name="key"/>; any other word does nothing.</summary>
     public void PushDebugBtn(string key)

@@ -14,7 +14,10 @@ namespace Vloxaria.Game.Device;
 public sealed class ConfettiManager : Component
 {
     [ThreadStatic]
-    public static ConfettiManager? instance;
+    private static ConfettiManager? current;
+
+    /// <summary>The live ConfettiManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static ConfettiManager? instance => current;
 
     /// <summary>Template of one paper piece: a coloured picture with the <see cref="Device.Kami"/> behaviour.</summary>
     public Node? Kami;
@@ -46,7 +49,7 @@ public sealed class ConfettiManager : Component
 
     protected override void Awake()
     {
-        if (!ClaimInstance(ref instance))
+        if (!ClaimInstance(ref current))
         {
             return;
         }
@@ -63,7 +66,7 @@ public sealed class ConfettiManager : Component
         }
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>Starts the effect under the routine's name, by which it can be stopped.</summary>
     public Routine StartConfetti() => StartCoroutine(Confetti(), nameof(Confetti));

@@ -15,13 +15,16 @@ public sealed class NotificationManager : Component
     public const string LargeIcon = "icon_1";
 
     [ThreadStatic]
-    public static NotificationManager? instance;
+    private static NotificationManager? current;
+
+    /// <summary>The live NotificationManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static NotificationManager? instance => current;
 
     public string m_channelId = "0";
 
     protected override void Awake()
     {
-        ClaimInstance(ref instance);
+        ClaimInstance(ref current);
 
         // The name and description are the same in every language.
         Services.Notifications.RegisterChannel(new NotificationChannel(
@@ -46,7 +49,7 @@ public sealed class NotificationManager : Component
         }
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>Schedules the notification <paramref name="time"/> seconds from now.</summary>
     public void SetNotification(int time)

@@ -22,7 +22,10 @@ public sealed class SeManager : Component
     public const float RouletteInterval = 0.08f;
 
     [ThreadStatic]
-    public static SeManager? instance;
+    private static SeManager? current;
+
+    /// <summary>The live SeManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static SeManager? instance => current;
 
     // The clips are made and handed over once per audio device; a reload of the scene finds them there.
     [ThreadStatic]
@@ -78,7 +81,7 @@ public sealed class SeManager : Component
 
     public Label? BGMlevelText;
 
-    protected override void Awake() => ClaimInstance(ref instance);
+    protected override void Awake() => ClaimInstance(ref current);
 
     protected override void Start()
     {
@@ -120,7 +123,7 @@ public sealed class SeManager : Component
         }
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     public void PlayBtnSe() => PlayOneShot(BtnSe);
 

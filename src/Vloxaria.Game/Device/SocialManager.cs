@@ -23,7 +23,10 @@ public sealed class SocialManager : Component
     public const float ScreenShotCutRows = 300;
 
     [ThreadStatic]
-    public static SocialManager? instance;
+    private static SocialManager? current;
+
+    /// <summary>The live SocialManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static SocialManager? instance => current;
 
     /// <summary>The toast that tells what the share did, and its text.</summary>
     public Node? ToastPanel;
@@ -35,7 +38,7 @@ public sealed class SocialManager : Component
     /// <summary>The caption of the button that shares the game.</summary>
     public Label? TitleShareText;
 
-    protected override void Awake() => ClaimInstance(ref instance);
+    protected override void Awake() => ClaimInstance(ref current);
 
     protected override void Start()
     {
@@ -45,7 +48,7 @@ public sealed class SocialManager : Component
         }
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>Shares the released video whose record index is <paramref name="createLevelNum"/>.</summary>
     public void OnShareClick(float createLevelNum)
@@ -139,7 +142,7 @@ public sealed class SocialManager : Component
         return format.Remove(start, end - start);
     }
 
-    private string GetMultiLang(string key) => GameDataManager.instance?.GetMultiLang(key) ?? key;
+    private static string GetMultiLang(string key) => GameDataManager.instance?.GetMultiLang(key) ?? key;
 
     private string GamePage() => Services.Settings.GetString(ShopManager.GamePageSetting, ShopManager.GamePageDefault);
 

@@ -8,7 +8,10 @@ namespace Vloxaria.Game.Localisation;
 public sealed class LangManager : Component
 {
     [ThreadStatic]
-    public static LangManager? instance;
+    private static LangManager? current;
+
+    /// <summary>The live LangManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static LangManager? instance => current;
 
     /// <summary>The command-line setting that forces a language for testing.</summary>
     public const string LangOverrideSetting = "lang";
@@ -121,7 +124,7 @@ public sealed class LangManager : Component
 
     protected override void Awake()
     {
-        if (!ClaimInstance(ref instance))
+        if (!ClaimInstance(ref current))
         {
             return;
         }
@@ -142,7 +145,7 @@ public sealed class LangManager : Component
         setFont();
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     private void ChooseLanguage()
     {

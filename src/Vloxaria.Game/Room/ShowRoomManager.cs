@@ -41,7 +41,10 @@ public sealed class ShowRoomManager : Component
     public const float FukidashiHalfWidthLimit = 1.6f;
 
     [ThreadStatic]
-    public static ShowRoomManager? instance;
+    private static ShowRoomManager? current;
+
+    /// <summary>The live ShowRoomManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static ShowRoomManager? instance => current;
 
     /// <summary>Degrees of field of view per pixel of pinch, for a perspective camera.</summary>
     public float perspectiveZoomSpeed = 0.02f;
@@ -161,7 +164,7 @@ public sealed class ShowRoomManager : Component
 
     protected override void Awake()
     {
-        ClaimInstance(ref instance);
+        ClaimInstance(ref current);
         hideFukidashi = HideFukidashi;
     }
 
@@ -203,7 +206,7 @@ public sealed class ShowRoomManager : Component
         PlaceFukidashi();
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>One frame of pan and zoom from the pointer, the touches and the wheel.</summary>
     public void MoveCamera()

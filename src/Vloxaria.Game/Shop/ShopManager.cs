@@ -39,7 +39,10 @@ public sealed class ShopManager : Component
     public const float HikkoshiSlide = 7;
 
     [ThreadStatic]
-    public static ShopManager? instance;
+    private static ShopManager? current;
+
+    /// <summary>The live ShopManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static ShopManager? instance => current;
 
     public Node? ShopPanel;
 
@@ -217,7 +220,7 @@ public sealed class ShopManager : Component
         debug = new DebugPurchases(this, catalogue);
     }
 
-    protected override void Awake() => ClaimInstance(ref instance);
+    protected override void Awake() => ClaimInstance(ref current);
 
     protected override void Start()
     {
@@ -233,7 +236,7 @@ public sealed class ShopManager : Component
         CheckRoomBadge();
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>Numbers the rows by their positions.</summary>
     public void InitProductList() => catalogue.Number();

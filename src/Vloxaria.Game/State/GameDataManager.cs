@@ -22,7 +22,10 @@ public sealed class GameDataManager : Component
     public const float MaxDispMoney = 1e12f;
 
     [ThreadStatic]
-    public static GameDataManager? instance;
+    private static GameDataManager? current;
+
+    /// <summary>The live GameDataManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static GameDataManager? instance => current;
 
     public static readonly float[] CREATE_TIME_NUM = [20, 30, 60, 180, 300, 600, 1200, 1800, 1800];
 
@@ -270,7 +273,7 @@ public sealed class GameDataManager : Component
 
     protected override void Awake()
     {
-        if (!ClaimInstance(ref instance))
+        if (!ClaimInstance(ref current))
         {
             return;
         }
@@ -295,7 +298,7 @@ public sealed class GameDataManager : Component
     // A save can fail at any flush, so its notice is looked for every frame.
     protected override void Update() => panels.ShowSaveNotice();
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>The timed routine of the list's closing: its slide-out, then the panel hidden.</summary>
     public IEnumerator CloseOldSongDataPanelAsync() => videoList.CloseAsync();

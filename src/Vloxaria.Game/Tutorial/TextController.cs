@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Device;
@@ -11,7 +12,10 @@ namespace Vloxaria.Game.Tutorial;
 public sealed class TextController : Component
 {
     [ThreadStatic]
-    public static TextController? instance;
+    private static TextController? current;
+
+    /// <summary>The live TextController, claimed when it wakes and let go when it is destroyed.</summary>
+    public static TextController? instance => current;
 
     /// <summary>The lines the bubble holds before the tutorial gives it its own.</summary>
     public static readonly string[] FirstSentences = ["よし、準備完了！", "今日から、人気Clipora配信者をめざす\n生活がスタートだ！", "さっそく、動画撮影をはじめよう！"];
@@ -45,7 +49,7 @@ public sealed class TextController : Component
         set => sentenceList = value;
     }
 
-    protected override void Awake() => ClaimInstance(ref instance);
+    protected override void Awake() => ClaimInstance(ref current);
 
     protected override void Start() => SetNextSentence();
 
@@ -55,7 +59,7 @@ public sealed class TextController : Component
         IsTextPush = false;
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>The player's tap, or the tutorial's push after it replaced the list.</summary>
     public void PushText()
@@ -66,6 +70,7 @@ public sealed class TextController : Component
     }
 
     /// <summary>One frame of typing.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The press's name is the one the typing rules use.")]
     public void TextUpdate(bool _IsPush)
     {
         float now = Time.time;

@@ -19,7 +19,10 @@ public sealed class TutorialManager : Component
     public const int TutoSortingOrder = 25;
 
     [ThreadStatic]
-    public static TutorialManager? instance;
+    private static TutorialManager? current;
+
+    /// <summary>The live TutorialManager, claimed when it wakes and let go when it is destroyed.</summary>
+    public static TutorialManager? instance => current;
 
     private static readonly string[] IntroLines = ["Tutorial00", "Tutorial01", "Tutorial02"];
     private static readonly string[] ChooseLines = ["Tutorial03"];
@@ -116,7 +119,7 @@ public sealed class TutorialManager : Component
     // The release handlers are added once a run: twice, one release would advance two stages.
     private bool releaseHooked;
 
-    protected override void Awake() => ClaimInstance(ref instance);
+    protected override void Awake() => ClaimInstance(ref current);
 
     protected override void Start()
     {
@@ -149,7 +152,7 @@ public sealed class TutorialManager : Component
         TutoWrapPressed();
     }
 
-    protected override void OnDestroy() => ReleaseInstance(ref instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 
     /// <summary>Fades the first overlay and starts the intro.</summary>
     public void TutoWrapPressed()

@@ -1,6 +1,6 @@
-using Vloxaria.Engine.Headless;
 using Vloxaria.Desktop.Fonts;
 using Vloxaria.Desktop.Tests.Storage;
+using Vloxaria.Engine.Headless;
 using Xunit.Abstractions;
 
 namespace Vloxaria.Desktop.Tests.Fonts;

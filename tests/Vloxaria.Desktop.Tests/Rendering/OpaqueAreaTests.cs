@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Vloxaria.Desktop.Rendering;
-using Vloxaria.Engine.Ui;
 using Vloxaria.Engine.Shapes;
+using Vloxaria.Engine.Ui;
 
 namespace Vloxaria.Desktop.Tests.Rendering;
 

@@ -1,8 +1,8 @@
 using Vloxaria.Desktop.Services;
 using Vloxaria.Desktop.Tests.Storage;
 using Vloxaria.Engine.Headless;
-using RecordingDevLog = Vloxaria.Engine.Headless.RecordingDevLog;
 using Vloxaria.Game.Localisation;
+using RecordingDevLog = Vloxaria.Engine.Headless.RecordingDevLog;
 
 namespace Vloxaria.Desktop.Tests.Services;
 

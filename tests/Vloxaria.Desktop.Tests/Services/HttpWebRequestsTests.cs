@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Vloxaria.Desktop.Services;
 using Vloxaria.Engine.Platform;
@@ -81,7 +82,7 @@ public sealed class HttpWebRequestsTests : IDisposable
 
         Assert.False(response.Succeeded);
         Assert.Equal(status, response.StatusCode);
-        Assert.Contains(status.ToString(), response.Error);
+        Assert.Contains(status.ToString(CultureInfo.InvariantCulture), response.Error);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace Vloxaria.Desktop.Tests.Smoke;
@@ -88,7 +89,7 @@ public sealed class PrivateDesktop : IDisposable
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < WindowLimit && !game.HasExited)
         {
-            var (code, output) = await RunAsync("xdotool", "search", "--onlyvisible", "--pid", game.Id.ToString());
+            var (code, output) = await RunAsync("xdotool", "search", "--onlyvisible", "--pid", game.Id.ToString(CultureInfo.InvariantCulture));
             string[] windows = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             if (code == 0 && windows.Length > 0)
             {
@@ -103,7 +104,7 @@ public sealed class PrivateDesktop : IDisposable
 
     /// <summary>A click at a point of the window, held over a few frames as raylib samples the button once a frame.</summary>
     public Task ClickAsync(string window, (int X, int Y) point) =>
-        RunAsync("xdotool", "mousemove", "--window", window, point.X.ToString(), point.Y.ToString(), "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+        RunAsync("xdotool", "mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.15", "mouseup", "1");
 
     // A window shown before the manager runs is never managed, so minimizing it would do nothing: wait until the
     // manager has announced itself on the root window, and start it again should it have died on the way.

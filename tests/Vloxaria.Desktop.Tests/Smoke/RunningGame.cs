@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Vloxaria.Desktop.Services;
 
@@ -93,7 +94,7 @@ public sealed class RunningGame : IDisposable
     /// <summary>Sends SIGTERM, as a logout or a service manager does.</summary>
     public void Terminate()
     {
-        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString()]);
+        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]);
         Assert.True(kill.WaitForExit(5000) && kill.ExitCode == 0, "kill -TERM failed");
     }
 

@@ -1,7 +1,7 @@
-using Vloxaria.Engine.Headless;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Vloxaria.Desktop.Storage;
+using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Platform;
 
 namespace Vloxaria.Desktop.Tests.Storage;

@@ -6,15 +6,17 @@ namespace Vloxaria.Engine.Tests.Scenes;
 public sealed class Singleton : Component
 {
     [ThreadStatic]
-    public static Singleton? Instance;
+    private static Singleton? current;
+
+    public static Singleton? Instance { get => current; set => current = value; }
 
     public bool Claimed { get; private set; }
 
     public int Updates { get; private set; }
 
-    protected override void Awake() => Claimed = ClaimInstance(ref Instance);
+    protected override void Awake() => Claimed = ClaimInstance(ref current);
 
     protected override void Update() => Updates++;
 
-    protected override void OnDestroy() => ReleaseInstance(ref Instance);
+    protected override void OnDestroy() => ReleaseInstance(ref current);
 }

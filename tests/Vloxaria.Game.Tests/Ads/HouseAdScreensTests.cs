@@ -1,6 +1,6 @@
 using System.Numerics;
-using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
 using Vloxaria.Game.Art;

@@ -7,10 +7,10 @@ using Vloxaria.Game.Device;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Scenes;
 using Vloxaria.Game.Shop;
-using Vloxaria.Game.Tutorial;
-using static Vloxaria.Game.Tests.Composing.Composer;
 using Vloxaria.Game.State;
 using Vloxaria.Game.Tests.Shop;
+using Vloxaria.Game.Tutorial;
+using static Vloxaria.Game.Tests.Composing.Composer;
 
 namespace Vloxaria.Game.Tests.Composing;
 

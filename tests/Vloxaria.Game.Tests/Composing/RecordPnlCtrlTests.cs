@@ -1,8 +1,8 @@
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Art;
 using Vloxaria.Game.Room;
-using static Vloxaria.Game.Tests.Composing.Composer;
 using Vloxaria.Game.State;
+using static Vloxaria.Game.Tests.Composing.Composer;
 
 namespace Vloxaria.Game.Tests.Composing;
 

@@ -5,8 +5,8 @@ using Vloxaria.Game.Art;
 using Vloxaria.Game.Device;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
-using static Vloxaria.Game.Tests.Composing.Composer;
 using Vloxaria.Game.State;
+using static Vloxaria.Game.Tests.Composing.Composer;
 
 namespace Vloxaria.Game.Tests.Composing;
 

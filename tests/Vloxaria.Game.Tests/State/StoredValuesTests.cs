@@ -226,22 +226,32 @@ public sealed class StoredValuesTests
         });
         Compose(host);
 
-        Func<int> cost = key switch
+        int cost;
+        switch (key)
         {
-            SaveKeys.TotalSkipNum => () => { Create.SkipCompose(); return Create.getSkipCost(); },
-            SaveKeys.TotalRedrawNum => () => { Create.PushRedrawBtn(); return Create.getRedrawCost(); },
-            SaveKeys.TotalBonusReleaseNum => () => { Finish(host); Create.PushCreateEndBtn(1); return Create.getBonusReleaseCost(); },
-            _ => () =>
-            {
+            case SaveKeys.TotalSkipNum:
+                Create.SkipCompose();
+                cost = Create.getSkipCost();
+                break;
+            case SaveKeys.TotalRedrawNum:
+                Create.PushRedrawBtn();
+                cost = Create.getRedrawCost();
+                break;
+            case SaveKeys.TotalBonusReleaseNum:
+                Finish(host);
+                Create.PushCreateEndBtn(1);
+                cost = Create.getBonusReleaseCost();
+                break;
+            default:
                 Finish(host);
                 host.Tap("ReleaseBtn");
                 var sales = Create.SongSalesFooter!.Children[^1].GetComponent<SalesManager>()!;
                 sales.ExtendSales();
-                return sales.getExtendCost();
-            },
-        };
+                cost = sales.getExtendCost();
+                break;
+        }
 
-        Assert.True(cost() > 0);
+        Assert.True(cost > 0);
         Assert.Equal(int.MaxValue, host.Store.GetInt(key));
         Assert.True(Data.DiamondNum < 50);
     }
