@@ -71,6 +71,7 @@ public sealed class LangManager : Component
                 continue;
             }
 
+            text.Lang = this;
             text.SetLocalizeText(GetMultiLang(text.langID), 0);
         }
 

@@ -16,6 +16,9 @@ public sealed class LocalizeText : Component
 
     public int zhFontSize;
 
+    /// <summary>The language controller that fills this label; it hands itself over when it does.</summary>
+    public LangManager? Lang;
+
     public bool HasLangID => langID.Length > 0;
 
     public void SetLocalizeText(string str, int fontSize)
@@ -34,7 +37,7 @@ public sealed class LocalizeText : Component
 
         if (overrideFontSize)
         {
-            var lang = LangManager.instance?.crntLangType ?? LangType.ja;
+            var lang = Lang?.crntLangType ?? LangType.ja;
             if (lang == LangType.zh)
             {
                 text.FontSize = zhFontSize;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Device;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.State;
 
@@ -25,6 +26,11 @@ public sealed class OldSongListCtrl : Component, IVirtualRows
     private string aggregating = "";
 
     public VirtualList? RowList;
+
+    public GameDataManager? GameData;
+
+    /// <summary>Shares a listed video.</summary>
+    public SocialManager? Social;
 
     /// <summary>Builds one empty row under the given parent.</summary>
     public Func<Node, Node>? RowFactory;
@@ -93,14 +99,14 @@ public sealed class OldSongListCtrl : Component, IVirtualRows
     public Node CreateRow(Node parent)
     {
         var node = (RowFactory ?? throw new InvalidOperationException("The released-video list has no row builder."))(parent);
-        rows[node] = new OldSongRow(node);
+        rows[node] = new OldSongRow(node, Social);
         return node;
     }
 
     public void BindRow(Node row, int key)
     {
         var parts = rows[row];
-        var data = GameDataManager.instance!;
+        var data = GameData ?? throw new InvalidOperationException("The released-video list needs the game data controller.");
         if (viewsFormat == null)
         {
             viewsFormat = data.GetMultiLang("SalesXNum");

@@ -8,8 +8,11 @@ namespace Vloxaria.Game.Sales;
 /// <summary>The parts of one row of the released-video list, found once when the row is built.</summary>
 internal sealed class OldSongRow
 {
-    public OldSongRow(Node node)
+    private readonly SocialManager? social;
+
+    public OldSongRow(Node node, SocialManager? social)
     {
+        this.social = social;
         Title = node.FindChild("SongTitleText")?.GetComponent<Label>();
         Data = node.FindChild("SongDataText")?.GetComponent<Label>();
         Earning = node.FindChild("SongEarningText")?.GetComponent<Label>();
@@ -47,5 +50,5 @@ internal sealed class OldSongRow
         Money?.Node.SetActive(!isSalesNum);
     }
 
-    private void Share() => SocialManager.instance?.OnShareClick(SongID - 1);
+    private void Share() => social?.OnShareClick(SongID - 1);
 }

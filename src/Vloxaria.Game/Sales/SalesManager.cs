@@ -85,6 +85,17 @@ public sealed class SalesManager : Component
 
     public Node? FxTarget;
 
+    // The controllers a run talks to, set on the template by the scene and copied with it.
+    public GameDataManager? GameData;
+
+    public CreateManager? Composing;
+
+    public ShopManager? Shop;
+
+    public SocialManager? Social;
+
+    public LangManager? Lang;
+
     // Kept and given each step's length, as a wait is read when yielded; a new one per step was garbage every step.
     private static readonly WaitForSeconds OneSecond = new(1);
     private static readonly WaitForSeconds ExtraSalesSpan = new(0.05f);
@@ -111,7 +122,7 @@ public sealed class SalesManager : Component
 
     protected override void Start()
     {
-        var lang = LangManager.instance;
+        var lang = Lang;
         foreach (var label in allText)
         {
             label.Font = lang?.GetFont();
@@ -163,7 +174,7 @@ public sealed class SalesManager : Component
         Node.SetActive(true);
         IsRunning = true;
         int recordIndex = songID - 1;
-        ShareBtn?.AddListener(() => SocialManager.instance?.OnShareClick(recordIndex));
+        ShareBtn?.AddListener(() => Social?.OnShareClick(recordIndex));
         ExtendBtn?.AddListener(ExtendSales);
         secText = Node.FindChild("SecText")?.GetComponent<Label>();
         viewsFormat = data.GetMultiLang("SalesXNum");
@@ -180,8 +191,8 @@ public sealed class SalesManager : Component
             PlusFiveSecText.Text = "+" + R(targetSales * extraSalesRate).ToString(CultureInfo.InvariantCulture) + data.GetMultiLang("Mai");
         }
 
-        StartCoroutine(CountDown(), nameof(CountDown));
-        StartCoroutine(ShowEarningCol(), nameof(ShowEarningCol));
+        StartCoroutine(CountDown());
+        StartCoroutine(ShowEarningCol());
     }
 
     public float getSalesDuration() => EARNING_SECOND[^1];
@@ -215,6 +226,7 @@ public sealed class SalesManager : Component
         store.Save();
     }
 
+    /// <summary>Writes the view-count label; no button or command calls it, the run writes the count itself.</summary>
     public void SetSongEarningText(string str)
     {
         if (SongEarningText != null)
@@ -390,9 +402,9 @@ public sealed class SalesManager : Component
         Destroy(Node);
     }
 
-    private static GameDataManager Data => GameDataManager.instance ?? throw new InvalidOperationException("A sales run needs the game data controller.");
+    private GameDataManager Data => GameData ?? throw new InvalidOperationException("A sales run needs the game data controller.");
 
-    private static CreateManager Create => CreateManager.instance ?? throw new InvalidOperationException("A sales run needs the composing controller.");
+    private CreateManager Create => Composing ?? throw new InvalidOperationException("A sales run needs the composing controller.");
 
     /// <summary>The sales run's rounding: to the nearest whole number, halves to the even one, saturating at the int range.</summary>
     private static int R(float x)
@@ -423,7 +435,7 @@ public sealed class SalesManager : Component
         paidMoney += money;
         data.MoneyNum += money;
         data.SetDispMoney(data.MoneyNum);
-        ShopManager.instance?.CheckRoomBadge();
+        Shop?.CheckRoomBadge();
     }
 
     // The steps pay whole views; the rest brings the header to exactly what was saved.

@@ -65,7 +65,7 @@ public static class MainScene
         ScreenViews.Build(shared.SettingWindow);
         SocialViews.Build(scene, social, data, shared.SettingWindow);
         var confetti = ConfettiViews.Build(scene);
-        SalesViews.Build(scene, canvasNode, panels, data, create, footer);
+        SalesViews.Build(scene, canvasNode, panels, new SalesLinks(data, create, shop, social, lang), footer);
         ComposingViews.Build(scene, canvasNode, create, footer, room);
         ShopViews.Build(scene, panels, shop, reward, footer);
         ShopViews.HandOver(shop, data, showRoom, confetti, inste, reward, se);

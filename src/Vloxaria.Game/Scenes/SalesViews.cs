@@ -2,7 +2,6 @@ using System.Numerics;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Art;
-using Vloxaria.Game.Composing;
 using Vloxaria.Game.Sales;
 using Vloxaria.Game.State;
 using static Vloxaria.Game.Scenes.UiBuilder;
@@ -34,8 +33,9 @@ public static class SalesViews
     public static readonly Rgba TextMuted = new(122, 88, 72);
     public static readonly Rgba FxOrange = new(255, 170, 60);
 
-    public static void Build(Scene scene, Node canvas, Node panelCanvas, GameDataManager data, CreateManager create, FooterParts footerParts)
+    public static void Build(Scene scene, Node canvas, Node panelCanvas, SalesLinks links, FooterParts footerParts)
     {
+        var (data, create) = (links.Data, links.Create);
         var footer = footerParts.Footer;
 
         // Behind the footer buttons, over the footer's bar.
@@ -51,11 +51,11 @@ public static class SalesViews
         rows.AddComponent<VerticalStack>().Spacing = RowGap;
         create.SongSalesFooter = rows;
 
-        var template = BuildSongRow(canvas, "SongSalesFooterBGPre", Bottom, ArtIds.Sales.SalesRowBack, RowSize.X);
+        var template = BuildSongRow(canvas, "SongSalesFooterBGPre", Bottom, ArtIds.Sales.SalesRowBack, RowSize.X, links);
         template.SetActive(false);
         create.SongSalesFooterBGPre = template;
 
-        BuildListPanel(panelCanvas, data, create);
+        BuildListPanel(panelCanvas, links);
 
         footerParts.SongDataBtn.AddListener(data.OpenOldSongDataPanel);
     }
@@ -66,11 +66,12 @@ public static class SalesViews
     /// money) and the extension button. An extension's flying label rises beside the button and runs left into the
     /// view count, so it passes over no control; the best-record badge floats above the row's left half.
     /// </summary>
-    public static Node BuildSongRow(Node parent, string name, Vector2 anchor, string backPicture, float width)
+    public static Node BuildSongRow(Node parent, string name, Vector2 anchor, string backPicture, float width, SalesLinks links)
     {
         var row = Rect(parent, name, anchor, new Vector2(width, RowSize.Y));
         AddImage(row, backPicture);
         var sales = row.AddComponent<SalesManager>();
+        links.HandTo(sales);
 
         AddImage(Stretch(row, "ClearPanel", CardInset - 1, CardInset - 1, CardInset - 1, CardInset - 1), null, new Rgba(255, 236, 190, 110), raycast: false);
         AddLabel(Stretch(row, "SongTitleText", 22, 6, 90, RowSize.Y - 50), "", 36, TextDark, TextAnchor.MiddleLeft);
@@ -138,8 +139,9 @@ public static class SalesViews
         return row;
     }
 
-    private static void BuildListPanel(Node panelCanvas, GameDataManager data, CreateManager create)
+    private static void BuildListPanel(Node panelCanvas, SalesLinks links)
     {
+        var (data, create) = (links.Data, links.Create);
         var parts = ListPanel(panelCanvas, "OldSongDataPanel");
         var (panel, window) = (parts.Panel, parts.Window);
 
@@ -157,7 +159,9 @@ public static class SalesViews
         rows.Pitch = RowSize.Y + RowGap;
         var list = wrap.AddComponent<OldSongListCtrl>();
         list.RowList = rows;
-        list.RowFactory = static parent => BuildSongRow(parent, "", Top, ArtIds.Sales.ListEntryBack, ListRowWidth);
+        list.GameData = data;
+        list.Social = links.Social;
+        list.RowFactory = parent => BuildSongRow(parent, "", Top, ArtIds.Sales.ListEntryBack, ListRowWidth, links);
         rows.Rows = list;
         create.OldSongListWrap = wrap;
         data.OldSongListWrap = wrap;
