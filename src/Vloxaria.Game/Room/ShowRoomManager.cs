@@ -80,6 +80,15 @@ public sealed class ShowRoomManager : Component
 
     public TextMesh? FukidashiTextMesh;
 
+    // The controllers whose state quiets the bubble or picks its language, set by the scene.
+    public GameDataManager? Data;
+
+    public ShopManager? Shop;
+
+    public CreateManager? Create;
+
+    public TutorialManager? Tutorial;
+
     /// <summary>Japanese and Chinese lengths from which the middle and the large bubble are used.</summary>
     public int fukidashiMidLength = 14;
 
@@ -156,11 +165,11 @@ public sealed class ShowRoomManager : Component
         }
     }
 
-    private static bool TutorialRuns => TutorialManager.instance?.TutorialingFlag == true;
+    private bool TutorialRuns => Tutorial?.TutorialingFlag == true;
 
-    private static bool Creating => CreateManager.instance?.CreatingFlag == true;
+    private bool Creating => Create?.CreatingFlag == true;
 
-    private static LangType Lang => GameDataManager.instance?.CrntLangType ?? LangType.en;
+    private LangType Lang => Data?.CrntLangType ?? LangType.en;
 
     protected override void Awake()
     {
@@ -301,7 +310,7 @@ public sealed class ShowRoomManager : Component
     /// </summary>
     public void ShowFukidashiComment(string comment)
     {
-        var shop = ShopManager.instance;
+        var shop = Shop;
         if (shop?.isMoving == true || shop?.CompleteHikkoshi?.ActiveSelf == true || Fukidashi == null)
         {
             return;
@@ -433,7 +442,7 @@ public sealed class ShowRoomManager : Component
         }
 
         ShowFukidashiComment(GetRandomNormalComment());
-        Invoke(nameof(HideFukidashi), FukidashiShowSeconds, hideFukidashi!);
+        Invoke(FukidashiShowSeconds, hideFukidashi!);
     }
 
     private void Zoom(float pinch)

@@ -51,7 +51,7 @@ public static class MainScene
         data.Create = create;
 
         var room = BuildRoom(scene, shop);
-        ShowRoomViews.Build(showRoom, room);
+        ShowRoomViews.Build(showRoom, room, data, shop, create, tuto);
 
         var canvasNode = scene.CreateNode("Canvas");
         canvasNode.AddComponent<Canvas>().SortingOrder = 0;

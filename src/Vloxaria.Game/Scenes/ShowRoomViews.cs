@@ -1,7 +1,11 @@
 using System.Numerics;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Game.Art;
+using Vloxaria.Game.Composing;
 using Vloxaria.Game.Room;
+using Vloxaria.Game.Shop;
+using Vloxaria.Game.State;
+using Vloxaria.Game.Tutorial;
 
 namespace Vloxaria.Game.Scenes;
 
@@ -17,8 +21,12 @@ public static class ShowRoomViews
     /// <summary>The tail's tip from the top middle of the creator's picture, in canvas pixels, y up: just over the head.</summary>
     public static readonly Vector2 FukidashiTip = new(30, -40);
 
-    public static void Build(ShowRoomManager manager, RoomParts room)
+    public static void Build(ShowRoomManager manager, RoomParts room, GameDataManager data, ShopManager shop, CreateManager create, TutorialManager tutorial)
     {
+        manager.Data = data;
+        manager.Shop = shop;
+        manager.Create = create;
+        manager.Tutorial = tutorial;
         var roomObj = room.Player.Parent!;
         float ppu = room.Camera.PixelsPerUnit;
         manager._camera = room.Camera;
