@@ -73,7 +73,7 @@ public static class MainScene
         CoffeeViews.Build(coffee, create, inste, se, room);
         ComposingViews.HandOver(create, data, shop, showRoom, tuto, coffee, inste, notification, reward, confetti, se);
         MyAppAdViews.Build(scene, panels);
-        TutorialViews.Build(scene, tuto, create, shop, footer);
+        TutorialViews.Build(scene, tuto, new TutorialLinks(data, create, shop, showRoom, se), footer);
         DebugViews.Build(scene);
         BuildOnAirSign(create.CreatingHeader!, lang);
         StateViews.HandOver(scene, data);

@@ -2,8 +2,6 @@ using System.Numerics;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Art;
-using Vloxaria.Game.Composing;
-using Vloxaria.Game.Shop;
 using Vloxaria.Game.Tutorial;
 using static Vloxaria.Game.Scenes.UiBuilder;
 
@@ -28,14 +26,23 @@ public static class TutorialViews
 
     public const float HoleRadius = 56;
 
-    public static void Build(Scene scene, TutorialManager tuto, CreateManager create, ShopManager shop, FooterParts footer)
+    public static void Build(Scene scene, TutorialManager tuto, TutorialLinks links, FooterParts footer)
     {
+        var (create, shop) = (links.Create, links.Shop);
+        tuto.Data = links.Data;
+        tuto.Create = create;
+        tuto.Shop = shop;
+        tuto.ShowRoom = links.ShowRoom;
+        tuto.Se = links.Se;
         var canvasNode = scene.CreateNode("UICanvas");
         tuto.UICanvas = canvasNode.AddComponent<Canvas>();
 
         var wrap = Stretch(canvasNode, "TutoWrap");
         AddImage(wrap, null, Rgba.Clear);
         var text = BuildOverlay(scene, wrap, tuto);
+        text.Tutorial = tuto;
+        text.Se = links.Se;
+        tuto.Text = text;
         wrap.AddComponent<Button>().AddListener(text.PushText);
         wrap.SetActive(false);
         tuto.TutoWrap = wrap;

@@ -39,6 +39,10 @@ public sealed class TextController : Component
 
     public int lastUpdateCharCount = -1;
 
+    public TutorialManager? Tutorial;
+
+    public SeManager? Se;
+
     /// <summary>A tap waiting for the next frame.</summary>
     public bool IsTextPush;
 
@@ -66,7 +70,7 @@ public sealed class TextController : Component
     {
         Services.Log.Log("PushText");
         IsTextPush = true;
-        TutorialManager.instance?.TutoGoNext();
+        Tutorial?.TutoGoNext();
     }
 
     /// <summary>One frame of typing.</summary>
@@ -74,13 +78,13 @@ public sealed class TextController : Component
     public void TextUpdate(bool _IsPush)
     {
         float now = Time.time;
-        var tutorial = TutorialManager.instance;
+        var tutorial = Tutorial;
         if (IsDisplayComplete())
         {
             if (currentSentenceNum < sentences.Length && _IsPush)
             {
                 SetNextSentence();
-                SeManager.instance?.PlayBtnSe();
+                Se?.PlayBtnSe();
             }
             else if (currentSentenceNum >= sentences.Length && tutorial != null)
             {

@@ -103,6 +103,20 @@ public sealed class TutorialManager : Component
 
     public Node? FooterRoomBtn;
 
+    // The controllers the tutorial leads the player through, set by the scene.
+    public GameDataManager? Data;
+
+    public CreateManager? Create;
+
+    public ShopManager? Shop;
+
+    public ShowRoomManager? ShowRoom;
+
+    public SeManager? Se;
+
+    /// <summary>The bubble's typewriter.</summary>
+    public TextController? Text;
+
     /// <summary>How far above the button pointed at the arrow stands, in canvas pixels.</summary>
     public float ArrowLift = 210;
 
@@ -140,7 +154,7 @@ public sealed class TutorialManager : Component
         TutorialingFlag = true;
 
         // The hand may have been dealt before the flag was up; the tutorial's hand is fixed.
-        CreateManager.instance?.InspiGacha(false);
+        Create?.InspiGacha(false);
         FindViews();
         if (UICanvas != null)
         {
@@ -148,7 +162,7 @@ public sealed class TutorialManager : Component
         }
 
         TutoWrap?.SetActive(true);
-        ShowRoomManager.ScreenTapNG = true;
+        SetRoomTapNG(true);
         TutoWrapPressed();
     }
 
@@ -158,7 +172,7 @@ public sealed class TutorialManager : Component
     public void TutoWrapPressed()
     {
         PreBlackFilter?.GetComponent<Animator>()?.SetTrigger("Fade");
-        StartCoroutine(StartTutorial(), nameof(StartTutorial));
+        StartCoroutine(StartTutorial());
     }
 
     /// <summary>The player's tap after a finished line.</summary>
@@ -181,7 +195,7 @@ public sealed class TutorialManager : Component
                 Arrow?.SetActive(true);
                 UnMask?.SetActive(true);
                 TutoFooter0Btn?.SetActive(true);
-                SeManager.instance?.PlayBtnSe();
+                Se?.PlayBtnSe();
                 break;
             case 1:
                 log.Log("TutoGoNext1");
@@ -207,13 +221,13 @@ public sealed class TutorialManager : Component
                     MoveToX(UnMask, TutoFooter1Btn.Position.X);
                 }
 
-                SeManager.instance?.PlayBtnSe();
+                Se?.PlayBtnSe();
                 break;
             case 4:
                 log.Log("TutoGoNext4");
                 TutoNowNum = 5;
                 TutoEnd();
-                SeManager.instance?.PlayBtnSe();
+                Se?.PlayBtnSe();
                 break;
         }
     }
@@ -222,7 +236,7 @@ public sealed class TutorialManager : Component
     public void Tuto1()
     {
         Services.Log.Log("Tuto1");
-        CreateManager.instance?.PushFooterRecordBtn();
+        Create?.PushFooterRecordBtn();
         CloseCreatePanelBtn?.SetActive(false);
         Arrow?.SetActive(false);
         BlackFilter?.SetActive(false);
@@ -231,8 +245,8 @@ public sealed class TutorialManager : Component
         ClearText();
         PlayerBig?.SetActive(false);
         PlayerSmall?.SetActive(true);
-        SeManager.instance?.PlayBtnSe();
-        Invoke(nameof(Tuto2), 1, Tuto2);
+        Se?.PlayBtnSe();
+        Invoke(1, Tuto2);
     }
 
     /// <summary>Composing finished while the tutorial runs.</summary>
@@ -253,13 +267,13 @@ public sealed class TutorialManager : Component
     public void OpenHikkoshi()
     {
         TutoWrap?.SetActive(false);
-        ShopManager.instance?.PushFooterRoomBtn();
+        Shop?.PushFooterRoomBtn();
         CloseShopPanelBtn?.SetActive(false);
         ShopTutoArrow?.SetActive(true);
         TutoFooter1Btn?.SetActive(false);
         TutoFukidashi?.SetActive(false);
         ShopPurchaseBtn?.AddListener(PurchasedShop);
-        SeManager.instance?.PlayBtnSe();
+        Se?.PlayBtnSe();
     }
 
     /// <summary>Switches the character's talking on, where it is shown and not talking yet.</summary>
@@ -286,7 +300,7 @@ public sealed class TutorialManager : Component
     private void StartCreate()
     {
         // A start that composed nothing, such as one past a blocked button, must not lead on.
-        if (!TutorialingFlag || CreateManager.instance?.CreatingFlag != true)
+        if (!TutorialingFlag || Create?.CreatingFlag != true)
         {
             return;
         }
@@ -303,21 +317,21 @@ public sealed class TutorialManager : Component
             filterImage.Colour = Rgba.Clear;
         }
 
-        ShowRoomManager.ScreenTapNG = true;
-        StartCoroutine(CreatingTuto(), nameof(CreatingTuto));
+        SetRoomTapNG(true);
+        StartCoroutine(CreatingTuto());
     }
 
     private void ReleaseSong()
     {
         // A bonus release refused for want of diamonds leaves the panel open and the tutorial where it was.
-        if (!TutorialingFlag || CreateManager.instance?.CompletePanel?.ActiveSelf == true)
+        if (!TutorialingFlag || Create?.CompletePanel?.ActiveSelf == true)
         {
             return;
         }
 
         BlackFilter?.SetActive(true);
         ClearText();
-        StartCoroutine(ReleaseSongCol(), nameof(ReleaseSongCol));
+        StartCoroutine(ReleaseSongCol());
     }
 
     private void PurchasedShop()
@@ -337,7 +351,7 @@ public sealed class TutorialManager : Component
             filterImage.Colour = Rgba.Clear;
         }
 
-        StartCoroutine(PurchasedShopCol(), nameof(PurchasedShopCol));
+        StartCoroutine(PurchasedShopCol());
     }
 
     private void TutoEnd()
@@ -367,7 +381,7 @@ public sealed class TutorialManager : Component
         BlackFilter?.SetActive(true);
         TutoFukidashiUpPos?.SetActive(true);
         StartTalking();
-        TextController.instance?.currentSentenceNum = 0;
+        Text?.currentSentenceNum = 0;
         TextController.sentences = Lines(IntroLines);
         yield return null;
     }
@@ -376,7 +390,7 @@ public sealed class TutorialManager : Component
     {
         yield return OneSecond;
         TutoFukidashi?.SetActive(true);
-        var data = GameDataManager.instance;
+        var data = Data;
         string first = data?.GetMultiLang("Tutorial04") ?? "Tutorial04";
         string second = data?.GetMultiLang("Tutorial05") ?? "Tutorial05";
         string joint = data?.CrntLangType == LangType.en ? " " : "\n";
@@ -388,7 +402,7 @@ public sealed class TutorialManager : Component
         TutoFukidashi?.SetActive(true);
         TutoFinger?.SetActive(true);
         ShowLines(Lines(TapLines));
-        ShowRoomManager.ScreenTapNG = false;
+        SetRoomTapNG(false);
     }
 
     private IEnumerator ReleaseSongCol()
@@ -438,9 +452,9 @@ public sealed class TutorialManager : Component
     }
 
     // A new line list for the text box: from its first line, started by a push as a tap would.
-    private static void ShowLines(string[] lines)
+    private void ShowLines(string[] lines)
     {
-        var text = TextController.instance;
+        var text = Text;
         if (text == null)
         {
             return;
@@ -451,9 +465,9 @@ public sealed class TutorialManager : Component
         text.PushText();
     }
 
-    private static string[] Lines(string[] keys)
+    private string[] Lines(string[] keys)
     {
-        var data = GameDataManager.instance;
+        var data = Data;
         var lines = new string[keys.Length];
         for (int i = 0; i < keys.Length; i++)
         {
@@ -461,6 +475,14 @@ public sealed class TutorialManager : Component
         }
 
         return lines;
+    }
+
+    private void SetRoomTapNG(bool tapNG)
+    {
+        if (ShowRoom != null)
+        {
+            ShowRoom.ScreenTapNGFlag = tapNG;
+        }
     }
 
     private void ClearText() => PlayerText?.SetText(ReadOnlySpan<char>.Empty);
