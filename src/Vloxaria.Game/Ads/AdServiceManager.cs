@@ -72,7 +72,7 @@ public sealed class AdServiceManager : SingletonBehaviour<AdServiceManager>
         }
     }
 
-    /// <summary>Whether the network reports the device online, by mobile data or a local network.</summary>
+    /// <summary>Whether the network reports the device online, by mobile data or a local network; no ad call asks it first.</summary>
     public static bool CheckInternet() =>
         Instance is { } ads && ads.Services.Device.Reachability != NetworkReachability.NotReachable;
 

@@ -7,10 +7,12 @@ public sealed class GiftBoxCtrl : Component
 {
     public Node? fukidashiObj;
 
+    public VideoRewardManager? Reward;
+
     public void ShowGiftBox() => Node.SetActive(true);
 
     public void ShowFukidashi(bool isOn) => fukidashiObj?.SetActive(isOn);
 
     /// <summary>The box's tap handler.</summary>
-    public void PushGiftBox() => VideoRewardManager.instance?.ShowVideoAdPanel();
+    public void PushGiftBox() => Reward?.ShowVideoAdPanel();
 }

@@ -311,5 +311,6 @@ public sealed class HouseAdScreens : Component
         }
     }
 
+    // The screens outlive the scene with the facade, so they ask the scene loaded now for its language.
     private static LangType Language() => LangManager.instance?.crntLangType ?? LangType.en;
 }

@@ -69,6 +69,7 @@ public sealed class InsteManager : Component
 
         LastInsteTime = 0;
         CoffeePushFlag = false;
+        // The cup in the room now: every coffee is built anew, so there is no one cup to hold.
         CoffeeController.instance?.StartCoffee();
     }
 }

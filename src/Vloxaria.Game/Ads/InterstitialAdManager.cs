@@ -11,6 +11,9 @@ public sealed class InterstitialAdManager : Component
 {
     public string interstitialAdUnitId = AdServiceManager.InterstitialUnitDefault;
 
+    /// <summary>The facade this unit belongs to, which paces the next interstitial.</summary>
+    public AdServiceManager? Facade;
+
     public int retryAttempt;
 
     private bool listening;
@@ -54,7 +57,7 @@ public sealed class InterstitialAdManager : Component
     public void OnInterstitialFailedEvent(string adUnitId, int errorCode)
     {
         retryAttempt++;
-        Invoke(nameof(LoadInterstitial), MathF.Pow(2, retryAttempt), LoadInterstitial);
+        Invoke(MathF.Pow(2, retryAttempt), LoadInterstitial);
     }
 
     public void InterstitialFailedToDisplayEvent(string adUnitId, int errorCode) => LoadInterstitial();
@@ -62,8 +65,9 @@ public sealed class InterstitialAdManager : Component
     public void OnInterstitialDismissedEvent(string adUnitId)
     {
         LoadInterstitial();
+        // The facade outlives the scene, so it reaches the scene's gate as it is now.
         InsteManager.instance?.CloseInste();
-        AdServiceManager.Instance?.resetInsteTimer();
+        Facade?.resetInsteTimer();
     }
 
     private void OnAdEvent(AdEventArgs e)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json;
 using Vloxaria.Engine.Platform;
 using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Timing;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Room;
@@ -48,14 +49,23 @@ public sealed class MyAppAd : Component
     /// <summary>The maker's server, from the settings of the build.</summary>
     public string serverUrl = "";
 
+    /// <summary>The level that lets the promotion show.</summary>
+    public GameDataManager? Data;
+
+    /// <summary>The room, closed to taps while the panel is up.</summary>
+    public ShowRoomManager? ShowRoom;
+
+    /// <summary>The promotion's fetch, from the scene's start until its answers are in.</summary>
+    public Routine OpenMyAppAdRun { get; private set; }
+
     // Whether the room was already closed to taps when the panel came up, so hiding it gives back what it found.
     private bool roomWasBlocked;
 
     protected override void Start()
     {
-        if (!OpenedAdFlag && GameDataManager.instance?.CreateLevelNum >= 2)
+        if (!OpenedAdFlag && Data?.CreateLevelNum >= 2)
         {
-            StartCoroutine(OpenMyAppAd(), nameof(OpenMyAppAd));
+            OpenMyAppAdRun = StartCoroutine(OpenMyAppAd());
         }
     }
 
@@ -181,8 +191,8 @@ public sealed class MyAppAd : Component
         }
 
         // A tap on the panel must not also tap the production or drag the room below it.
-        roomWasBlocked = ShowRoomManager.ScreenTapNG;
-        ShowRoomManager.ScreenTapNG = true;
+        roomWasBlocked = ShowRoom?.ScreenTapNGFlag == true;
+        SetRoomBlocked(true);
         ModalPanel?.SetActive(true);
     }
 
@@ -190,10 +200,18 @@ public sealed class MyAppAd : Component
     {
         if (ModalPanel?.ActiveSelf == true)
         {
-            ShowRoomManager.ScreenTapNG = roomWasBlocked;
+            SetRoomBlocked(roomWasBlocked);
         }
 
         ModalPanel?.SetActive(false);
         OpenedAdFlag = true;
+    }
+
+    private void SetRoomBlocked(bool blocked)
+    {
+        if (ShowRoom != null)
+        {
+            ShowRoom.ScreenTapNGFlag = blocked;
+        }
     }
 }

@@ -11,6 +11,9 @@ public sealed class RewardedAdManager : Component
 {
     public string rewardedAdUnitId = AdServiceManager.RewardedUnitDefault;
 
+    /// <summary>The facade this unit belongs to, which pays the reward.</summary>
+    public AdServiceManager? Facade;
+
     public int retryAttempt;
 
     private bool listening;
@@ -55,14 +58,14 @@ public sealed class RewardedAdManager : Component
     public void OnRewardedAdFailedEvent(string adUnitId, int errorCode)
     {
         retryAttempt++;
-        Invoke(nameof(LoadRewardedAd), MathF.Pow(2, retryAttempt), LoadRewardedAd);
+        Invoke(MathF.Pow(2, retryAttempt), LoadRewardedAd);
     }
 
     public void OnRewardedAdFailedToDisplayEvent(string adUnitId, int errorCode) => LoadRewardedAd();
 
     public void OnRewardedAdDismissedEvent(string adUnitId) => LoadRewardedAd();
 
-    public void OnRewardedAdReceivedRewardEvent(string adUnitId, string rewardLabel, int rewardAmount) => AdServiceManager.Instance?.OnRewarded();
+    public void OnRewardedAdReceivedRewardEvent(string adUnitId, string rewardLabel, int rewardAmount) => Facade?.OnRewarded();
 
     private void OnAdEvent(AdEventArgs e)
     {

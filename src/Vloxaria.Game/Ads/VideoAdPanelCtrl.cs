@@ -24,12 +24,16 @@ public sealed class VideoAdPanelCtrl : Component
 
     public string? LockedPicture;
 
+    public VideoRewardManager? Reward;
+
+    public GameDataManager? Data;
+
     // The whole seconds on the button now, so the label is rewritten only when they change.
     private int shownSeconds = -1;
 
     protected override void Update()
     {
-        var reward = VideoRewardManager.instance;
+        var reward = Reward;
         if (reward == null || GetBtn == null)
         {
             return;
@@ -47,8 +51,8 @@ public sealed class VideoAdPanelCtrl : Component
 
     public void ShowPanel()
     {
-        var reward = VideoRewardManager.instance;
-        var data = GameDataManager.instance;
+        var reward = Reward;
+        var data = Data;
         if (reward == null || data == null)
         {
             return;
@@ -75,13 +79,13 @@ public sealed class VideoAdPanelCtrl : Component
     public void ClosePanel() => Node.SetActive(false);
 
     /// <summary>The button's handler: watch the video.</summary>
-    public void ShowRewardedAd() => VideoRewardManager.instance?.ShowRewardedAd();
+    public void ShowRewardedAd() => Reward?.ShowRewardedAd();
 
     private void OpenOffer()
     {
         SetInteractable(true);
         shownSeconds = -1;
-        if (GetBtnText != null && GameDataManager.instance is { } data)
+        if (GetBtnText != null && Data is { } data)
         {
             GetBtnText.Text = data.GetMultiLang("Get");
         }
@@ -105,7 +109,7 @@ public sealed class VideoAdPanelCtrl : Component
     private void SetCountDownText(float countDown)
     {
         int s = (int)MathF.Ceiling(MathF.Min(countDown, int.MaxValue / 2f));
-        if (GetBtnText == null || s == shownSeconds || GameDataManager.instance is not { } data)
+        if (GetBtnText == null || s == shownSeconds || Data is not { } data)
         {
             return;
         }

@@ -35,6 +35,9 @@ public sealed class VideoRewardManager : Component
 
     public Label? DiaRewardNumText;
 
+    /// <summary>Where the diamonds go.</summary>
+    public GameDataManager? Data;
+
     public bool HasCountDown => CountDown > 0;
 
     protected override void Awake() => ClaimInstance(ref current);
@@ -42,7 +45,7 @@ public sealed class VideoRewardManager : Component
     protected override void Start()
     {
         ResetCountDown();
-        if (GameDataManager.instance?.CreateLevelNum >= 1)
+        if (Data?.CreateLevelNum >= 1)
         {
             ShowGiftBox();
         }
@@ -96,6 +99,7 @@ public sealed class VideoRewardManager : Component
         }
     }
 
+    /// <summary>Shows or hides the gift boxes' bubbles; no flow of the game calls it.</summary>
     public void ShowGiftBoxFukidashi(bool isOn)
     {
         for (int i = 0; i < GiftBoxes.Count; i++)
@@ -109,6 +113,7 @@ public sealed class VideoRewardManager : Component
 
     public void CloseVideoAdPanel() => VideoAdPanel?.ClosePanel();
 
+    /// <summary>The diamonds one watched video pays; no button or command asks for it.</summary>
     public int GetDiaRewardNum() => DiaRewardNum;
 
     /// <summary>Shows how many diamonds were received; the caller pays them.</summary>
@@ -133,14 +138,16 @@ public sealed class VideoRewardManager : Component
     {
         // The lock is written before the diamonds, so the flush that pays them makes both durable at once.
         Services.Store.SetString(SaveKeys.AD_COUNTDOWN_START, SavedTime.ToText(Services.Clock.Now));
-        GameDataManager.instance?.PlusDiamond(DiaRewardNum);
+        Data?.PlusDiamond(DiaRewardNum);
         CloseVideoAdPanel();
         ShowDiaGetPanel(DiaRewardNum);
         CountDown = VideoAdInterval;
     }
 
+    /// <summary>The same payout as <see cref="Reward"/>, bound to no control of the scene.</summary>
     public void RewardIron() => Reward();
 
+    /// <summary>Gives the release button back and hides the bonus panel; bound to no control of the scene.</summary>
     public void CloseBonusPanel()
     {
         if (ReleaseBtn != null)

@@ -37,8 +37,10 @@ public static class AdViews
         ads.bannerManager = scene.CreateNode("BannerAdManager", node).AddComponent<BannerAdManager>();
         ads.bannerManager.bannerAdUnitId = settings.GetString(AdServiceManager.BannerUnitSetting, AdServiceManager.BannerUnitDefault);
         ads.insteManager = scene.CreateNode("InterstitialAdManager", node).AddComponent<InterstitialAdManager>();
+        ads.insteManager.Facade = ads;
         ads.insteManager.interstitialAdUnitId = settings.GetString(AdServiceManager.InterstitialUnitSetting, AdServiceManager.InterstitialUnitDefault);
         ads.rewardManager = scene.CreateNode("RewardedAdManager", node).AddComponent<RewardedAdManager>();
+        ads.rewardManager.Facade = ads;
         ads.rewardManager.rewardedAdUnitId = settings.GetString(AdServiceManager.RewardedUnitSetting, AdServiceManager.RewardedUnitDefault);
 
         var screensNode = scene.CreateNode("HouseAds", node);

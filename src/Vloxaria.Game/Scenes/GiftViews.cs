@@ -5,6 +5,7 @@ using Vloxaria.Game.Ads;
 using Vloxaria.Game.Art;
 using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
+using Vloxaria.Game.State;
 using static Vloxaria.Game.Scenes.UiBuilder;
 
 namespace Vloxaria.Game.Scenes;
@@ -19,10 +20,11 @@ public static class GiftViews
 
     public static readonly Vector2 FukidashiSize = new(140, 140);
 
-    public static void Build(Node panelCanvas, VideoRewardManager reward, RoomParts room)
+    public static void Build(Node panelCanvas, VideoRewardManager reward, GameDataManager data, RoomParts room)
     {
+        reward.Data = data;
         BuildGiftBox(reward, room);
-        BuildVideoAdPanel(panelCanvas, reward);
+        BuildVideoAdPanel(panelCanvas, reward, data);
     }
 
     // The box stands with the creator, so it comes along to every apartment, just in front of the creator's own pictures.
@@ -36,6 +38,7 @@ public static class GiftViews
         sprite.PictureId = ArtIds.Gift.GiftBox;
         sprite.Size = GiftBoxSize / ppu;
         var ctrl = box.AddComponent<GiftBoxCtrl>();
+        ctrl.Reward = reward;
         var tap = box.AddComponent<RoomTapTarget>();
         tap.Sprite = sprite;
         tap.OnTap = ctrl.PushGiftBox;
@@ -60,10 +63,12 @@ public static class GiftViews
         reward.GiftBoxes.Add(ctrl);
     }
 
-    private static void BuildVideoAdPanel(Node canvas, VideoRewardManager reward)
+    private static void BuildVideoAdPanel(Node canvas, VideoRewardManager reward, GameDataManager data)
     {
         var (panel, window) = Dialog(canvas, "VideoAdPanel", new Vector2(860, 1040));
         var ctrl = panel.AddComponent<VideoAdPanelCtrl>();
+        ctrl.Reward = reward;
+        ctrl.Data = data;
         PanelTitle(window, "GetDiamond");
         AddImage(Rect(window, "Rays", Top, new Vector2(440, 440), new Vector2(0, 70)), ArtIds.Shop.RewardRays, raycast: false);
         AddImage(Rect(window, "VideoImg", Top, new Vector2(360, 280), new Vector2(0, 150)), ArtIds.Gift.VideoOffer, raycast: false).PreserveAspect = true;

@@ -69,10 +69,10 @@ public static class MainScene
         ComposingViews.Build(scene, canvasNode, create, footer, room);
         ShopViews.Build(scene, panels, shop, reward, footer);
         ShopViews.HandOver(shop, data, showRoom, confetti, inste, reward, se);
-        GiftViews.Build(panels, reward, room);
+        GiftViews.Build(panels, reward, data, room);
         CoffeeViews.Build(coffee, create, inste, se, room);
         ComposingViews.HandOver(create, data, shop, showRoom, tuto, coffee, inste, notification, reward, confetti, se);
-        MyAppAdViews.Build(scene, panels);
+        MyAppAdViews.Build(scene, panels, data, showRoom);
         TutorialViews.Build(scene, tuto, new TutorialLinks(data, create, shop, showRoom, se), footer);
         DebugViews.Build(scene);
         BuildOnAirSign(create.CreatingHeader!, lang);

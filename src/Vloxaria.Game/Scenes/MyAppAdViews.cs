@@ -3,6 +3,8 @@ using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
 using Vloxaria.Game.Art;
+using Vloxaria.Game.Room;
+using Vloxaria.Game.State;
 using static Vloxaria.Game.Scenes.UiBuilder;
 
 namespace Vloxaria.Game.Scenes;
@@ -14,9 +16,11 @@ public static class MyAppAdViews
 
     public static readonly Vector2 PictureFrame = new(820, 1180);
 
-    public static MyAppAd Build(Scene scene, Node panelCanvas)
+    public static MyAppAd Build(Scene scene, Node panelCanvas, GameDataManager data, ShowRoomManager showRoom)
     {
         var ad = scene.CreateNode("MyAppAd").AddComponent<MyAppAd>();
+        ad.Data = data;
+        ad.ShowRoom = showRoom;
         ad.serverUrl = scene.Services.Settings.GetString(MyAppAd.ServerSetting);
 
         var (panel, window) = Dialog(panelCanvas, "MyAppAdPanel", WindowSize);

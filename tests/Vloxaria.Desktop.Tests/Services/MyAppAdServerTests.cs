@@ -59,7 +59,7 @@ public sealed class MyAppAdServerTests : IDisposable
         // Frames on the manual clock; the wall clock only bounds the wait for the server's answers.
         var ad = host.FindComponent<MyAppAd>("MyAppAd")!;
         var wall = Stopwatch.StartNew();
-        while (ad.Scene.Routines.IsRunning(ad, nameof(MyAppAd.OpenMyAppAd)) && wall.Elapsed < TimeSpan.FromSeconds(20))
+        while (ad.OpenMyAppAdRun.IsRunning && wall.Elapsed < TimeSpan.FromSeconds(20))
         {
             Thread.Sleep(2);
             host.Step();
