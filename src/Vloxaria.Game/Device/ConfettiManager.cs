@@ -44,6 +44,8 @@ public sealed class ConfettiManager : Component
 
     public float RibbonFadeTime = 0.7f;
 
+    public SeManager? Se;
+
     private WaitForSeconds? betweenPieces;
     private (Vector3 Position, float Rotation)[] ribbonRests = [];
 
@@ -75,7 +77,7 @@ public sealed class ConfettiManager : Component
     public IEnumerator Confetti()
     {
         RestartRibbons();
-        SeManager.instance?.PlayFanfare();
+        Se?.PlayFanfare();
         var random = Services.Random;
         for (int i = 0; i < KamiNum; i++)
         {

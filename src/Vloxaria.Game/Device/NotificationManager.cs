@@ -22,6 +22,9 @@ public sealed class NotificationManager : Component
 
     public string m_channelId = "0";
 
+    /// <summary>The texts of the notification.</summary>
+    public GameDataManager? Data;
+
     protected override void Awake()
     {
         ClaimInstance(ref current);
@@ -54,7 +57,7 @@ public sealed class NotificationManager : Component
     /// <summary>Schedules the notification <paramref name="time"/> seconds from now.</summary>
     public void SetNotification(int time)
     {
-        var data = GameDataManager.instance;
+        var data = Data;
         string title = data?.GetMultiLang("NotifComposeDone") ?? "NotifComposeDone";
         string body = data?.GetMultiLang("NotifLetsRelease") ?? "NotifLetsRelease";
         Services.Notifications.Schedule(m_channelId, title, body, SmallIcon, LargeIcon, Services.Clock.Now.AddSeconds(time));

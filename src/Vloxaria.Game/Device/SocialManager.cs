@@ -38,13 +38,19 @@ public sealed class SocialManager : Component
     /// <summary>The caption of the button that shares the game.</summary>
     public Label? TitleShareText;
 
+    /// <summary>The language and texts of the messages.</summary>
+    public GameDataManager? Data;
+
+    private Routine screenShot;
+    private DelayedCall hideToast;
+
     protected override void Awake() => ClaimInstance(ref current);
 
     protected override void Start()
     {
-        if (TitleShareText != null && GameDataManager.instance != null)
+        if (TitleShareText != null && Data != null)
         {
-            TitleShareText.Text = ShareTexts.ShareTheGame.getString(GameDataManager.instance.CrntLangType);
+            TitleShareText.Text = ShareTexts.ShareTheGame.getString(Data.CrntLangType);
         }
     }
 
@@ -71,7 +77,7 @@ public sealed class SocialManager : Component
     /// <summary>The button that shares the game: a screenshot of this frame with the game's message.</summary>
     public void TitleShareClick()
     {
-        StartCoroutine(ScreenShot(), nameof(ScreenShot));
+        screenShot = StartCoroutine(ScreenShot());
         StartCoroutine(TitleShare(GetMultiLang("Share1"), GamePage(), Services.Files.PersistentDataFolder + ScreenShotName));
     }
 
@@ -100,7 +106,7 @@ public sealed class SocialManager : Component
     public IEnumerator TitleShare(string text, string url, string imgPath)
     {
         // A desktop share reads the picture at once, so it waits for the capture written at this frame's end.
-        while (IsCoroutineRunning(nameof(ScreenShot)))
+        while (screenShot.IsRunning)
         {
             yield return null;
         }
@@ -142,7 +148,7 @@ public sealed class SocialManager : Component
         return format.Remove(start, end - start);
     }
 
-    private static string GetMultiLang(string key) => GameDataManager.instance?.GetMultiLang(key) ?? key;
+    private string GetMultiLang(string key) => Data?.GetMultiLang(key) ?? key;
 
     private string GamePage() => Services.Settings.GetString(ShopManager.GamePageSetting, ShopManager.GamePageDefault);
 
@@ -155,7 +161,7 @@ public sealed class SocialManager : Component
 
         ToastText.Text = text;
         ToastPanel.SetActive(true);
-        CancelInvoke(nameof(HideToast));
-        Invoke(nameof(HideToast), ToastSeconds, HideToast);
+        hideToast.Cancel();
+        hideToast = Invoke(ToastSeconds, HideToast);
     }
 }

@@ -24,7 +24,7 @@ public static class ConfettiViews
         new(255, 96, 150), new(255, 196, 40), new(80, 186, 255), new(96, 214, 140), new(168, 120, 255), new(255, 140, 64), new(255, 84, 84),
     ];
 
-    public static ConfettiManager Build(Scene scene)
+    public static ConfettiManager Build(Scene scene, SeManager se)
     {
         var layer = scene.CreateNode("ConfettiCanvas");
         layer.AddComponent<Canvas>().SortingOrder = SortingOrder;
@@ -58,6 +58,7 @@ public static class ConfettiViews
         ribbons.SetActive(false);
 
         var manager = scene.CreateNode("ConfettiManager").AddComponent<ConfettiManager>();
+        manager.Se = se;
         manager.Kami = kami;
         manager.canvas = layer;
         manager.RibbonsWrap = ribbons;

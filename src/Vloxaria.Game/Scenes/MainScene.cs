@@ -49,6 +49,7 @@ public static class MainScene
         data.Shop = shop;
         data.Inste = inste;
         data.Create = create;
+        notification.Data = data;
 
         var room = BuildRoom(scene, shop);
         ShowRoomViews.Build(showRoom, room, data, shop, create, tuto);
@@ -64,7 +65,7 @@ public static class MainScene
         var se = SoundViews.Build(scene, shared.SettingWindow);
         ScreenViews.Build(shared.SettingWindow);
         SocialViews.Build(scene, social, data, shared.SettingWindow);
-        var confetti = ConfettiViews.Build(scene);
+        var confetti = ConfettiViews.Build(scene, se);
         SalesViews.Build(scene, canvasNode, panels, new SalesLinks(data, create, shop, social, lang), footer);
         ComposingViews.Build(scene, canvasNode, create, footer, room);
         ShopViews.Build(scene, panels, shop, reward, footer);
