@@ -60,6 +60,22 @@ public sealed class DebugManager : Component
     /// <summary>Where the last play-through was written, shown on the panel.</summary>
     public Label? CourseText;
 
+    // The controllers the commands drive, set by the scene.
+    public GameDataManager? Data;
+
+    public ShopManager? Shop;
+
+    public CreateManager? Create;
+
+    public CoffeeManager? Coffee;
+
+    public ShowRoomManager? ShowRoom;
+
+    public TutorialManager? Tutorial;
+
+    /// <summary>The last run of <see cref="FukidashiTest"/>.</summary>
+    public Routine FukidashiTestRun { get; private set; }
+
     protected override void Awake() => ClaimInstance(ref current);
 
     protected override void OnDestroy() => ReleaseInstance(ref current);
@@ -67,8 +83,8 @@ public sealed class DebugManager : Component
     /// <summary>Runs the command named by <paramref name="key"/>; any other word does nothing.</summary>
     public void PushDebugBtn(string key)
     {
-        var data = GameDataManager.instance;
-        var shop = ShopManager.instance;
+        var data = Data;
+        var shop = Shop;
         switch (key)
         {
             case "Off":
@@ -79,10 +95,10 @@ public sealed class DebugManager : Component
 
                 break;
             case "Compose":
-                CreateManager.instance?.DebugFastCompose();
+                Create?.DebugFastCompose();
                 break;
             case "FukidashiTest":
-                StartCoroutine(FukidashiTest(), nameof(FukidashiTest));
+                FukidashiTestRun = StartCoroutine(FukidashiTest());
                 break;
             case "DelOnly":
                 DeleteAllSaved();
@@ -129,7 +145,7 @@ public sealed class DebugManager : Component
                 shop?.DebugPushKakuninPopupOKBtn();
                 break;
             case "Coffee":
-                CoffeeManager.instance?.DebugCreateCoffeeObj();
+                Coffee?.DebugCreateCoffeeObj();
                 break;
             case "Diamond":
                 data?.PlusDiamond(CheatDiamonds);
@@ -145,9 +161,9 @@ public sealed class DebugManager : Component
     /// <summary>The play-through of the shop economy: buys the next product when the money covers it, else makes one more video.</summary>
     public void testMarketing()
     {
-        var shop = ShopManager.instance;
-        var create = CreateManager.instance;
-        var data = GameDataManager.instance;
+        var shop = Shop;
+        var create = Create;
+        var data = Data;
         MarketingCourse.Clear();
         if (shop == null || create == null || data == null)
         {
@@ -220,8 +236,8 @@ public sealed class DebugManager : Component
     /// <summary>Shows every English idle and composing comment in turn, each for <see cref="fukidashiSpd"/> seconds.</summary>
     public IEnumerator FukidashiTest()
     {
-        var room = ShowRoomManager.instance;
-        var tuto = TutorialManager.instance;
+        var room = ShowRoom;
+        var tuto = Tutorial;
         if (room == null)
         {
             yield break;
@@ -267,6 +283,8 @@ public sealed class DebugManager : Component
             void Carry(Scene loaded)
             {
                 manager.SceneLoaded -= Carry;
+
+                // The reloaded scene's controller: this one went with the old scene.
                 if (GameDataManager.instance is { } data)
                 {
                     data.MoneyNum = money;

@@ -26,10 +26,16 @@ public static class DebugViews
 
     private static readonly Rgba PanelBack = new(20, 20, 30, 200);
 
-    public static DebugManager Build(Scene scene)
+    public static DebugManager Build(Scene scene, DebugLinks links)
     {
         var node = scene.CreateNode("DebugManager");
         var debug = node.AddComponent<DebugManager>();
+        debug.Data = links.Data;
+        debug.Shop = links.Shop;
+        debug.Create = links.Create;
+        debug.Coffee = links.Coffee;
+        debug.ShowRoom = links.ShowRoom;
+        debug.Tutorial = links.Tutorial;
         if (!scene.Services.Settings.GetBool(DebugManager.DebugSetting, false))
         {
             return debug;

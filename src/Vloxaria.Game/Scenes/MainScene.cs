@@ -75,7 +75,7 @@ public static class MainScene
         ComposingViews.HandOver(create, data, shop, showRoom, tuto, coffee, inste, notification, reward, confetti, se);
         MyAppAdViews.Build(scene, panels, data, showRoom);
         TutorialViews.Build(scene, tuto, new TutorialLinks(data, create, shop, showRoom, se), footer);
-        DebugViews.Build(scene);
+        DebugViews.Build(scene, new DebugLinks(data, shop, create, coffee, showRoom, tuto));
         BuildOnAirSign(create.CreatingHeader!, lang);
         StateViews.HandOver(scene, data);
 

@@ -222,7 +222,7 @@ public sealed class DebugManagerTests
         Debug.PushDebugBtn("FukidashiTest");
         host.Advance(ShowRoomManager.instance!.debugGetAllFukidashiComment(false, true, false).Count * 0.1f);
 
-        Assert.False(Debug.IsCoroutineRunning(nameof(DebugManager.FukidashiTest)));
+        Assert.False(Debug.FukidashiTestRun.IsRunning);
         Assert.True(tuto.TutorialingFlag);
     }
 
