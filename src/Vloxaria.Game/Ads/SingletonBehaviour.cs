@@ -4,7 +4,8 @@ namespace Vloxaria.Game.Ads;
 
 /// <summary>
 /// A component of which one copy lives, found lazily: <see cref="Instance"/> takes the first live copy
-/// and initialises it once; a later copy destroys itself when it wakes.
+/// and initialises it once; a later copy destroys itself when it wakes. The slot is claimed and released
+/// as every controller's <c>instance</c> is; only the lazy finding is this class's own.
 /// </summary>
 public abstract class SingletonBehaviour<T> : BehaviourWithInit
     where T : SingletonBehaviour<T>
@@ -36,19 +37,14 @@ public abstract class SingletonBehaviour<T> : BehaviourWithInit
 
     protected override void Awake()
     {
-        if (!ReferenceEquals(Instance, this))
-        {
-            Destroy(Node);
-        }
+        // The first copy is found and initialised here if nothing asked for it yet; it holds the slot, a later copy goes.
+        _ = Instance;
+        ClaimInstance(ref _instance);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
-
+        ReleaseInstance(ref _instance);
         created?.Remove((T)this);
     }
 
