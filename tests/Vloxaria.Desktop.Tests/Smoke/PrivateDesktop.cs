@@ -15,9 +15,18 @@ public sealed class PrivateDesktop : IDisposable
     // A game's window shows after its fonts and first pictures are made.
     private static readonly TimeSpan WindowLimit = TimeSpan.FromSeconds(30);
 
+    // How long F12 stays down, and then up, while a frame that reads it is awaited; and how long at least it stays
+    // up before the next press, a few frames of the software renderer.
+    private static readonly TimeSpan KeyStep = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan ReleaseGap = TimeSpan.FromMilliseconds(250);
+
     private readonly Process server;
     private readonly StringBuilder managerOutput = new();
+    private readonly Stopwatch sinceRelease = Stopwatch.StartNew();
     private Process? manager;
+
+    // The F12 presses sent to the game, each of which gives at most one screenshot.
+    private int screenshotPresses;
 
     private PrivateDesktop()
     {
@@ -102,9 +111,48 @@ public sealed class PrivateDesktop : IDisposable
         throw new TimeoutException("The game's window did not appear; " + game.Describe());
     }
 
-    /// <summary>A click at a point of the window, held over a few frames as raylib samples the button once a frame.</summary>
-    public Task ClickAsync(string window, (int X, int Y) point) =>
-        RunAsync("xdotool", "mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+    /// <summary>
+    /// A click at a point of the game's window that a busy machine cannot lose: raylib samples the button once a frame,
+    /// so the button is held down, and then left up, until a frame has read it.
+    /// </summary>
+    public async Task ClickAsync(RunningGame game, string window, (int X, int Y) point)
+    {
+        await RunAsync("xdotool", "windowactivate", "--sync", window);
+        await RunAsync("xdotool", "mousemove", "--window", window, point.X.ToString(CultureInfo.InvariantCulture), point.Y.ToString(CultureInfo.InvariantCulture), "mousedown", "1");
+        await InputReadAsync(game);
+        await RunAsync("xdotool", "mouseup", "1");
+        await InputReadAsync(game);
+    }
+
+    // Until a frame has read the input sent so far. The frame that takes F12's screenshot has read everything sent
+    // before the key, and a press gives at most one screenshot: once the log has more of them than presses were sent
+    // before this wait began, one was taken after it. A press that comes within the frame of the last release is not
+    // seen, so the key waits a little after a release, and goes down and up again until then.
+    private async Task InputReadAsync(RunningGame game)
+    {
+        string shot = "written to " + Path.Combine(game.DataFolder, "screenshot-");
+        int sentBefore = screenshotPresses;
+        var watch = Stopwatch.StartNew();
+        while (game.CountLines(shot) <= sentBefore)
+        {
+            if (watch.Elapsed > WindowLimit || game.HasExited)
+            {
+                throw new TimeoutException("No frame read the input sent to the game; " + game.Describe());
+            }
+
+            if (sinceRelease.Elapsed < ReleaseGap)
+            {
+                await Task.Delay(ReleaseGap - sinceRelease.Elapsed);
+            }
+
+            await RunAsync("xdotool", "keydown", "F12");
+            screenshotPresses++;
+            await game.LoggedAsync(shot, KeyStep, sentBefore + 1);
+            await RunAsync("xdotool", "keyup", "F12");
+            sinceRelease.Restart();
+            await game.LoggedAsync(shot, KeyStep, sentBefore + 1);
+        }
+    }
 
     // A window shown before the manager runs is never managed, so minimizing it would do nothing: wait until the
     // manager has announced itself on the root window, and start it again should it have died on the way.

@@ -36,19 +36,11 @@ public sealed class ShareWindowTests
         string window = await desktop.FindWindowAsync(game);
         Assert.True(await game.LoggedAsync(DesktopRunner.FirstFrameLine, Limit), game.Describe());
 
-        // A busy machine may drop a click before the game samples it, so the two are repeated until a picture comes.
-        var settings = CanvasPoint("SettingsBtn");
-        var share = CanvasPoint("SettingPanel/Window/TitleShareBtn");
-        string? picture = null;
-        for (int attempt = 0; attempt < 5 && picture == null; attempt++)
-        {
-            await desktop.ClickAsync(window, settings);
-            await Task.Delay(500);
-            await desktop.ClickAsync(window, share);
-            picture = await SavedPictureAsync(pictures, TimeSpan.FromSeconds(5));
-        }
+        await desktop.ClickAsync(game, window, CanvasPoint("SettingsBtn"));
+        await desktop.ClickAsync(game, window, CanvasPoint("SettingPanel/Window/TitleShareBtn"));
+        string? picture = await SharedPictureAsync(pictures, Path.Combine(data, "ScreenShot.png"));
 
-        Assert.True(picture != null, "No picture was saved; " + game.Describe());
+        Assert.True(picture != null, "No copy of the screenshot was saved in Pictures; " + game.Describe());
         var png = PngImage.Decode(File.ReadAllBytes(picture));
         var rows = ScreenCapture.CanvasRows(Box, new Vector2(540, 960), new Vector2(540, 960), 300, 1620);
         Assert.Equal((rows.Width, rows.Height), (png.Width, png.Height));
@@ -79,15 +71,15 @@ public sealed class ShareWindowTests
         return ((int)point.X, (int)point.Y);
     }
 
-    private static async Task<string?> SavedPictureAsync(string pictures, TimeSpan limit)
+    // The game copies its screenshot into Pictures a frame after the click: a copy that is whole equals it.
+    private static async Task<string?> SharedPictureAsync(string pictures, string screenshot)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (watch.Elapsed < limit)
+        while (watch.Elapsed < Limit)
         {
             string[] saved = Directory.GetFiles(pictures, "*.png");
-            if (saved.Length > 0)
+            if (saved.Length == 1 && File.Exists(screenshot) && File.ReadAllBytes(saved[0]).AsSpan().SequenceEqual(File.ReadAllBytes(screenshot)))
             {
-                await Task.Delay(200);
                 return saved[0];
             }
 
