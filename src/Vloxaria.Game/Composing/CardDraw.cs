@@ -2,7 +2,6 @@ using System.Collections;
 using Vloxaria.Engine.Timing;
 using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Localisation;
-using Vloxaria.Game.Room;
 using Vloxaria.Game.State;
 
 namespace Vloxaria.Game.Composing;
@@ -27,7 +26,7 @@ internal sealed class CardDraw
             return;
         }
 
-        ShowRoomManager.ScreenTapNG = true;
+        create.ShowRoom?.ScreenTapNGFlag = true;
         create.CreatePanel?.SetActive(true);
         create.Data.resetCDPrice();
         create.UpdateReleaseTanka();
@@ -39,7 +38,7 @@ internal sealed class CardDraw
         create.ContentsWrap[0]?.SetActive(true);
         create.ContentsWrap[1]?.SetActive(false);
         create.CreatePanel?.SetActive(false);
-        ShowRoomManager.ScreenTapNG = false;
+        create.ShowRoom?.ScreenTapNGFlag = false;
     }
 
     public void Deal(bool withAnim)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Vloxaria.Engine.Ui;
-using Vloxaria.Game.Room;
 using Vloxaria.Game.State;
 
 namespace Vloxaria.Game.Composing;
@@ -54,7 +53,7 @@ internal sealed class Production
         }
 
         create.Se?.PlayCreateBGM();
-        ShowRoomManager.ScreenTapNG = false;
+        create.ShowRoom?.ScreenTapNGFlag = false;
 
         data.SetCreateTimeNum();
         if (create.SkipText != null)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Ui;
-using Vloxaria.Game.Room;
 using Vloxaria.Game.Sales;
 using Vloxaria.Game.State;
 
@@ -23,7 +22,7 @@ internal sealed class ReleaseFlow
         create.CompletePanel?.SetActive(true);
         create.ShowSongData0();
         create.UpdateReleaseTanka();
-        ShowRoomManager.ScreenTapNG = true;
+        create.ShowRoom?.ScreenTapNGFlag = true;
         if (create.TutorialRuns)
         {
             create.Tutorial!.CompleteCreate();
@@ -120,7 +119,7 @@ internal sealed class ReleaseFlow
         create.Confetti?.StartConfetti();
         create.CompleteRelease?.SetActive(true);
         create.Invoke(4, create.HideCompleteRelease);
-        ShowRoomManager.ScreenTapNG = false;
+        create.ShowRoom?.ScreenTapNGFlag = false;
     }
 
     public void CreateNewSales(string songTitle, int aisho)

@@ -4,7 +4,6 @@ using System.Numerics;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Timing;
 using Vloxaria.Engine.Ui;
-using Vloxaria.Game.Room;
 using Vloxaria.Game.State;
 
 namespace Vloxaria.Game.Composing;
@@ -34,7 +33,7 @@ internal sealed class TapEffects
     public void Tick(float dt)
     {
         var input = create.Input;
-        bool tapOK = !ShowRoomManager.ScreenTapNG;
+        bool tapOK = create.ShowRoom?.ScreenTapNGFlag != true;
         // A key press taps as a press of the pointer does; a held key neither repeats nor auto-taps.
         int taps = tapOK ? (input.PointerDown ? 1 : 0) + input.TapKeyPresses : 0;
         for (int i = 0; i < taps; i++)

@@ -152,19 +152,6 @@ public sealed class ShowRoomManager : Component
     private Vector2 firstViewMax;
     private float widestSize;
 
-    /// <summary>The room's <see cref="ScreenTapNGFlag"/> for the other controllers; false while there is no room view.</summary>
-    public static bool ScreenTapNG
-    {
-        get => instance?.ScreenTapNGFlag == true;
-        set
-        {
-            if (instance != null)
-            {
-                instance.ScreenTapNGFlag = value;
-            }
-        }
-    }
-
     private bool TutorialRuns => Tutorial?.TutorialingFlag == true;
 
     private bool Creating => Create?.CreatingFlag == true;

@@ -49,6 +49,7 @@ public static class MainScene
         data.Shop = shop;
         data.Inste = inste;
         data.Create = create;
+        data.ShowRoom = showRoom;
         notification.Data = data;
 
         var room = BuildRoom(scene, shop);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vloxaria.Game.Localisation;
-using Vloxaria.Game.Room;
 using Vloxaria.Game.State;
 
 namespace Vloxaria.Game.Shop;
@@ -173,7 +172,7 @@ internal sealed class PurchaseFlow
         shop.KakuninPopup?.SetActive(false);
         if (!Data.AllPanelOpenFlag)
         {
-            ShowRoomManager.ScreenTapNG = false;
+            shop.ShowRoom?.ScreenTapNGFlag = false;
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vloxaria.Game.Room;
 
 namespace Vloxaria.Game.Shop;
 
@@ -38,7 +37,7 @@ internal sealed class RoomButton
             }
         }
 
-        ShowRoomManager.ScreenTapNG = true;
+        shop.ShowRoom?.ScreenTapNGFlag = true;
     }
 
     public void CheckBadge()

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Timing;
-using Vloxaria.Game.Room;
 
 namespace Vloxaria.Game.Shop;
 
@@ -30,7 +29,7 @@ internal sealed class ShopListPanel
         }
 
         var data = shop.GameData!;
-        ShowRoomManager.ScreenTapNG = true;
+        shop.ShowRoom?.ScreenTapNGFlag = true;
         data.AllPanelOpenFlag = true;
         shop.ShopPanel?.SetActive(true);
         bool diamonds = shopType == ShopType.Diamond;
@@ -61,7 +60,7 @@ internal sealed class ShopListPanel
             shop.ShopPanel?.SetActive(false);
         }
 
-        ShowRoomManager.ScreenTapNG = false;
+        shop.ShowRoom?.ScreenTapNGFlag = false;
         if (shop.InsteCountFlag)
         {
             shop.InsteCountFlag = false;

@@ -332,7 +332,7 @@ public sealed class ShopManager : Component
     {
         TapGuardPanel?.SetActive(false);
         AllClearPanel?.SetActive(false);
-        ShowRoomManager.ScreenTapNG = false;
+        ShowRoom?.ScreenTapNGFlag = false;
     }
 
     /// <summary>The OK button of the developer test panel, which no flow opens; the price typed into it is not used.</summary>

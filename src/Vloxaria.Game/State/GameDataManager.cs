@@ -4,6 +4,7 @@ using Vloxaria.Engine.Ui;
 using Vloxaria.Game.Ads;
 using Vloxaria.Game.Composing;
 using Vloxaria.Game.Localisation;
+using Vloxaria.Game.Room;
 using Vloxaria.Game.Shop;
 
 namespace Vloxaria.Game.State;
@@ -94,6 +95,8 @@ public sealed class GameDataManager : Component
     public InsteManager? Inste;
 
     public CreateManager? Create;
+
+    public ShowRoomManager? ShowRoom;
 
     // NaN equals no amount, itself included, so the first call always writes the label.
     private float shownMoney = float.NaN;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Vloxaria.Engine.Scenes;
 using Vloxaria.Engine.Timing;
-using Vloxaria.Game.Room;
 using Vloxaria.Game.Sales;
 
 namespace Vloxaria.Game.State;
@@ -32,7 +31,7 @@ internal sealed class ReleasedVideoPanel
     public void Open()
     {
         data.OldSongDataPanel?.SetActive(true);
-        ShowRoomManager.ScreenTapNG = true;
+        data.ShowRoom?.ScreenTapNGFlag = true;
         data.isSalesNum = StoredValues.OLD_SONG_DISP_FLAG.Read(data.Services) == 1;
         data.UpdateOldSongDisplayData();
         data.AllPanelOpenFlag = true;
@@ -41,7 +40,7 @@ internal sealed class ReleasedVideoPanel
     public void Close()
     {
         data.StartCoroutine(data.CloseOldSongDataPanelAsync());
-        ShowRoomManager.ScreenTapNG = false;
+        data.ShowRoom?.ScreenTapNGFlag = false;
         data.Inste?.PanelCloseShowAdCheck();
         data.AllPanelOpenFlag = false;
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vloxaria.Game.Localisation;
-using Vloxaria.Game.Room;
 
 namespace Vloxaria.Game.State;
 
@@ -17,13 +16,13 @@ internal sealed class SharedPanels
     public void ShowSetting()
     {
         data.SettingPanel?.SetActive(true);
-        ShowRoomManager.ScreenTapNG = true;
+        data.ShowRoom?.ScreenTapNGFlag = true;
     }
 
     public void HideSetting()
     {
         data.SettingPanel?.SetActive(false);
-        ShowRoomManager.ScreenTapNG = false;
+        data.ShowRoom?.ScreenTapNGFlag = false;
         data.Inste?.PanelCloseShowAdCheck();
     }
 

@@ -88,12 +88,12 @@ public sealed class MyAppAdTests
         var size = image.Node.GetComponent<RectTransform>()!.SizeDelta;
         Assert.Equal(300f / 400f, size.X / size.Y, 3);
         Assert.True(size.Y <= MyAppAdViews.PictureFrame.Y && size.X <= MyAppAdViews.PictureFrame.X);
-        Assert.True(ShowRoomManager.ScreenTapNG);
+        Assert.True(ShowRoomManager.instance!.ScreenTapNGFlag);
 
         host.Tap("MyAppAdPanel/Window/CloseBtn");
         host.Step();
         Assert.False(Shown(host));
-        Assert.False(ShowRoomManager.ScreenTapNG);
+        Assert.False(ShowRoomManager.instance!.ScreenTapNGFlag);
         Assert.True(MyAppAd.OpenedAdFlag);
         Assert.Empty(host.Urls.Opened);
 

@@ -62,7 +62,7 @@ public sealed class PanelCloseKeyTests
 
         host.PressBack();
         Assert.False(Shown(host, "CreatePanel"));
-        Assert.False(ShowRoomManager.ScreenTapNG);
+        Assert.False(ShowRoomManager.instance!.ScreenTapNGFlag);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class ShopPanelTests
         Assert.True(Shown(host, "ShopPanel"));
         Assert.Equal("Room", Text(host, "ShopPanel/Window/Title/Text"));
         Assert.False(Shown(host, "ShopPanelDiaGetBtn"));
-        Assert.True(ShowRoomManager.ScreenTapNG && Data.AllPanelOpenFlag);
+        Assert.True(ShowRoomManager.instance!.ScreenTapNGFlag && Data.AllPanelOpenFlag);
         Assert.Equal(names, ShownRows().Select(b => b.NameText!.Text));
 
         // Shown rows close up from the top, and the list is as long as they are.
@@ -97,7 +97,7 @@ public sealed class ShopPanelTests
         host.Tap("KakuninPopup/Window/OKBtn");
         Assert.Equal(2000, Data.MoneyNum);
         Assert.False(Shown(host, "KakuninPopup"));
-        Assert.False(ShowRoomManager.ScreenTapNG || Data.AllPanelOpenFlag);
+        Assert.False(ShowRoomManager.instance!.ScreenTapNGFlag || Data.AllPanelOpenFlag);
         var mirror = Shop.Room0InteriorList[1];
         Assert.True(mirror.Node.ActiveSelf);
         Assert.True(mirror.interiorSpr!.Node.LocalPosition.Y > 2);
@@ -229,11 +229,11 @@ public sealed class ShopPanelTests
         Assert.Equal("Do you want to move\nto a larger room?", Text(host, "KakuninPopupTitle"));
         Assert.Equal(("Moving cost", "470,000"), (Text(host, "KakuninPopupDetail"), Text(host, "KakuninCostText/CostText")));
         Assert.Equal(Shop.MovePicture, host.FindComponent<Image>("KakuninIcon")!.PictureId);
-        Assert.True(ShowRoomManager.ScreenTapNG);
+        Assert.True(ShowRoomManager.instance!.ScreenTapNGFlag);
 
         // Cancelling from the Room button gives the room its taps back.
         host.Tap("KakuninPopup/Window/NGBtn");
-        Assert.False(ShowRoomManager.ScreenTapNG);
+        Assert.False(ShowRoomManager.instance!.ScreenTapNGFlag);
 
         host = TestGame.Start("en-US", s => ShopSave.Bought(s, [.. Enumerable.Range(0, 54).Where(i => Shop_Interior(i, 3) || ProductCatalogue.Rows[i].ProductType == ProductType.Room)]));
         Assert.Equal(3, Shop.CurrentRoom);
@@ -241,7 +241,7 @@ public sealed class ShopPanelTests
         Assert.True(Shown(host, "AllClearPanel"));
         Assert.Equal("Congratulations!", Text(host, "AllClearPanel/Window/Title/Text"));
         host.Tap("AllClearPanel/Window/CloseBtn");
-        Assert.False(Shown(host, "AllClearPanel") || ShowRoomManager.ScreenTapNG);
+        Assert.False(Shown(host, "AllClearPanel") || ShowRoomManager.instance!.ScreenTapNGFlag);
     }
 
     [Fact]
@@ -258,7 +258,7 @@ public sealed class ShopPanelTests
         host.Tap("KakuninPopup/Window/OKBtn");
         Assert.True(Shown(host, "SimpleKakuninPanel"));
         host.Tap("SimpleKakuninPanel/Window/OKBtn");
-        Assert.False(ShowRoomManager.ScreenTapNG);
+        Assert.False(ShowRoomManager.instance!.ScreenTapNGFlag);
 
         var before = camera.Position;
         host.Press(new Vector2(540, 1000));
@@ -276,7 +276,7 @@ public sealed class ShopPanelTests
         host.Tap("KakuninPopup/Window/OKBtn");
         host.Tap("SimpleKakuninPanel/Window/OKBtn");
         Assert.True(Shown(host, "ShopPanel"));
-        Assert.True(ShowRoomManager.ScreenTapNG);
+        Assert.True(ShowRoomManager.instance!.ScreenTapNGFlag);
     }
 
     // What is bought, the money shown, and whether the Room button's marker is lit.

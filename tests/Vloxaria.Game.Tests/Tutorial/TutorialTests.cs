@@ -339,7 +339,7 @@ public sealed class TutorialTests
         Assert.False(Tuto.CloseCreatePanelBtn.ActiveSelf);
         host.Tap("RecordPnl/OKBtn");
         Assert.True(Create.CreatingFlag);
-        Assert.True(ShowRoomManager.ScreenTapNG);
+        Assert.True(ShowRoomManager.instance!.ScreenTapNGFlag);
     }
 
     private static void ComposeAndRelease(HeadlessHost host, int topic, int taste)
