@@ -112,18 +112,22 @@ public sealed class MyAppAdServerTests : IDisposable
         Assert.False(MyAppAd.OpenedAdFlag);
     }
 
-    public static TheoryData<string, byte[]> BadPictures => new()
-    {
-        { "over 4 MiB", [.. TestPng.Encode(8, 8, 0, 0, 0), .. new byte[MyAppAd.MaxPictureBytes]] },
-        { "a damaged PNG", [.. TestPng.Encode(8, 8, 0, 0, 0).AsSpan(0, 40), .. new byte[200]] },
-        { "not a picture", Encoding.UTF8.GetBytes("<html>not found</html>") },
-        { "sides too large", TestPng.Encode(DownloadedPictures.MaxSide + 1, 1, 0, 0, 0) },
-    };
+    // Named here and made in the test: the runner copies a row's data into the listing of every run, and the
+    // 4 MiB picture took the test host to 5 GB there.
+    public static TheoryData<string> BadPictures => ["over 4 MiB", "a damaged PNG", "not a picture", "sides too large"];
 
     [Theory]
     [MemberData(nameof(BadPictures))]
-    public void A_picture_too_large_or_unreadable_shows_nothing(string what, byte[] picture)
+    public void A_picture_too_large_or_unreadable_shows_nothing(string what)
     {
+        byte[] picture = what switch
+        {
+            "over 4 MiB" => [.. TestPng.Encode(8, 8, 0, 0, 0), .. new byte[MyAppAd.MaxPictureBytes]],
+            "a damaged PNG" => [.. TestPng.Encode(8, 8, 0, 0, 0).AsSpan(0, 40), .. new byte[200]],
+            "not a picture" => Encoding.UTF8.GetBytes("<html>not found</html>"),
+            "sides too large" => TestPng.Encode(DownloadedPictures.MaxSide + 1, 1, 0, 0, 0),
+            _ => throw new ArgumentOutOfRangeException(nameof(what), what, "no such picture"),
+        };
         ServeText(MyAppAd.AdPath, Description());
         Serve("/ad.png", picture);
 
