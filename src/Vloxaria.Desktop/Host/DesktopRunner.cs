@@ -188,7 +188,9 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
                 Pictures = downloaded,
             };
 
-            pictures = LoadPictures(StoredValues.CURRENT_ROOM.Read(Services), ref begun);
+            int room = StoredValues.CURRENT_ROOM.Read(Services);
+            pictures = LoadPictures(room, ref begun);
+            StartRoom.Write(DataFolder, room);
             renderer = new SceneRenderer(pictures, fonts, log, downloaded);
             presenter = new WindowPresenter(renderer.Frame, SubBufferCopy.TryCreate(log));
             loop = new GameLoop(Services, options.Install, this, input, Raylib.GetTime);
@@ -404,6 +406,10 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
 
         disposed = true;
         loop?.Close();
+        if (Services is { } services)
+        {
+            GameLoop.Attempt(log, "noting the apartment", () => StartRoom.Write(DataFolder, StoredValues.CURRENT_ROOM.Read(services)));
+        }
         if (windowOpen && keepsWindowPlace && screenMode != null)
         {
             GameLoop.Attempt(log, "keeping the window's place", KeepWindowPlace);
@@ -466,13 +472,14 @@ public sealed class DesktopRunner : IFrameHost, IDisposable
         }
     }
 
-    // The apartment the save stands in, peeked before the game reads it, and its pictures begun at the scale a window of that size shows them.
-    // Whatever fails here fails again on the main thread, which tells it.
+    // The apartment the last run stood in, else the one the save stands in, peeked before the game reads it, and its
+    // pictures begun at the scale a window of that size shows them. Whatever fails here fails again on the main
+    // thread, which tells it.
     private BegunPictures? BeginPictures(Task<SaveFile> opening, WindowSize size)
     {
         try
         {
-            int room = opening.GetAwaiter().GetResult().Store.GetInt(SaveKeys.CURRENT_ROOM, 0);
+            int room = StartRoom.Read(DataFolder) ?? opening.GetAwaiter().GetResult().Store.GetInt(SaveKeys.CURRENT_ROOM, 0);
             var cache = PictureCache.Open(PictureCache.FolderFromEnvironment(), log);
             float shown = PictureScale.Shown(Letterbox.Fit(new Vector2(size.Width, size.Height), AdViews.BannerHeight), 1f, null).Interface;
             return new BegunPictures(room, cache, PictureTextures.BeginCatalog(room, log, cache, shown));

@@ -140,6 +140,48 @@ public sealed class DesktopSmokeTests
         Assert.True(PngImage.Decode(File.ReadAllBytes(shot)).DistinctColours() > 500, "the apartment is drawn");
     }
 
+    // The next start begins with the apartment the last one noted, without waiting for the save; a save moved since
+    // (here by hand) still decides, and its apartment is drawn for the first frame.
+    [DisplayFact]
+    public async Task A_start_begins_the_apartment_the_last_one_stood_in_and_the_save_still_decides()
+    {
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        string shot = folder.File("shot.png");
+        Directory.CreateDirectory(data);
+        void Save(int room)
+        {
+            using var backend = SqliteSaveBackend.Open(Path.Combine(data, DesktopRunner.SaveFileName));
+            var store = new SaveStore(backend);
+            store.SetInt(SaveKeys.tutoClearFlag, 1);
+
+            // What a player who moved into the apartment has bought: every item before it and the moves up to it.
+            for (int i = 0; i < ProductCatalogue.Rows.Length; i++)
+            {
+                var product = ProductCatalogue.Rows[i];
+                bool bought = (product.ProductType == ProductType.Interior && product.RoomIndex < room) || (product.ProductType == ProductType.Room && product.RoomIndex <= room);
+                store.SetInt(SaveKeys.PurchasedFlagNum(i), bought ? 1 : 0);
+            }
+
+            store.SetInt(SaveKeys.CURRENT_ROOM, room);
+            store.Save();
+        }
+
+        Save(2);
+        var first = await GameProcess.RunAsync("--frames", "2", "--window", "540x960", "--data-dir", data, "--lang", "en");
+        Assert.True(first.ExitCode == 0, first.Describe());
+        Assert.Equal(2, StartRoom.Read(data));
+
+        Save(3);
+        var moved = await GameProcess.RunAsync("--screenshot", shot, "--frames", "3", "--window", "540x960", "--data-dir", data, "--lang", "en");
+
+        Assert.True(moved.ExitCode == 0, moved.Describe());
+        Assert.DoesNotContain(" ms while the window opened (", moved.Errors);
+        Assert.DoesNotMatch(@"Pictures: \d+ of apartment \d ready", moved.Errors);
+        Assert.Equal(3, StartRoom.Read(data));
+        Assert.True(PngImage.Decode(File.ReadAllBytes(shot)).DistinctColours() > 500, "the apartment is drawn");
+    }
+
     // The start-up the benches read ends when the room is on screen: the title's frame, replaced at its end by the main
     // scene built then, is neither drawn nor counted.
     [DisplayFact]
