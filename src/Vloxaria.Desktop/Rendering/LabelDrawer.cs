@@ -36,7 +36,7 @@ public sealed class LabelDrawer
     /// <summary>Draws outlines as the ring of copies they replace, for comparing the two.</summary>
     public bool DrawsOutlinesAsCopies { get; set; }
 
-    // The label's layout, or null when it has nothing to draw.
+    /// <summary>The label's layout, or null when it has nothing to draw.</summary>
     public LaidText? LayoutToDraw(Label label, Vector2 size)
     {
         if (label.Chars.IsEmpty)
@@ -67,7 +67,7 @@ public sealed class LabelDrawer
         return laid;
     }
 
-    // The screen box of a text's glyph quads from its origin, grown by how far its outline reaches and a unit more.
+    /// <summary>The screen box of a text's glyph quads from its origin, grown by how far its outline reaches and a unit more.</summary>
     public static Rectangle InkBounds(GameFont font, LaidText laid, Vector2 origin, float reach, in Matrix3x2 toScreen)
     {
         var table = font.Glyphs;
@@ -93,6 +93,7 @@ public sealed class LabelDrawer
         return Draw2D.Bounds(origin + low - grow, high - low + (2 * grow), toScreen);
     }
 
+    /// <summary>A label's glyphs in its rectangle from <paramref name="min"/>, its outline beneath them, with the opacity and shade it inherits.</summary>
     public void DrawLabel(Label label, in Matrix3x2 toScreen, Vector2 min, Vector2 size, float alpha, float shade)
     {
         if (LayoutToDraw(label, size) is not { } laid)
@@ -139,8 +140,10 @@ public sealed class LabelDrawer
         Draw2D.PopTransform();
     }
 
-    // The outline and fill cells of a label's glyphs, made now where missing; false when a glyph cannot have them. Drawing makes the
-    // mipmaps again, once for all the cells the frame's record made.
+    /// <summary>
+    /// The outline and fill cells of a label's glyphs, made now where missing; false when a glyph cannot have them. Drawing makes the
+    /// mipmaps again, once for all the cells the frame's record made.
+    /// </summary>
     public bool MakeOutlineCells(GameFont font, LaidText laid, float distance)
     {
         var table = font.Glyphs;
