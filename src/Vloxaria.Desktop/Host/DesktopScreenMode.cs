@@ -12,6 +12,9 @@ namespace Vloxaria.Desktop.Host;
 /// </summary>
 public sealed class DesktopScreenMode : IScreenMode
 {
+    /// <summary>How the log line begins that says where the window came to rest after a move or a resize.</summary>
+    public const string RestLine = "The window rests at";
+
     // The window manager answers a switch some frames later; until then the window reports its old size.
     private const int SettleFrames = 30;
 
@@ -19,11 +22,18 @@ public sealed class DesktopScreenMode : IScreenMode
     private readonly IDevLog log;
     private int unsettled;
 
+    // The window's size and place as last written to the log, as in the last frame, and for how many frames since.
+    private (WindowSize Size, WindowPosition Position) logged;
+    private (WindowSize Size, WindowPosition Position) previous;
+    private int steadyFrames;
+
     public DesktopScreenMode(GameSettings settings, IDevLog log)
     {
         this.settings = settings;
         this.log = log;
         Windowed = CurrentWindow();
+        logged = Windowed;
+        previous = Windowed;
     }
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -83,7 +93,23 @@ public sealed class DesktopScreenMode : IScreenMode
             if (!Maximized)
             {
                 Windowed = CurrentWindow();
+                NoteRest();
             }
+        }
+    }
+
+    // One line once a move or a resize has settled, not one a frame while the player drags.
+    private void NoteRest()
+    {
+        if (Windowed != previous)
+        {
+            previous = Windowed;
+            steadyFrames = 0;
+        }
+        else if (Windowed != logged && ++steadyFrames >= SettleFrames)
+        {
+            logged = Windowed;
+            log.Log($"{RestLine} {Windowed.Size} at {Windowed.Position}.");
         }
     }
 

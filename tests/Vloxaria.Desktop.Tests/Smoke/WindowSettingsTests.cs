@@ -49,8 +49,8 @@ public sealed class WindowSettingsTests
             await desktop.RunAsync("xdotool", "windowmove", window, "220", "60");
             Assert.True(await SizeBecomesAsync(desktop, window, (480, 860)), game.Describe());
 
-            // The window manager answers a move some frames later: the close waits until the game has seen it.
-            await Task.Delay(TimeSpan.FromSeconds(1));
+            // The window manager answers a move some frames later: the close waits until the game has seen it settle.
+            Assert.True(await game.LoggedAsync($"{DesktopScreenMode.RestLine} 480x860 at 220,60.", Limit), game.Describe());
             game.Terminate();
             Assert.True(await game.ExitedAsync(Limit), game.Describe());
         }
