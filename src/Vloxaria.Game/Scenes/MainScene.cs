@@ -300,8 +300,8 @@ public static class MainScene
     {
         var (setting, settingWindow) = Dialog(canvas, "SettingPanel", SettingsLayout.WindowSize);
         PanelTitle(settingWindow, "Settings");
-        ClosesWith(setting, AddButton(settingWindow, "CloseBtn", Bottom, new Vector2(420, 130), new Vector2(0, -56), ArtIds.ButtonSecondary, "Close", data.HideSettingPanel));
-        AddLabel(Rect(settingWindow, "VersionText", Bottom, new Vector2(600, 40), new Vector2(0, -18)), GameVersion.Shown, 32, TextDark.Fade(0.7f));
+        ClosesWith(setting, AddButton(settingWindow, "CloseBtn", Bottom, new Vector2(420, 130), new Vector2(0, -100), ArtIds.ButtonSecondary, "Close", data.HideSettingPanel));
+        AddLabel(Rect(settingWindow, "VersionText", Bottom, new Vector2(600, 40), new Vector2(0, -48)), GameVersion.Shown, 32, TextDark.Fade(0.7f));
         data.SettingPanel = setting;
 
         var (simple, simpleWindow) = Dialog(canvas, "SimpleKakuninPanel", new Vector2(820, 500));

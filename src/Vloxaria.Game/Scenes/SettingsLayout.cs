@@ -5,7 +5,7 @@ namespace Vloxaria.Game.Scenes;
 /// <summary>Where the rows of the settings panel stand, from the window's top: the switches with their sliders, full screen, then the keys.</summary>
 public static class SettingsLayout
 {
-    public static readonly Vector2 WindowSize = new(860, 1400);
+    public static readonly Vector2 WindowSize = new(860, 1440);
 
     /// <summary>The inset of every row from the window's sides.</summary>
     public const float Margin = 110;

@@ -19,7 +19,7 @@ public static class SocialViews
     public static void Build(Scene scene, SocialManager social, GameDataManager data, Node settingWindow)
     {
         social.Data = data;
-        var share = AddButton(settingWindow, "TitleShareBtn", Bottom, new Vector2(520, 130), new Vector2(0, -216), ArtIds.ButtonPrimary, null, () =>
+        var share = AddButton(settingWindow, "TitleShareBtn", Bottom, new Vector2(520, 130), new Vector2(0, -254), ArtIds.ButtonPrimary, null, () =>
         {
             // The picture shows the game, not the settings over it.
             data.HideSettingPanel();

@@ -1,6 +1,10 @@
+using System.Numerics;
 using Vloxaria.Engine.Headless;
 using Vloxaria.Engine.Platform;
+using Vloxaria.Engine.Scenes;
+using Vloxaria.Engine.Shapes;
 using Vloxaria.Engine.Ui;
+using Vloxaria.Game.Art;
 using Vloxaria.Game.Localisation;
 using Vloxaria.Game.Scenes;
 
@@ -57,6 +61,32 @@ public sealed class SettingsPanelTests
 
         Assert.Contains("Alt+Enter", Text(host, "Key1/Text"));
         Assert.Contains("Enter", Text(host, "Key3/Text"));
+    }
+
+    [Fact]
+    public void The_version_line_sits_on_the_paper_under_the_close_button_clear_of_the_rim()
+    {
+        var host = TestGame.Start();
+        host.Tap("SettingsBtn");
+
+        // The panel's paper is its picture's inner card; the rim below it keeps its size however tall the window is.
+        var panel = ArtIds.PanelRow.Build();
+        var paper = (RoundRect)panel.Shapes[1];
+        float rim = panel.Height - (paper.Y + paper.Height);
+
+        var (versionTop, versionBottom) = Span(host.Find("SettingPanel/Window/VersionText")!);
+        var (_, closeBottom) = Span(host.Find("SettingPanel/Window/CloseBtn")!);
+        var (_, windowBottom) = Span(host.Find("SettingPanel/Window")!);
+        Assert.True(versionTop >= closeBottom, $"the version line reaches up to {versionTop}, into the close button down to {closeBottom}");
+        Assert.True(versionBottom <= windowBottom - rim, $"the version line reaches down to {versionBottom}, over the rim that starts at {windowBottom - rim}");
+    }
+
+    // The top and bottom of a node on the canvas.
+    private static (float Top, float Bottom) Span(Node node)
+    {
+        var (min, size) = UiLayout.LocalRect(node);
+        var m = node.WorldMatrix();
+        return (Vector2.Transform(min, m).Y, Vector2.Transform(min + size, m).Y);
     }
 
     private static string Text(HeadlessHost host, string path) => host.FindComponent<Label>("SettingPanel/Window/" + path)!.Text;
