@@ -36,13 +36,7 @@ public sealed class GlyphDilation
             throw new ArgumentException("The coverage or the cell is smaller than its sizes say.");
         }
 
-        Fit(ref nearestRow, count);
-        Fit(ref columnDistance, count);
-        Fit(ref row, cellWidth);
-        Fit(ref squared, cellWidth);
-        Fit(ref nearestColumn, cellWidth);
-        Fit(ref hull, cellWidth);
-        Fit(ref bounds, cellWidth + 1);
+        Reserve(cellWidth, cellHeight);
         ColumnPass(coverage, width, height, margin, cellWidth, cellHeight, nearestRow, columnDistance);
         for (int y = 0; y < cellHeight; y++)
         {
@@ -152,6 +146,19 @@ public sealed class GlyphDilation
             squared[x] = ((x - q) * (x - q)) + f[q];
             nearest[x] = q;
         }
+    }
+
+    /// <summary>Grows the working rows to grow a cell of <paramref name="cellWidth"/> by <paramref name="cellHeight"/> pixels without allocating.</summary>
+    public void Reserve(int cellWidth, int cellHeight)
+    {
+        int count = cellWidth * cellHeight;
+        Fit(ref nearestRow, count);
+        Fit(ref columnDistance, count);
+        Fit(ref row, cellWidth);
+        Fit(ref squared, cellWidth);
+        Fit(ref nearestColumn, cellWidth);
+        Fit(ref hull, cellWidth);
+        Fit(ref bounds, cellWidth + 1);
     }
 
     /// <summary>Grows <paramref name="buffer"/> to hold at least <paramref name="length"/> items, doubling, keeping nothing.</summary>

@@ -36,7 +36,8 @@ public sealed unsafe class OutlineAtlas : IDisposable
 
     private readonly Font font;
     // Sized for a language's captions at a few radii, so a running game seldom grows it.
-    private readonly Dictionary<(int Glyph, int Steps), Rectangle> cells = new(1024);
+    private const int FirstCells = 1024;
+    private readonly Dictionary<(int Glyph, int Steps), Rectangle> cells = new(FirstCells);
     private readonly GlyphDilation dilation = new();
     private byte[] coverage = [];
     private byte[] grown = [];
@@ -44,7 +45,7 @@ public sealed unsafe class OutlineAtlas : IDisposable
     // The texture's levels as the GPU has them, so a new cell's mipmaps are made from the CPU copy and sent as far as they changed.
     private byte[] chain = [];
     private byte[] region = [];
-    private readonly List<(int X, int Y, int Width, int Height)> changed = new();
+    private readonly List<(int X, int Y, int Width, int Height)> changed = new(FirstCells);
     private readonly TextureLevelUpload? upload = TextureLevelUpload.Get();
     private readonly List<(Texture2D Texture, int Frame)> retired = new();
     private Task<byte[]>? firstChain;
@@ -61,6 +62,7 @@ public sealed unsafe class OutlineAtlas : IDisposable
     {
         this.font = font;
         firstChain = Task.Run(() => EmptyChain(FirstSide));
+        ReserveForLargestCell();
     }
 
     /// <summary>The texture the cells are in; changes when it fills up.</summary>
@@ -215,6 +217,34 @@ public sealed unsafe class OutlineAtlas : IDisposable
                 retired.RemoveAt(i);
             }
         }
+    }
+
+    // The working rows take the largest cell a glyph of this font can have now, so the first outlined labels of a busy
+    // moment allocate nothing while they are drawn.
+    private void ReserveForLargestCell()
+    {
+        int glyphWidth = 0;
+        int glyphHeight = 0;
+        for (int i = 0; i < font.GlyphCount && font.Glyphs != null; i++)
+        {
+            glyphWidth = Math.Max(glyphWidth, font.Glyphs[i].Image.Width);
+            glyphHeight = Math.Max(glyphHeight, font.Glyphs[i].Image.Height);
+        }
+
+        if (glyphWidth <= 0 || glyphHeight <= 0)
+        {
+            return;
+        }
+
+        int margin = Margin((int)(MaxRadius / RadiusStep));
+        int width = glyphWidth + (2 * margin);
+        int height = glyphHeight + (2 * margin);
+        int count = width * height;
+        GlyphDilation.Fit(ref coverage, glyphWidth * glyphHeight);
+        GlyphDilation.Fit(ref grown, count);
+        GlyphDilation.Fit(ref pixels, count * 2);
+        GlyphDilation.Fit(ref region, count * TexelBytes);
+        dilation.Reserve(width, height);
     }
 
     private bool Make(int glyphIndex, int steps, out Rectangle cell)

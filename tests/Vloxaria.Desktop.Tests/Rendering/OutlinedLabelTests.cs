@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vloxaria.Desktop.Art;
+using Vloxaria.Desktop.Fonts;
 using Vloxaria.Desktop.Rendering;
 using Vloxaria.Desktop.Tests.Smoke;
 using Vloxaria.Engine.Headless;
@@ -75,6 +76,38 @@ public sealed class OutlinedLabelTests(WindowThread window) : IClassFixture<Wind
         Assert.Equal(2 * glyphs, quads.GetValueOrDefault(scene.Fonts.Font.Outlines.Texture.Id));
         AssertSameOutline(copies, once, bare);
         Assert.Throws<ObjectDisposedException>(() => before.Outlines);
+    });
+
+    [DisplayFact]
+    public void New_outline_cells_up_to_the_widest_radius_allocate_nothing() => window.Run(() =>
+    {
+        using var scene = new CaptionScene("ja", Caption + "0123456789歌", 24, 3);
+        scene.Render();
+        var font = scene.Fonts.Font;
+        var atlas = font.Outlines;
+        int[] radii = [2, 9, (int)(OutlineAtlas.MaxRadius / OutlineAtlas.RadiusStep)];
+
+        // The first cell of a new radius runs code the caption's did not, whose first run may allocate once.
+        atlas.TryGet(font.Glyphs.Find('W'), 5, 999, out _);
+
+        // A sale row's glyphs at radii no label has asked for, the widest last: the working rows grow for none of them.
+        int generation = atlas.Generation;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int made = 0;
+        foreach (int steps in radii)
+        {
+            foreach (var rune in "0123456789歌Wg".EnumerateRunes())
+            {
+                made += atlas.TryGet(font.Glyphs.Find(rune.Value), steps, 1000 + steps, out _) ? 1 : 0;
+            }
+
+            atlas.Ready();
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(3 * 13, made);
+        Assert.Equal(generation, atlas.Generation);
+        Assert.Equal(0, allocated);
     });
 
     [DisplayFact]
