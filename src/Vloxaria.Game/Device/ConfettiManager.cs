@@ -9,7 +9,8 @@ namespace Vloxaria.Game.Device;
 
 /// <summary>
 /// The celebration of the big moments: a fanfare, the ribbons bursting from the bottom corners and fifty paper
-/// pieces raining from the top of the screen. A second start runs alongside the first.
+/// pieces raining from the top of the screen. A second start runs alongside the first. The pieces are made when the
+/// manager wakes and put away once they have fallen, so a burst in play makes nothing new.
 /// </summary>
 public sealed class ConfettiManager : Component
 {
@@ -46,6 +47,7 @@ public sealed class ConfettiManager : Component
 
     public SeManager? Se;
 
+    private readonly Stack<Kami> spare = new();
     private WaitForSeconds? betweenPieces;
     private (Vector3 Position, float Rotation)[] ribbonRests = [];
 
@@ -66,6 +68,14 @@ public sealed class ConfettiManager : Component
                 ribbonRests[i] = (ribbon.LocalPosition, ribbon.LocalRotation);
             }
         }
+
+        for (int i = 0; i < KamiNum; i++)
+        {
+            if (MakePiece() is { } kami)
+            {
+                spare.Push(kami);
+            }
+        }
     }
 
     protected override void OnDestroy() => ReleaseInstance(ref current);
@@ -81,19 +91,42 @@ public sealed class ConfettiManager : Component
         var random = Services.Random;
         for (int i = 0; i < KamiNum; i++)
         {
-            if (Kami != null && canvas != null)
+            var kami = spare.Count > 0 ? spare.Pop() : MakePiece();
+            if (kami != null)
             {
-                var piece = Instantiate(Kami, canvas);
-                piece.SetActive(true);
-                var kami = piece.GetComponent<Kami>();
-                if (kami != null)
-                {
-                    kami.WorldPosition = new Vector3(random.Range(-KamiSpread, KamiSpread + 1), KamiTop, 0);
-                }
+                kami.Relaunch(Kami!);
+                kami.Node.SetActive(true);
+                kami.WorldPosition = new Vector3(random.Range(-KamiSpread, KamiSpread + 1), KamiTop, 0);
             }
 
             yield return betweenPieces;
         }
+    }
+
+    /// <summary>Takes back a piece that has fallen below the screen, put away for the next burst.</summary>
+    internal void PutAway(Kami kami)
+    {
+        kami.Node.SetActive(false);
+        spare.Push(kami);
+    }
+
+    // A new piece from the template, put away until a burst takes it.
+    private Kami? MakePiece()
+    {
+        if (Kami == null || canvas == null)
+        {
+            return null;
+        }
+
+        var piece = Instantiate(Kami, canvas);
+        piece.SetActive(false);
+        var kami = piece.GetComponent<Kami>();
+        if (kami != null)
+        {
+            kami.Rain = this;
+        }
+
+        return kami;
     }
 
     // Showing the ribbons plays their burst from the beginning, even over one still running.

@@ -6,7 +6,8 @@ namespace Vloxaria.Game.Device;
 
 /// <summary>
 /// One paper piece of the confetti: it spins and drifts down through the room's world units, drawn on the
-/// interface where the main camera sees that point, and removes itself once below the bottom of the screen.
+/// interface where the main camera sees that point, and is put away (or removed, when no manager made it) once below
+/// the bottom of the screen.
 /// </summary>
 public sealed class Kami : Component
 {
@@ -34,17 +35,63 @@ public sealed class Kami : Component
     /// <summary>The world point of the screen's bottom-left corner; below its y the piece is removed.</summary>
     public Vector2 destroyPos;
 
+    /// <summary>The manager the piece goes back to once it has fallen.</summary>
+    internal ConfettiManager? Rain;
+
     private Vector3 world;
     private Vector2 turned;
     private Camera? view;
+    private bool launched;
+    private bool relaunched;
 
-    protected override void Start()
+    /// <summary>Readies a piece that has fallen before to fall again, first drawn as a new copy of <paramref name="template"/> is.</summary>
+    internal void Relaunch(Node template)
     {
+        Node.LocalRotation = template.LocalRotation;
+        Node.LocalScale = template.LocalScale;
+        if (Node.GetComponent<Image>() is { } image && template.GetComponent<Image>() is { } drawn)
+        {
+            image.Colour = drawn.Colour;
+        }
+
+        turned = Vector2.Zero;
+        relaunched = launched;
+    }
+
+    protected override void Start() => Launch();
+
+    protected override void Update()
+    {
+        if (relaunched)
+        {
+            relaunched = false;
+            Launch();
+            if (!Node.ActiveSelf)
+            {
+                return;
+            }
+        }
+
+        // The interface is flat: a turn about x or y shows as the piece narrowing edge-on and widening again.
+        turned += new Vector2(x, y);
+        Node.LocalRotation += z;
+        Node.LocalScale = new Vector3(Scale * MathF.Abs(MathF.Cos(turned.Y * Degrees)), Scale * MathF.Abs(MathF.Cos(turned.X * Degrees)), 1);
+        WorldPosition = new Vector3(world.X + rndX, world.Y - rndY, 0);
+        if (world.Y < destroyPos.Y)
+        {
+            Fallen();
+        }
+    }
+
+    // A new piece's own turns, drift, fall and colour.
+    private void Launch()
+    {
+        launched = true;
         view ??= Camera.Main(Scene);
         if (view == null)
         {
             // Without a camera there is no screen to fall through.
-            Destroy(Node);
+            Fallen();
             return;
         }
 
@@ -65,14 +112,13 @@ public sealed class Kami : Component
         destroyPos = new Vector2(corner.X, corner.Y);
     }
 
-    protected override void Update()
+    private void Fallen()
     {
-        // The interface is flat: a turn about x or y shows as the piece narrowing edge-on and widening again.
-        turned += new Vector2(x, y);
-        Node.LocalRotation += z;
-        Node.LocalScale = new Vector3(Scale * MathF.Abs(MathF.Cos(turned.Y * Degrees)), Scale * MathF.Abs(MathF.Cos(turned.X * Degrees)), 1);
-        WorldPosition = new Vector3(world.X + rndX, world.Y - rndY, 0);
-        if (world.Y < destroyPos.Y)
+        if (Rain != null)
+        {
+            Rain.PutAway(this);
+        }
+        else
         {
             Destroy(Node);
         }
