@@ -362,6 +362,9 @@ public sealed class CreateManager : Component
     /// <summary>Sends one effect from the player's hand to the progress bar.</summary>
     public void CreateEffect() => taps.SendNote();
 
+    /// <summary>Makes the flying notes composing sends, before its first taps.</summary>
+    internal void KeepNotes() => taps.KeepNotes();
+
     public void SetPlayerCreateAnim(bool isOn) => PlayerAnim?.SetBool("Create", isOn);
 
     /// <summary>Keeps the composition in progress in the store.</summary>

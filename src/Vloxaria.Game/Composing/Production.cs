@@ -38,6 +38,7 @@ internal sealed class Production
         create.CreatingFlag = true;
         create.BonusFlagNum = 0;
         create.CREATE_EFFECT_SPAN = 1;
+        create.KeepNotes();
 
         bool withSkip = data.CreateLevelNum >= 1;
         create.SkipBtn?.SetActive(withSkip);

@@ -20,9 +20,13 @@ internal sealed class TapEffects
 
     private readonly CreateManager create;
 
+    // Notes of each kind made when composing starts: as many as fly at once at a tap every frame of a quarter
+    // of a second, with the automatic ones, so taps in play make none.
+    private const int NotesKept = 20;
+
     // The flying notes of the taps, and the landed ones kept for the next taps.
-    private readonly List<FlyingNote> flyingNotes = new();
-    private readonly List<FlyingNote> restingNotes = new();
+    private readonly List<FlyingNote> flyingNotes = new(2 * NotesKept);
+    private readonly List<FlyingNote> restingNotes = new(2 * NotesKept);
 
     // The routine that flies the notes, while any is in the air.
     private Routine noteFlight;
@@ -62,6 +66,41 @@ internal sealed class TapEffects
         {
             create.CreateEffectDelta = 0;
             create.CreateEffect();
+        }
+    }
+
+    /// <summary>Makes the notes of every kind up to those kept, landed and hidden, for the taps to come.</summary>
+    public void KeepNotes()
+    {
+        if (create.EffectWrap == null)
+        {
+            return;
+        }
+
+        foreach (var template in create.EffectObj)
+        {
+            if (template == null)
+            {
+                continue;
+            }
+
+            int kept = 0;
+            foreach (var note in flyingNotes)
+            {
+                kept += note.Template == template ? 1 : 0;
+            }
+
+            foreach (var note in restingNotes)
+            {
+                kept += note.Template == template ? 1 : 0;
+            }
+
+            for (; kept < NotesKept; kept++)
+            {
+                var node = create.Instantiate(template, create.EffectWrap);
+                node.SetActive(false);
+                restingNotes.Add(new FlyingNote(node, template));
+            }
         }
     }
 
@@ -140,10 +179,10 @@ internal sealed class TapEffects
         }
     }
 
-    // A landed note of the same kind flies again, drawn over the others as a new copy would be.
+    // A landed note of the same kind flies again, the last landed first, drawn over the others as a new copy would be.
     private FlyingNote TakeNote(Node template)
     {
-        for (int i = 0; i < restingNotes.Count; i++)
+        for (int i = restingNotes.Count - 1; i >= 0; i--)
         {
             var resting = restingNotes[i];
             if (resting.Template == template)

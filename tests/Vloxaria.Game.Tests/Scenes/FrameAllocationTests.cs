@@ -45,6 +45,29 @@ public sealed class FrameAllocationTests
     }
 
     [Fact]
+    public void The_first_sales_and_confetti_after_start_allocate_nothing_per_frame()
+    {
+        var host = TestGame.Start("ja-JP", s => s.SetFloat(SaveKeys.CreateLevelNum, 6));
+        host.Log.IsEnabled = false;
+
+        // Composing runs a while first, untapped; the taps, the sales and the burst are the game's first, and all of
+        // it is measured before the coffee comes, 5 s into composing.
+        Compose(host);
+        Frames(host, 120, taps: false);
+        BeginSales();
+
+        // The played sounds are forgotten in each block, so their list keeps the room the taps before took.
+        var allocated = SteadyAllocation.PerBlock(8, () =>
+        {
+            host.Audio.ClearOneShots();
+            Frames(host, 20, taps: true);
+        });
+
+        Assert.Equal(5, Create.SongSalesFooter!.Children.Count(row => row.GetComponent<SalesManager>()?.IsRunning == true));
+        SteadyAllocation.AssertNothingPerFrame(allocated);
+    }
+
+    [Fact]
     public void A_drifting_coffee_the_bonus_fire_and_the_gifts_countdown_allocate_nothing_per_frame()
     {
         var host = TestGame.Start("ja-JP", s =>
