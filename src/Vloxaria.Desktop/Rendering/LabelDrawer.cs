@@ -16,16 +16,26 @@ public sealed class LabelDrawer
     /// <summary>The fewest copies an outline is drawn with, so it stays round.</summary>
     public const int MinOutlineCopies = 6;
 
+    // Layouts made at start for the labels a busy moment brings (five new sale rows and their counters), and the
+    // labels the tables hold before they grow; the layouts of removed labels are kept for new ones.
+    private const int SpareLayouts = 64;
+    private const int LabelsAtFirst = 1024;
+
     private readonly FontLibrary fonts;
     private readonly TextLayouter layouter = new();
-    private readonly Dictionary<Label, LaidText> texts = new();
-    private readonly List<Label> deadLabels = new();
+    private readonly Dictionary<Label, LaidText> texts = new(LabelsAtFirst);
+    private readonly List<Label> deadLabels = new(LabelsAtFirst);
     private readonly Dictionary<TextMesh, LaidText> worldTexts = new();
     private readonly List<TextMesh> deadWorldTexts = new();
+    private readonly Stack<LaidText> spare = new(SpareLayouts);
 
     public LabelDrawer(FontLibrary fonts)
     {
         this.fonts = fonts;
+        for (int i = 0; i < SpareLayouts; i++)
+        {
+            spare.Push(new LaidText());
+        }
     }
 
     public FontLibrary Fonts => fonts;
@@ -53,7 +63,7 @@ public sealed class LabelDrawer
     {
         if (!worldTexts.TryGetValue(text, out var laid))
         {
-            laid = new LaidText();
+            laid = TakeLayout();
             worldTexts.Add(text, laid);
         }
 
@@ -191,7 +201,7 @@ public sealed class LabelDrawer
     {
         if (!texts.TryGetValue(label, out var laid))
         {
-            laid = new LaidText();
+            laid = TakeLayout();
             texts.Add(label, laid);
         }
 
@@ -276,7 +286,9 @@ public sealed class LabelDrawer
     private static Color Tint(in LaidGlyph g, Color colour, float shade, bool spanColours) =>
         spanColours && g.HasColour ? Draw2D.ToColor(g.Colour with { A = (byte)(g.Colour.A * colour.A / 255) }, 1f, shade) : colour;
 
-    private static void Prune<T>(Dictionary<T, LaidText> layouts, List<T> dead)
+    private LaidText TakeLayout() => spare.Count > 0 ? spare.Pop() : new LaidText();
+
+    private void Prune<T>(Dictionary<T, LaidText> layouts, List<T> dead)
         where T : Component
     {
         foreach (var (owner, _) in layouts)
@@ -289,7 +301,11 @@ public sealed class LabelDrawer
 
         foreach (var owner in dead)
         {
-            layouts.Remove(owner);
+            if (layouts.Remove(owner, out var laid))
+            {
+                laid.Forget();
+                spare.Push(laid);
+            }
         }
 
         dead.Clear();

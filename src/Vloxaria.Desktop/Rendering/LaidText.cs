@@ -49,6 +49,13 @@ public sealed class LaidText
 
     internal void Clear() => Count = 0;
 
+    /// <summary>Empties the layout and forgets what it was made for, so another text can take it.</summary>
+    internal void Forget()
+    {
+        stamped = false;
+        Count = 0;
+    }
+
     internal void Add(in LaidGlyph glyph)
     {
         if (Count == glyphs.Length)

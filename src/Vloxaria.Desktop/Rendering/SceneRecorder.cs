@@ -29,7 +29,8 @@ public sealed class SceneRecorder
     private readonly LabelDrawer labels;
     private readonly List<Node> canvases = new();
     private readonly ClipStack clips = new();
-    private readonly Dictionary<Picture, Rectangle> opaqueAreas = new(ReferenceEqualityComparer.Instance);
+    // Room for every picture the game draws opaquely, so the first draw of one in a busy moment does not grow the table.
+    private readonly Dictionary<Picture, Rectangle> opaqueAreas = new(256, ReferenceEqualityComparer.Instance);
     private DrawList list = new();
     private SpriteEntry[] sprites = new SpriteEntry[64];
     private int spriteCount;
