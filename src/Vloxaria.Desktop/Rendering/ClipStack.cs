@@ -10,6 +10,9 @@ public sealed class ClipStack
 {
     private const int MaxDepth = 32;
 
+    // A hundredth of a unit over a whole one is float error from scaling a whole pixel to units and back, and covers no pixel's centre.
+    private const float Slack = 0.01f;
+
     private readonly Rectangle[] stack = new Rectangle[MaxDepth];
     private int depth;
 
@@ -64,8 +67,8 @@ public sealed class ClipStack
     // Scissors are whole units; rounding outwards never cuts a pixel that belongs inside.
     public static Rectangle Snap(Rectangle r)
     {
-        float left = MathF.Floor(r.X);
-        float top = MathF.Floor(r.Y);
-        return new Rectangle(left, top, MathF.Max(0, MathF.Ceiling(r.X + r.Width) - left), MathF.Max(0, MathF.Ceiling(r.Y + r.Height) - top));
+        float left = MathF.Floor(r.X + Slack);
+        float top = MathF.Floor(r.Y + Slack);
+        return new Rectangle(left, top, MathF.Max(0, MathF.Ceiling(r.X + r.Width - Slack) - left), MathF.Max(0, MathF.Ceiling(r.Y + r.Height - Slack) - top));
     }
 }

@@ -54,7 +54,7 @@ public sealed class SceneRecorder
 
         // Clearing to the room's colour and filling only the bars saves a whole-window fill every frame.
         var camera = Camera.Main(scenes.Active);
-        var screen = box.ContentRect;
+        var screen = CoveredPixels(box.ContentRect, pixelScale);
         var background = camera?.Background ?? new Rgba(40, 32, 44);
         RecordBars(screen, screenSize);
 
@@ -68,6 +68,21 @@ public sealed class SceneRecorder
         list.FindHidden();
         return background;
     }
+
+    /// <summary>
+    /// The whole pixels, in screen units, whose centres lie in <paramref name="screen"/>: those a fill of it covers.
+    /// The bars and the clip of all the game draws meet on these edges, so nothing drawn past the canvas shows in a
+    /// pixel the canvas's own full fills leave to the bar.
+    /// </summary>
+    public static Rectangle CoveredPixels(Rectangle screen, Vector2 pixelScale)
+    {
+        float left = Edge(screen.X, pixelScale.X), top = Edge(screen.Y, pixelScale.Y);
+        float right = Edge(screen.X + screen.Width, pixelScale.X), bottom = Edge(screen.Y + screen.Height, pixelScale.Y);
+        return new Rectangle(left, top, MathF.Max(0, right - left), MathF.Max(0, bottom - top));
+    }
+
+    // A centre on the near edge is inside, on the far edge outside, as the GL fills.
+    private static float Edge(float units, float pixelScale) => MathF.Ceiling((units * pixelScale) - 0.5f) / pixelScale;
 
     private ref DrawCommand Add(DrawKind kind, object? owner, in Matrix3x2 transform, Rectangle box)
     {
