@@ -94,7 +94,7 @@ public sealed class FontResolver
     private readonly IDevLog _log;
     private Dictionary<string, string>? _filesByName;
     private string? _lastPath;
-    private byte[]? _lastBytes;
+    private MappedFontFile? _lastFile;
 
     /// <summary>A resolver over the current platform's usual folders.</summary>
     public FontResolver(IDevLog log)
@@ -142,7 +142,7 @@ public sealed class FontResolver
                 if (latin is not null)
                 {
                     _log.Log($"Warning: no installed font covers '{language}'; falling back to {latin.Path}, so its characters show as '?'. Install a CJK font such as fonts-noto-cjk.");
-                    return new ResolvedFont(latin.Path, latin.FaceIndex, latin.FaceBytes, coversLanguage: false);
+                    return latin.AsFallback();
                 }
             }
 
@@ -157,7 +157,8 @@ public sealed class FontResolver
         finally
         {
             _lastPath = null;
-            _lastBytes = null;
+            (_lastFile as IDisposable)?.Dispose();
+            _lastFile = null;
         }
     }
 
@@ -210,12 +211,13 @@ public sealed class FontResolver
 
     private ResolvedFont? TryFile(string path, int preferredFace, string sample)
     {
-        byte[]? bytes = ReadFont(path);
-        if (bytes is null)
+        MappedFontFile? file = ReadFont(path);
+        if (file is null)
         {
             return null;
         }
 
+        Span<byte> bytes = file.GetSpan();
         int faces = TrueTypeCollection.CountFaces(bytes);
         int first = preferredFace < faces ? preferredFace : 0;
         for (int k = 0; k < faces; k++)
@@ -229,43 +231,43 @@ public sealed class FontResolver
                 continue;
             }
 
-            // The file's own bytes become the face: a CJK collection is about 20 MB, not to be held twice.
-            FontFaceResult extracted = TrueTypeCollection.ExtractFaceInPlace(bytes, face);
-            _lastPath = null;
-            _lastBytes = null;
-            if (extracted.Succeeded)
+            // The mapped file becomes the face, patched copy-on-write: a CJK collection is about 20 MB, not to be read whole.
+            if (TrueTypeCollection.TryExtractFaceInPlace(bytes, face, out _))
             {
-                return new ResolvedFont(path, face, extracted.Bytes, coversLanguage: true);
+                _lastPath = null;
+                _lastFile = null;
+                return ResolvedFont.Mapped(path, face, file, coversLanguage: true);
             }
         }
 
         return null;
     }
 
-    private byte[]? ReadFont(string path)
+    private MappedFontFile? ReadFont(string path)
     {
         if (path == _lastPath)
         {
-            return _lastBytes;
+            return _lastFile;
         }
 
-        byte[]? bytes = null;
+        (_lastFile as IDisposable)?.Dispose();
+        MappedFontFile? file = null;
         try
         {
             var info = new FileInfo(path);
-            if (info.Exists && info.Length > 0 && info.Length <= _options.MaxFileBytes)
+            if (info.Exists && info.Length > 0 && info.Length <= _options.MaxFileBytes && info.Length <= int.MaxValue)
             {
-                bytes = File.ReadAllBytes(path);
+                file = MappedFontFile.Open(path, info.Length);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            bytes = null;
+            file = null;
         }
 
         _lastPath = path;
-        _lastBytes = bytes;
-        return bytes;
+        _lastFile = file;
+        return file;
     }
 
     private Dictionary<string, string> IndexFolders()

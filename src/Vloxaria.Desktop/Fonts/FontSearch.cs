@@ -5,7 +5,7 @@ namespace Vloxaria.Desktop.Fonts;
 /// <summary>
 /// The search for a language's face (fontconfig, the file read, its cmap) and the rasterizing of its glyphs for the
 /// game's characters, on a worker: neither needs a window, so they run while the window opens and only the atlas's
-/// upload waits for it. <see cref="Take"/> hands the face over once and keeps nothing of it.
+/// upload waits for it. <see cref="Take"/> hands the face over once, its bytes already freed, and keeps nothing of it.
 /// </summary>
 public sealed class FontSearch
 {
@@ -23,7 +23,11 @@ public sealed class FontSearch
             found = resolve();
             if (found != null)
             {
-                raster = GlyphRaster.Make(found.FaceBytes, characters.GetAwaiter().GetResult(), GameFont.DefaultBaseSize, out failure);
+                // The glyphs are all the game needs of the face: its file is let go at once.
+                using (found)
+                {
+                    raster = GlyphRaster.Make(found.FaceBytes.Span, characters.GetAwaiter().GetResult(), GameFont.DefaultBaseSize, out failure);
+                }
             }
         });
     }

@@ -20,9 +20,9 @@ public sealed class FontSet : IDisposable
     {
     }
 
-    /// <summary>Loads a face already found for the language (null for raylib's built-in font); the face's bytes are not kept.</summary>
+    /// <summary>Loads a face already found for the language (null for raylib's built-in font), then frees the face's bytes.</summary>
     public FontSet(string languageCode, ResolvedFont? resolved, IEnumerable<int> codepoints, IDevLog log)
-        : this(languageCode, resolved, GameFont.Load(resolved?.FaceBytes, codepoints, log))
+        : this(languageCode, resolved, LoadFreeing(resolved, codepoints, log))
     {
     }
 
@@ -53,4 +53,12 @@ public sealed class FontSet : IDisposable
 
     /// <summary>Frees the font; main thread only.</summary>
     public void Dispose() => Font.Dispose();
+
+    private static GameFont LoadFreeing(ResolvedFont? resolved, IEnumerable<int> codepoints, IDevLog log)
+    {
+        using (resolved)
+        {
+            return GameFont.Load(resolved?.FaceBytes, codepoints, log);
+        }
+    }
 }

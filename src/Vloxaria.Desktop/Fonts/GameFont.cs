@@ -67,7 +67,7 @@ public sealed class GameFont : IDisposable
     /// <see cref="CodepointSet.AlwaysIncluded"/>; with null or unloadable bytes, wraps raylib's built-in font.
     /// Requires an open window; call on the main thread.
     /// </summary>
-    public static GameFont Load(byte[]? faceBytes, IEnumerable<int> codepoints, IDevLog log, int baseSize = DefaultBaseSize)
+    public static GameFont Load(ReadOnlyMemory<byte>? faceBytes, IEnumerable<int> codepoints, IDevLog log, int baseSize = DefaultBaseSize)
     {
         RequireWindow();
         if (faceBytes is null)
@@ -75,7 +75,7 @@ public sealed class GameFont : IDisposable
             return BuiltIn();
         }
 
-        GlyphRaster? raster = GlyphRaster.Make(faceBytes, codepoints, baseSize, out string? failure);
+        GlyphRaster? raster = GlyphRaster.Make(faceBytes.Value.Span, codepoints, baseSize, out string? failure);
         return raster is null ? BuiltIn(failure!, log) : Upload(raster, log);
     }
 

@@ -58,7 +58,7 @@ public sealed unsafe class GlyphRaster : IDisposable
     /// Rasterizes the <paramref name="codepoints"/> that the face has, plus <see cref="CodepointSet.AlwaysIncluded"/>;
     /// null, with <paramref name="failure"/> saying why, for a face that has no readable cmap or that raylib cannot read. Any thread.
     /// </summary>
-    public static GlyphRaster? Make(byte[] faceBytes, IEnumerable<int> codepoints, int baseSize, out string? failure)
+    public static GlyphRaster? Make(ReadOnlySpan<byte> faceBytes, IEnumerable<int> codepoints, int baseSize, out string? failure)
     {
         CharacterMap? map = CharacterMap.Read(faceBytes);
         if (map is null)

@@ -88,15 +88,7 @@ public static class TrueTypeCollection
     /// Returns face <paramref name="faceIndex"/> as a buffer raylib can load as ".ttf".
     /// A plain font comes back as the same array; a collection face as a patched copy.
     /// </summary>
-    public static FontFaceResult ExtractFace(byte[] file, int faceIndex) => Extract(file, faceIndex, inPlace: false);
-
-    /// <summary>
-    /// As <see cref="ExtractFace"/>, patching <paramref name="file"/> itself instead of a copy, so a large collection is
-    /// not held twice; afterwards the bytes are that face alone, no longer the collection.
-    /// </summary>
-    public static FontFaceResult ExtractFaceInPlace(byte[] file, int faceIndex) => Extract(file, faceIndex, inPlace: true);
-
-    private static FontFaceResult Extract(byte[] file, int faceIndex, bool inPlace)
+    public static FontFaceResult ExtractFace(byte[] file, int faceIndex)
     {
         if (!TryLocateFace(file, faceIndex, out int directoryOffset, out string error))
         {
@@ -108,7 +100,28 @@ public static class TrueTypeCollection
             return FontFaceResult.Ok(file);
         }
 
-        ReadOnlySpan<byte> directory = file.AsSpan(directoryOffset);
+        byte[] face = (byte[])file.Clone();
+        return TryExtractFaceInPlace(face, faceIndex, out error) ? FontFaceResult.Ok(face) : FontFaceResult.Fail(error);
+    }
+
+    /// <summary>
+    /// As <see cref="ExtractFace"/>, patching <paramref name="file"/> itself instead of a copy, so a large collection is
+    /// not held twice; afterwards the bytes are that face alone, no longer the collection. False, with
+    /// <paramref name="error"/> saying why, when the face cannot be extracted; the bytes are then untouched.
+    /// </summary>
+    public static bool TryExtractFaceInPlace(Span<byte> file, int faceIndex, out string error)
+    {
+        if (!TryLocateFace(file, faceIndex, out int directoryOffset, out error))
+        {
+            return false;
+        }
+
+        if (directoryOffset == 0)
+        {
+            return true;
+        }
+
+        ReadOnlySpan<byte> directory = file[directoryOffset..];
         int numTables = BinaryPrimitives.ReadUInt16BigEndian(directory[4..]);
         int directoryLength = DirectoryHeaderSize + TableRecordSize * numTables;
 
@@ -120,13 +133,13 @@ public static class TrueTypeCollection
             uint tableLength = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
             if (tableLength > 0 && tableOffset < directoryLength)
             {
-                return FontFaceResult.Fail($"face {faceIndex} has a table at offset {tableOffset}, inside the space its directory needs");
+                error = $"face {faceIndex} has a table at offset {tableOffset}, inside the space its directory needs";
+                return false;
             }
         }
 
-        byte[] face = inPlace ? file : (byte[])file.Clone();
-        directory[..directoryLength].CopyTo(face);
-        return FontFaceResult.Ok(face);
+        directory[..directoryLength].CopyTo(file);
+        return true;
     }
 
     private static bool TryValidateDirectory(ReadOnlySpan<byte> file, int offset, out string error)

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text;
 using Vloxaria.Desktop.Fonts;
 using Vloxaria.Engine.Platform;
@@ -14,9 +13,6 @@ namespace Vloxaria.Desktop.Rendering;
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    // A CJK collection is about 20 MB; a Latin face well under one.
-    private const int LargeFace = 4 << 20;
-
     private readonly HashSet<int> codepoints;
     private readonly HashSet<int> reportedMissing = new();
 
@@ -38,13 +34,7 @@ public sealed class FontLibrary : IDisposable
     {
         this.log = log;
         this.codepoints = new HashSet<int>(codepoints);
-        Set = Load(search, this.codepoints, log, out int faceBytes);
-        if (faceBytes >= LargeFace)
-        {
-            // Garbage now that its glyphs are in the atlas; collected before the start's pictures would meet it at its peak.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        }
-
+        Set = Load(search, log);
         Language = Set.LanguageCode;
         LogLoaded("loaded");
     }
@@ -140,12 +130,9 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
-    // Apart, so that no frame of the caller still holds the face's bytes when they are collected.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static FontSet Load(FontSearch search, HashSet<int> codepoints, IDevLog log, out int faceBytes)
+    private static FontSet Load(FontSearch search, IDevLog log)
     {
         var face = search.Take(out var glyphs, out string? failure);
-        faceBytes = face?.FaceBytes.Length ?? 0;
         GameFont font = glyphs != null ? GameFont.Upload(glyphs, log) : failure != null ? GameFont.BuiltIn(failure, log) : GameFont.BuiltIn();
         return new FontSet(search.Language, face, font);
     }

@@ -48,14 +48,14 @@ public sealed class FontLibraryTests
         Raylib.InitWindow(64, 64, "fonts");
         try
         {
-            var (set, file) = LoadForgettingTheFile(new RecordingDevLog());
+            var (set, found) = LoadForgettingTheFile(new RecordingDevLog());
             using (set)
             {
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 GC.Collect();
 
-                Assert.False(file.IsAlive); // a CJK collection is about 20 MB
+                Assert.False(found.IsAlive); // a CJK collection is about 20 MB
                 Assert.True(set.Font.Glyphs.Contains('A'));
             }
         }
@@ -93,9 +93,11 @@ public sealed class FontLibraryTests
 
     // Apart, so that nothing of the test's own frame holds the bytes.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static (FontSet Set, WeakReference File) LoadForgettingTheFile(IDevLog log)
+    private static (FontSet Set, WeakReference Found) LoadForgettingTheFile(IDevLog log)
     {
         ResolvedFont found = new FontResolver(log).Resolve("en") ?? throw new InvalidOperationException("No Latin font is installed.");
-        return (new FontSet("en", found, [.. "Ab".Select(c => (int)c)], log), new WeakReference(found.FaceBytes));
+        var set = new FontSet("en", found, [.. "Ab".Select(c => (int)c)], log);
+        Assert.Throws<ObjectDisposedException>(() => found.FaceBytes); // its mapped file let go already
+        return (set, new WeakReference(found));
     }
 }

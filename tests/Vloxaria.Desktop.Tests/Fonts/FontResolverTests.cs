@@ -59,7 +59,7 @@ public sealed class FontResolverTests : IDisposable
         Assert.NotNull(font);
         Assert.Equal(copy, font.Path);
         Assert.False(font.CoversLanguage);
-        Assert.True(CharacterMap.Read(font.FaceBytes)!.Contains('A'));
+        Assert.True(CharacterMap.Read(font.FaceBytes.Span)!.Contains('A'));
         string warning = Assert.Single(_log.Lines);
         Assert.Contains($"'{language}'", warning);
     }
@@ -117,8 +117,8 @@ public sealed class FontResolverTests : IDisposable
         Assert.NotNull(font);
         _output.WriteLine($"{language}: {font.Path} face {font.FaceIndex}");
         Assert.True(font.CoversLanguage);
-        Assert.True(CharacterMap.Read(font.FaceBytes)!.ContainsAll(sample));
-        Assert.Equal(1, TrueTypeCollection.CountFaces(font.FaceBytes)); // standalone, as raylib needs it
+        Assert.True(CharacterMap.Read(font.FaceBytes.Span)!.ContainsAll(sample));
+        Assert.Equal(1, TrueTypeCollection.CountFaces(font.FaceBytes.Span)); // standalone, as raylib needs it
         if (expectedFace >= 0)
         {
             Assert.Equal(expectedFace, font.FaceIndex);
@@ -174,7 +174,7 @@ public sealed class FontResolverTests : IDisposable
         Assert.Equal(change == "as found" ? copy : null, again?.Path);
         if (again != null)
         {
-            Assert.True(CharacterMap.Read(again.FaceBytes)!.Contains('A'));
+            Assert.True(CharacterMap.Read(again.FaceBytes.Span)!.Contains('A'));
         }
     }
 

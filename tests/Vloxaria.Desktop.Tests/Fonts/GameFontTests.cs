@@ -67,7 +67,7 @@ public sealed class GameFontTests
             Assert.NotNull(swizzle);
             byte[] Drawn(CoverageSwizzle? with)
             {
-                var raster = GlyphRaster.Make(found.FaceBytes, text.Select(c => (int)c), GameFont.DefaultBaseSize, out _) ?? throw new InvalidOperationException("The face was not rasterized.");
+                var raster = GlyphRaster.Make(found.FaceBytes.Span, text.Select(c => (int)c), GameFont.DefaultBaseSize, out _) ?? throw new InvalidOperationException("The face was not rasterized.");
                 using var font = GameFont.Upload(raster, log, with);
                 var target = Raylib.LoadRenderTexture(400, 200);
                 Raylib.BeginTextureMode(target);

@@ -26,7 +26,8 @@ public sealed class TrueTypeCollectionTests
         int directoryOffset = SyntheticFont.FaceOffset(file, face);
         int directoryLength = SyntheticFont.DirectoryHeaderSize + SyntheticFont.TableRecordSize * tableCount;
 
-        FontFaceResult result = inPlace ? TrueTypeCollection.ExtractFaceInPlace(given, face) : TrueTypeCollection.ExtractFace(given, face);
+        FontFaceResult result = !inPlace ? TrueTypeCollection.ExtractFace(given, face)
+            : TrueTypeCollection.TryExtractFaceInPlace(given, face, out string error) ? FontFaceResult.Ok(given) : FontFaceResult.Fail(error);
 
         Assert.True(result.Succeeded, result.Error);
         byte[] bytes = result.Bytes;
